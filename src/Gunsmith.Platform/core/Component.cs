@@ -78,6 +78,9 @@ public abstract class Component
 
     protected internal virtual void OnApplicationPause(bool paused) { }
 
+    /// <summary>Called on a fresh copy made by Instantiate, after references were remapped, before Awake.</summary>
+    protected internal virtual void OnCloned() { }
+
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);

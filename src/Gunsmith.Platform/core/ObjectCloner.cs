@@ -17,6 +17,7 @@ internal static class ObjectCloner
         foreach (var (_, copy) in pairs)
         {
             RemapFields(copy, map);
+            copy.OnCloned();
             copiedComponents.Add(copy);
         }
         return root;
