@@ -9,9 +9,9 @@ namespace Gunsmith.Tests.Workbench;
 /// <summary>Stamping paint into a part's texture, the painted-texel count, and strokes under the finger.</summary>
 public sealed class PaintingTests
 {
-    private static Texture2D Blank(int size = 32)
+    private static Texture2D Blank(int size = 32, int? height = null)
     {
-        var t = new Texture2D(size, size);
+        var t = new Texture2D(size, height ?? size);
         t.Fill(Color.white);
         t.Apply();
         return t;
@@ -109,19 +109,21 @@ public sealed class PaintingTests
 
     [Theory]
     [InlineData(-5, 10, 3)]
-    [InlineData(31, 31, 4)]
+    [InlineData(39, 23, 4)]
+    [InlineData(20, 12, 25)]
     [InlineData(10000, -10000, 30)]
     [InlineData(0, 0, -1)]
     public void Stamps_past_the_edge_paint_only_what_lies_inside(int cx, int cy, int r)
     {
         using var f = new BenchFixture();
-        var tex = Blank();
+        // Not square, so rows and columns cannot be mixed up unnoticed.
+        var tex = Blank(40, 24);
         var part = f.Parts[3];
         f.Gun.Circle(tex, cx, cy, r, Color.red, part.GameObject);
         int inside = 0;
         if (r >= 0)
-            for (int x = 0; x < 32; x++)
-                for (int y = 0; y < 32; y++)
+            for (int x = 0; x < 40; x++)
+                for (int y = 0; y < 24; y++)
                 {
                     int i = x - cx;
                     if (Math.Abs(i) > r) continue;
