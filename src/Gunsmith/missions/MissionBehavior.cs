@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
 using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
 
@@ -33,15 +34,14 @@ public sealed class MissionBehavior : Component
     public GameObject? circleRemove;
     public GameObject? missionPanel;
     public Table? table;
+    public Button? rotateButton;
     public MisionUIPanel? missionUIPanel;
+    public Text? missionCompletedTextValue;
     public int i;
     public GameObject? gun;
     public bool tempcheck;
     public Money? money;
     public TutorialUI? tutorial;
-
-    /// <summary>The last completion message, as written into the completion panel's label.</summary>
-    public string completionMessage = "";
 
     /// <summary>True while a real mission (1..31) is in progress or just completed.</summary>
     public bool HasMission => currentMission is { ID: not -1 };
@@ -201,8 +201,8 @@ public sealed class MissionBehavior : Component
         if (mission.ID == 1) tutorial?.ActivateTutorial(16);
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
-        completionMessage = "You Earn: " + mission.price.ToString(CultureInfo.InvariantCulture) + CompletionQuestion;
-        ShowCompletionMessage(completionMessage);
+        if (missionCompletedTextValue is not null)
+            missionCompletedTextValue.text = "You Earn: " + mission.price.ToString(CultureInfo.InvariantCulture) + CompletionQuestion;
         if (mission.ID - 1 >= 0 && mission.ID - 1 < missionCompleted.Length) missionCompleted[mission.ID - 1] = MissionDone;
         StopGunMovement();
         if (money is not null) money.coins += mission.price;
@@ -229,7 +229,4 @@ public sealed class MissionBehavior : Component
 
     /// <summary>The rotate button switches the bench back to turning the gun.</summary>
     private void StopGunMovement() { }
-
-    /// <summary>Writes the completion message into the completion panel's label.</summary>
-    private void ShowCompletionMessage(string message) => _ = message;
 }
