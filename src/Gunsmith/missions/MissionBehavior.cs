@@ -216,7 +216,8 @@ public sealed class MissionBehavior : Component
             if (missionCompleted[k] == MissionOffered) missionCompleted[k] = MissionFree;
     }
 
-    // Seams for stations of later work: each is where the named component receives its part of a mission.
+    // Seams for the parts shop, the cancel button and the rotate button, which are not on the bench yet:
+    // each is where that component receives its share of a mission.
 
     /// <summary>The parts shop takes the mission's gun as its main gun.</summary>
     private void HandGunToShop(GameObject missionGun) => _ = missionGun;
@@ -225,7 +226,11 @@ public sealed class MissionBehavior : Component
     private void HandGunToCancelButton(Gun? missionGun) => _ = missionGun;
 
     /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>
-    private void GiveFirstMissionPaint() { }
+    private void GiveFirstMissionPaint()
+    {
+        var camera = Runtime.MainCamera?.GameObject ?? GameObject;
+        if (camera.GetComponent<IPaintStock>() is { paintValues: { Length: > 1 } stock }) stock[1] = 20;
+    }
 
     /// <summary>The rotate button switches the bench back to turning the gun.</summary>
     private void StopGunMovement() { }
