@@ -6,6 +6,7 @@ using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Physics;
+using Gunsmith.Platform.UI;
 using Gunsmith.Tests.Platform;
 using Gunsmith.Workbench;
 
@@ -53,14 +54,21 @@ internal sealed class BenchFixture : IDisposable
             GunObject = rt.CreateObject("gun");
             GunObject.Tag = "Gun";
             GunObject.Transform.Position = new Vector3(0, 0, 1.5f);
-            Fill = rt.CreateObject("fill");
+            var canvas = UiFactory.CreateCanvas(scene);
+            Fill = UiFactory.CreateImage(canvas.Transform, "fill", Vector2.Zero, new Vector2(80, 80), Color.white).GameObject;
+            Fill.GetComponent<Image>()!.raycastTarget = false;
             Fill.SetActive(false);
+            Panel = UiFactory.CreateRect(canvas.Transform, "info", new Vector2(600, 300), new Vector2(400, 300)).GameObject;
+            Panel.AddComponent<InfoPanel>();
+            for (int k = 0; k < 4; k++) UiFactory.CreateText(Panel.Transform, "label " + k, "", new Vector2(0, 100 - 60 * k), new Vector2(380, 50));
+            Panel.SetActive(false);
             Gun = GunObject.AddComponent<Gun>();
             Gun.GunID = gunId;
             Gun.gunElSpeed = copySpeed;
             Gun.speed = 0.01f;
             Gun.normalMat = new Material(Material.StandardShader, "plain");
             Gun.fillRemoveBarrel = Fill;
+            Gun.setInfoPanel(Panel);
 
             Parts = new[]
             {
@@ -82,6 +90,10 @@ internal sealed class BenchFixture : IDisposable
     public GameObject GunObject { get; private set; } = null!;
     public Gun Gun { get; private set; } = null!;
     public GameObject Fill { get; private set; } = null!;
+    public GameObject Panel { get; private set; } = null!;
+
+    /// <summary>The text of the info panel's label <paramref name="child"/>.</summary>
+    public string Label(int child) => Panel.Transform.GetChild(child).GameObject.GetComponent<Text>()!.text;
     public GunElement[] Parts { get; private set; } = null!;
 
     private GunElement BoxPart(string name, int id, Vector3 local, int[] remove, int[] put)

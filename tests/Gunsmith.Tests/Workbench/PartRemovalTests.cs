@@ -53,7 +53,7 @@ public sealed class PartRemovalTests
         f.Host.Input.Down(0, point);
         f.Host.Tick(60);
         Assert.True(f.Fill.ActiveSelf);
-        var p = f.Fill.Transform.Position;
+        var p = f.Fill.GetComponent<Gunsmith.Platform.UI.RectTransform>()!.ScreenPosition;
         Assert.Equal(point.X, p.X, 3);
         Assert.Equal(point.Y + 108f, p.Y, 3);
         Assert.Equal(0.5f, f.Gun.FillAmount, 2);
