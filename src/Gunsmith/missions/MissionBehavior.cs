@@ -34,6 +34,7 @@ public sealed class MissionBehavior : Component
     public GameObject? circleRemove;
     public GameObject? missionPanel;
     public Table? table;
+    public CancelItelmButton? cancelItelmButton;
     public Button? rotateButton;
     public MisionUIPanel? missionUIPanel;
     public Text? missionCompletedTextValue;
@@ -133,7 +134,7 @@ public sealed class MissionBehavior : Component
             missionUIPanel.mision = this;
             missionUIPanel.gun = gun;
         }
-        HandGunToCancelButton(gunScript);
+        if (cancelItelmButton is not null) cancelItelmButton.gun = gunScript;
         if (id == 1) GiveFirstMissionPaint();
         missionPanel?.SetActive(true);
     }
@@ -207,7 +208,7 @@ public sealed class MissionBehavior : Component
         StopGunMovement();
         if (money is not null) money.coins += mission.price;
         missionPanel?.SetActive(false);
-        HandGunToCancelButton(null);
+        if (cancelItelmButton is not null) cancelItelmButton.gun = null;
     }
 
     private void FreeOfferedMissions()
@@ -216,14 +217,11 @@ public sealed class MissionBehavior : Component
             if (missionCompleted[k] == MissionOffered) missionCompleted[k] = MissionFree;
     }
 
-    // Seams for the parts shop, the cancel button and the rotate button, which are not on the bench yet:
+    // Seams for the parts shop and the rotate button's script, which are not on the bench yet:
     // each is where that component receives its share of a mission.
 
     /// <summary>The parts shop takes the mission's gun as its main gun.</summary>
     private void HandGunToShop(GameObject missionGun) => _ = missionGun;
-
-    /// <summary>The workbench cancel button works on the mission's gun; nothing once the mission is done.</summary>
-    private void HandGunToCancelButton(Gun? missionGun) => _ = missionGun;
 
     /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>
     private void GiveFirstMissionPaint()

@@ -57,6 +57,7 @@ public sealed class MissionTrackerTests
         f.Money.coins = -300;
         f.Tracker.setMission(1);
         Assert.True(f.MissionPanel.ActiveSelf);
+        Assert.Same(f.Tracker.gun!.GetComponent<Gun>(), f.CancelButton.gun);
         f.Part(0).health = 100;
 
         f.Host.Tick(5);
@@ -66,6 +67,7 @@ public sealed class MissionTrackerTests
         Assert.True(f.CompletionPanel.ActiveSelf);
         Assert.True(f.LaptopButton.ActiveSelf);
         Assert.False(f.MissionPanel.ActiveSelf);
+        Assert.Null(f.CancelButton.gun);
         // The first mission's end brings up its tutorial picture.
         Assert.Equal(16, f.Tutorial.tutorialView);
         Assert.True(f.TutorialButton.ActiveSelf);

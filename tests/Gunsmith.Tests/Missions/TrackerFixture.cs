@@ -24,6 +24,7 @@ internal sealed class TrackerFixture : IDisposable
     public GameObject LaptopButton { get; private set; } = null!;
     public Text CompletionLabel { get; private set; } = null!;
     public MisionUIPanel Checklist { get; private set; } = null!;
+    public CancelItelmButton CancelButton { get; private set; } = null!;
     public GameObject TutorialButton { get; private set; } = null!;
 
     public TrackerFixture(int missionSlots = 31)
@@ -73,6 +74,8 @@ internal sealed class TrackerFixture : IDisposable
                     scene.CreateObject("label " + c, row.Transform).AddComponent<Text>().text = "caption " + c;
             }
             Tracker.missionUIPanel = Checklist;
+            CancelButton = scene.CreateObject("cancel button").AddComponent<CancelItelmButton>();
+            Tracker.cancelItelmButton = CancelButton;
         });
         Host.Tick();
     }
