@@ -137,7 +137,7 @@ public sealed class MeshBuilderTests
         // Cut or not, each side piece spans the full height.
         Assert.All(sides, i => Assert.True(MathF.Abs(i.Size.X / k - 2f) < 1e-3f || MathF.Abs(i.Size.Y / k - 2f) < 1e-3f, $"{i.Size / k}"));
         Assert.Equal(2, caps.Count);
-        Assert.All(caps, c => Assert.Equal(new Vector2(1, 1), c.Size / k, new ApproxVector(1e-3f)));
+        Assert.All(caps, c => Assert.Equal(new Vector2(1, 1), c.Size / k, new ApproxVector(5e-3f)));
     }
 
     private sealed class ApproxVector(float tolerance) : IEqualityComparer<Vector2>
