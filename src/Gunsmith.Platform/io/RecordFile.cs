@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using Microsoft.Win32.SafeHandles;
+
 namespace Gunsmith.Platform.IO;
 
 /// <summary>Whole-file reads and crash-safe whole-file writes for the small record files in the data directory.</summary>
@@ -11,14 +14,33 @@ public static class RecordFile
     /// <summary>Creates the folder (and its parents) when it does not exist.</summary>
     public static void EnsureDirectory(string path) => Directory.CreateDirectory(path);
 
-    /// <summary>The whole file; a file longer than <paramref name="maxBytes"/> is refused without being read.</summary>
-    public static byte[] ReadAll(string path, int maxBytes)
+    /// <summary>The whole file, or false when there is no file at <paramref name="path"/>; a file longer than <paramref name="maxBytes"/> is refused without being read.</summary>
+    public static bool TryReadAll(string path, int maxBytes, [NotNullWhen(true)] out byte[]? contents)
     {
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        if (stream.Length > maxBytes) throw new InvalidDataException($"{path} is larger than {maxBytes} bytes.");
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        SafeFileHandle handle;
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            contents = null;
+            return false;
+        }
+        using (handle)
+        {
+            var length = RandomAccess.GetLength(handle);
+            if (length > maxBytes) throw new InvalidDataException($"{path} is larger than {maxBytes} bytes.");
+            contents = new byte[length];
+            var read = 0;
+            while (read < contents.Length)
+            {
+                var n = RandomAccess.Read(handle, contents.AsSpan(read), read);
+                if (n == 0) throw new EndOfStreamException($"{path} shrank while it was read.");
+                read += n;
+            }
+            return true;
+        }
     }
 
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="contents"/> so that a crash leaves either the old file or the new one.</summary>

@@ -42,12 +42,12 @@ public static class SaveDataManager
     {
         ArgumentNullException.ThrowIfNull(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
-        var path = PathOf(dataDirectory, filename);
-        if (!RecordFile.Exists(path)) return null;
         var serializer = GetBinnaryFormatter();
         try
         {
-            return serializer.Deserialize(RecordFile.ReadAll(path, serializer.Schema.MaxPayloadBytes));
+            // No file is the normal case of a record not yet saved: nothing to report.
+            if (!RecordFile.TryReadAll(PathOf(dataDirectory, filename), serializer.Schema.MaxPayloadBytes, out var contents)) return null;
+            return serializer.Deserialize(contents);
         }
         catch (Exception e) when (e is SerializationException or IOException or UnauthorizedAccessException or InvalidDataException)
         {

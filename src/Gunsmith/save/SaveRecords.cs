@@ -11,8 +11,8 @@ namespace Gunsmith.Save;
 /// </remarks>
 public static class SaveRecords
 {
-    /// <summary>The library name recorded with every record class. Fixed, so files outlive the game's version number.</summary>
-    public const string LibraryName = "Gunsmith, Version=1.0.0.0, Culture=neutral, PublicKeyToken=null";
+    /// <summary>The library name recorded with every record class: fixed, so files outlive the game's version number, and short, since every class and list name in a file repeats it.</summary>
+    public const string LibraryName = "Gunsmith";
 
     /// <summary>The frozen table, shared by every codec the store makes.</summary>
     public static NrbfSchema Schema { get; } = Build();
