@@ -9,8 +9,6 @@ public static class RecordFile
     /// <summary>Suffix of the temporary file that a write fills before it takes the real file's place.</summary>
     public const string TemporarySuffix = ".tmp";
 
-    public static bool Exists(string path) => File.Exists(path);
-
     /// <summary>Creates the folder (and its parents) when it does not exist.</summary>
     public static void EnsureDirectory(string path) => Directory.CreateDirectory(path);
 
@@ -22,8 +20,10 @@ public static class RecordFile
         {
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException
+            || (e is UnauthorizedAccessException && Directory.Exists(path)))
         {
+            // A folder of that name is no file either.
             contents = null;
             return false;
         }

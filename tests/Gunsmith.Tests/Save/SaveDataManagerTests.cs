@@ -48,7 +48,10 @@ public sealed class SaveDataManagerTests : IDisposable
     {
         SaveDataManager.Save(data.Directory, "money", SampleRecords.Money());
 
+        Directory.CreateDirectory(SaveDataManager.PathOf(data.Directory, "tutorial"));
+
         Assert.Null(SaveDataManager.Load(data.Directory, data.Log, "options"));
+        Assert.Null(SaveDataManager.Load(data.Directory, data.Log, "tutorial"));
         Assert.Null(SaveDataManager.Load(new DataDirectory(Path.Combine(data.Root, "elsewhere")), data.Log, "money"));
         Assert.Empty(data.Log.Lines);
     }
