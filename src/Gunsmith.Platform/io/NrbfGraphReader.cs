@@ -15,6 +15,7 @@ internal sealed class NrbfGraphReader
     private readonly NrbfSchema schema;
     private readonly Dictionary<SerializationRecord, object> done = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<SerializationRecord> open = new(ReferenceEqualityComparer.Instance);
+    private int depth;
 
     public NrbfGraphReader(NrbfSchema schema)
     {
@@ -135,7 +136,10 @@ internal sealed class NrbfGraphReader
     {
         if (done.TryGetValue(record, out var earlier)) return earlier as T ?? throw Invalid("one record used as two kinds of value");
         if (!open.Add(record)) throw Invalid("a cycle");
+        // Reading recurses, so a long enough chain of records would otherwise exhaust the stack.
+        if (++depth > schema.MaxDepth) throw Invalid($"records nested deeper than {schema.MaxDepth}");
         var value = read();
+        depth--;
         open.Remove(record);
         done[record] = value;
         return value;

@@ -27,6 +27,9 @@ public sealed class NrbfSchema
     /// <summary>Most entries the reader accepts in one list or array.</summary>
     public int MaxArrayLength { get; init; } = 4096;
 
+    /// <summary>Deepest nesting of records inside records that the reader follows.</summary>
+    public int MaxDepth { get; init; } = 32;
+
     /// <summary>Largest message the reader accepts, in bytes.</summary>
     public int MaxPayloadBytes { get; init; } = 1 << 20;
 

@@ -3,6 +3,7 @@ using Gunsmith.Platform.IO;
 
 namespace Gunsmith.Tests.Save;
 
+/// <summary>The codec over small schemas of its own: cycles, sharing, nulls, depth and the rules of registration.</summary>
 public sealed class NrbfCodecTests
 {
     public sealed class Node
@@ -34,6 +35,19 @@ public sealed class NrbfCodecTests
 
         var refused = Assert.Throws<SerializationException>(() => codec.Deserialize(bytes));
         Assert.Contains("cycle", refused.Message);
+    }
+
+    [Fact]
+    public void A_chain_of_records_deeper_than_the_limit_is_refused_rather_than_overflowing_the_stack()
+    {
+        var codec = new NrbfCodec(new NrbfSchema("Tests") { MaxPayloadBytes = 64 << 20 }
+            .Register<Node>("Node", c => c.Record<Node>("next", n => n.next, (n, v) => n.next = v)));
+        Node? chain = null;
+        for (var i = 0; i < 200_000; i++) chain = new Node { next = chain };
+        var shallow = new Node { next = new Node { next = new Node() } };
+
+        Assert.Throws<SerializationException>(() => codec.Deserialize(codec.Serialize(chain!)));
+        Assert.NotNull(((Node)codec.Deserialize(codec.Serialize(shallow))).next!.next);
     }
 
     [Fact]

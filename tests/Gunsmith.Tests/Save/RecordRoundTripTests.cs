@@ -6,6 +6,7 @@ using static Gunsmith.Save.CamerSaveData;
 
 namespace Gunsmith.Tests.Save;
 
+/// <summary>Every record class survives a save and a load, and is registered and recorded under the names the files use.</summary>
 public sealed class RecordRoundTripTests : IDisposable
 {
     private readonly TempDataDirectory data = new();

@@ -6,6 +6,7 @@ using static Gunsmith.Save.CamerSaveData;
 
 namespace Gunsmith.Tests.Save;
 
+/// <summary>The store's file names, replacement, missing and unreadable files, and failures reaching the caller.</summary>
 public sealed class SaveDataManagerTests : IDisposable
 {
     private readonly TempDataDirectory data = new();
