@@ -1,0 +1,4 @@
+namespace Gunsmith.Platform.Input;
+
+/// <summary>Where a touch is in its life.</summary>
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
