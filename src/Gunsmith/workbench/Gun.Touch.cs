@@ -24,7 +24,7 @@ public partial class Gun
 
     protected override void Update()
     {
-        FindReferences();
+        RefreshReferences();
         var move = camMove;
         if (move is null) return;
         if (Input.touchCount > 0 && IsOverUi(Input.GetTouch(0))) return;

@@ -25,14 +25,17 @@ public partial class Gun
 
     private bool IsOverUi(Touch t) => Runtime.Ui.IsPointerOverGameObject(t.FingerId);
 
+    // The tracker may hand over the circle after start-up, so the image follows whatever circle the gun holds.
     private void FindFillImage()
     {
-        if (fillCircleImage is not { IsAlive: true } && fillRemoveBarrel is { IsAlive: true } fill)
-            fillCircleImage = fill.GetComponent<Image>();
+        if (fillRemoveBarrel is not { IsAlive: true } fill) return;
+        if (fillCircleImage is { IsAlive: true } image && image.GameObject == fill) return;
+        fillCircleImage = fill.GetComponent<Image>();
     }
 
     private void SetFillAmount(float amount)
     {
+        FindFillImage();
         if (fillCircleImage is not null) fillCircleImage.fillAmount = amount;
     }
 

@@ -132,7 +132,16 @@ public partial class Gun : Component
         setReferenceToPartsScript();
     }
 
-    // Shared objects are found once and again whenever the one we hold has been destroyed.
+    // Shared objects are looked up while missing and again when the one we hold has been destroyed; once the
+    // workshop has them all this costs nothing.
+    private void RefreshReferences()
+    {
+        if (Found(camMove) && Found(table) && Found(missionBH) && Found(tutorial) && Found(options) && Found(paintVal as Component)) return;
+        FindReferences();
+    }
+
+    private static bool Found(Component? c) => c is { IsAlive: true };
+
     private void FindReferences()
     {
         if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
