@@ -145,7 +145,13 @@ public partial class Gun
     }
 
     /// <summary>The repair cost as the info panels print it: the float's plain decimal form.</summary>
-    public static string CostText(float cost) => cost.ToString("0.#########", CultureInfo.InvariantCulture);
+    public static string CostText(float cost)
+    {
+        // The shortest text that reads back as the same float, spelled out in digits rather than with an exponent.
+        var text = cost.ToString(CultureInfo.InvariantCulture);
+        if (!text.Contains('E', StringComparison.Ordinal)) return text;
+        return ((decimal)cost).ToString(CultureInfo.InvariantCulture);
+    }
 
     private void HoldOnPart()
     {

@@ -226,6 +226,19 @@ public sealed class GunViewTests
         button.SetActive(false);
     }
 
+    [Theory]
+    [InlineData(1f, 40, "18000")]
+    [InlineData(0.5f, 99, "150")]
+    [InlineData(1.25f, 0, "37500")]
+    [InlineData(0.333f, 10, "8991")]
+    [InlineData(1000f, 0, "30000000")]
+    [InlineData(2f, 100, "0")]
+    public void Repair_cost_is_the_multiplier_times_the_integer_bracket_in_plain_digits(float multiply, int health, string text)
+    {
+        var part = new GunElement { costMultiply = multiply, health = health };
+        Assert.Equal(text, Gun.CostText(part.RepairCost));
+    }
+
     private static Color LabelColor(BenchFixture f, int child) => f.Panel.Transform.GetChild(child).GameObject.GetComponent<Text>()!.color;
 
     /// <summary>Takes a part off, waits for its copy on the table, switches to the table view and taps the copy.</summary>
