@@ -190,6 +190,22 @@ public sealed class PartRemovalTests
     }
 
     [Fact]
+    public void A_ghost_whose_copy_is_gone_goes_back_as_it_was_instead_of_failing()
+    {
+        using var f = new BenchFixture();
+        var cartridge = f.Parts[0];
+        cartridge.health = 60;
+        f.Hold(cartridge, 2f);
+        f.Host.Runtime.Destroy(cartridge.copiesGameObj);
+        f.Host.Tick();
+        f.Hold(cartridge, 2f);
+        Assert.False(cartridge.removed);
+        Assert.Equal(60, cartridge.health);
+        Assert.Equal(Material.OutlineShader, cartridge.materials[0].ShaderName);
+        Assert.Empty(f.Errors);
+    }
+
+    [Fact]
     public void In_painting_mode_no_rule_runs_and_the_highlight_is_off()
     {
         using var f = new BenchFixture();
