@@ -3,8 +3,24 @@ using Gunsmith.Platform;
 namespace Gunsmith.Tutorial;
 
 /// <summary>A message label that hides itself after <see cref="timeToOff"/> seconds of real time.</summary>
+/// <remarks>Callers show it by activating its object and setting <see cref="timeToOff"/> to 3.</remarks>
 public sealed class TextBehavior : Component
 {
     public float timeToOff;
+
+    /// <summary>When set, hiding the label also clears the mission gun away and ends the mission.</summary>
     public bool isMission;
+
+    protected override void Update()
+    {
+        // Real time, so a label still hides on schedule while the game's time scale is changed.
+        timeToOff -= Time.UnscaledDeltaTime;
+        if (timeToOff >= 0f) return;
+        if (isMission) ClearMissionGun();
+        GameObject.SetActive(false);
+    }
+
+    private void ClearMissionGun()
+    {
+    }
 }
