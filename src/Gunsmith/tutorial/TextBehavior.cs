@@ -1,4 +1,6 @@
+using Gunsmith.Missions;
 using Gunsmith.Platform;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tutorial;
 
@@ -20,7 +22,18 @@ public sealed class TextBehavior : Component
         GameObject.SetActive(false);
     }
 
+    // The mission gun goes with every table copy of its parts, and the tracker is left with no mission at all.
     private void ClearMissionGun()
     {
+        var gun = Runtime.FindWithTag("Gun");
+        if (gun is not null)
+        {
+            foreach (var child in gun.Transform.Children)
+                if (child.GameObject.GetComponent<GunElement>() is { copiesGameObj: { } copy }) Destroy(copy);
+            Destroy(gun);
+        }
+        var tracker = Runtime.MainCamera?.GameObject.GetComponent<MissionBehavior>()
+            ?? Runtime.FindObjectOfType<MissionBehavior>(includeInactive: true);
+        if (tracker is not null) tracker.currentMission = null;
     }
 }
