@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
 using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
 
@@ -33,15 +34,15 @@ public sealed class MissionBehavior : Component
     public GameObject? circleRemove;
     public GameObject? missionPanel;
     public Table? table;
+    public CancelItelmButton? cancelItelmButton;
+    public Button? rotateButton;
     public MisionUIPanel? missionUIPanel;
+    public Text? missionCompletedTextValue;
     public int i;
     public GameObject? gun;
     public bool tempcheck;
     public Money? money;
     public TutorialUI? tutorial;
-
-    /// <summary>The last completion message, as written into the completion panel's label.</summary>
-    public string completionMessage = "";
 
     /// <summary>True while a real mission (1..31) is in progress or just completed.</summary>
     public bool HasMission => currentMission is { ID: not -1 };
@@ -133,7 +134,7 @@ public sealed class MissionBehavior : Component
             missionUIPanel.mision = this;
             missionUIPanel.gun = gun;
         }
-        HandGunToCancelButton(gunScript);
+        if (cancelItelmButton is not null) cancelItelmButton.gun = gunScript;
         if (id == 1) GiveFirstMissionPaint();
         missionPanel?.SetActive(true);
     }
@@ -201,13 +202,13 @@ public sealed class MissionBehavior : Component
         if (mission.ID == 1) tutorial?.ActivateTutorial(16);
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
-        completionMessage = "You Earn: " + mission.price.ToString(CultureInfo.InvariantCulture) + CompletionQuestion;
-        ShowCompletionMessage(completionMessage);
+        if (missionCompletedTextValue is not null)
+            missionCompletedTextValue.text = "You Earn: " + mission.price.ToString(CultureInfo.InvariantCulture) + CompletionQuestion;
         if (mission.ID - 1 >= 0 && mission.ID - 1 < missionCompleted.Length) missionCompleted[mission.ID - 1] = MissionDone;
         StopGunMovement();
         if (money is not null) money.coins += mission.price;
         missionPanel?.SetActive(false);
-        HandGunToCancelButton(null);
+        if (cancelItelmButton is not null) cancelItelmButton.gun = null;
     }
 
     private void FreeOfferedMissions()
@@ -216,20 +217,19 @@ public sealed class MissionBehavior : Component
             if (missionCompleted[k] == MissionOffered) missionCompleted[k] = MissionFree;
     }
 
-    // Seams for stations of later work: each is where the named component receives its part of a mission.
+    // Seams for the parts shop and the rotate button's script, which are not on the bench yet:
+    // each is where that component receives its share of a mission.
 
     /// <summary>The parts shop takes the mission's gun as its main gun.</summary>
     private void HandGunToShop(GameObject missionGun) => _ = missionGun;
 
-    /// <summary>The workbench cancel button works on the mission's gun; nothing once the mission is done.</summary>
-    private void HandGunToCancelButton(Gun? missionGun) => _ = missionGun;
-
     /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>
-    private void GiveFirstMissionPaint() { }
+    private void GiveFirstMissionPaint()
+    {
+        var camera = Runtime.MainCamera?.GameObject ?? GameObject;
+        if (camera.GetComponent<IPaintStock>() is { paintValues: { Length: > 1 } stock }) stock[1] = 20;
+    }
 
     /// <summary>The rotate button switches the bench back to turning the gun.</summary>
     private void StopGunMovement() { }
-
-    /// <summary>Writes the completion message into the completion panel's label.</summary>
-    private void ShowCompletionMessage(string message) => _ = message;
 }

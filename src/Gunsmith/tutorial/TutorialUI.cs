@@ -1,4 +1,6 @@
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
 
 namespace Gunsmith.Tutorial;
 
@@ -59,6 +61,8 @@ public sealed class TutorialUI : Component
 
     private void ShowPicture(object? picture)
     {
-        _ = picture;
+        var image = tutorialButton?.GetComponent<Image>();
+        if (image is null) return;
+        image.texture = picture as Texture2D;
     }
 }

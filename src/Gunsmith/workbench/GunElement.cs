@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Animation;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Physics;
 
@@ -182,6 +183,7 @@ public class GunElement : Component
         el.targetRot = gun?.GunID == 1 ? new Vector3(0, -90, 0) : new Vector3(0, -90, -90);
         el.onTable = true;
         el.onTablePos = false;
+        if (made.GetComponent<Animator>() is { } animator) animator.Enabled = false;
         el.copy = true;
 
         var copyRenderer = made.GetComponent<MeshRenderer>();

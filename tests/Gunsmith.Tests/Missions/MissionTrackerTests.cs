@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Missions;
@@ -56,15 +57,17 @@ public sealed class MissionTrackerTests
         f.Money.coins = -300;
         f.Tracker.setMission(1);
         Assert.True(f.MissionPanel.ActiveSelf);
+        Assert.Same(f.Tracker.gun!.GetComponent<Gun>(), f.CancelButton.gun);
         f.Part(0).health = 100;
 
         f.Host.Tick(5);
 
         Assert.Equal(4700, f.Money.coins);
-        Assert.Equal("You Earn: 5000\n\nWould You like to try this gun on shooting Area?", f.Tracker.completionMessage);
+        Assert.Equal("You Earn: 5000\n\nWould You like to try this gun on shooting Area?", f.CompletionLabel.text);
         Assert.True(f.CompletionPanel.ActiveSelf);
         Assert.True(f.LaptopButton.ActiveSelf);
         Assert.False(f.MissionPanel.ActiveSelf);
+        Assert.Null(f.CancelButton.gun);
         // The first mission's end brings up its tutorial picture.
         Assert.Equal(16, f.Tutorial.tutorialView);
         Assert.True(f.TutorialButton.ActiveSelf);
@@ -227,6 +230,51 @@ public sealed class MissionTrackerTests
         Assert.All(gun.GetComponent<Gun>()!.gunPartsScript, p => Assert.False(p.outsideTable));
         Assert.Equal(2, f.Tracker.missionGunElement.Length);
         Assert.True(f.MissionPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void Required_parts_get_their_own_copy_of_the_rusty_or_clean_texture()
+    {
+        using var f = new TrackerFixture();
+        var loaded = new Dictionary<string, Texture2D>();
+        f.Host.Runtime.Resources.RegisterPrefix("textures_m16/", path =>
+        {
+            var texture = new Texture2D(8, 8, path);
+            loaded[path] = texture;
+            return texture;
+        });
+        var template = (GameObject)f.Host.Runtime.Resources.Load("m16a4_fbx_3")!;
+        template.Transform.GetChild(1).GameObject.GetComponent<GunElement>()!.toClean = false;
+
+        f.Tracker.setMission(3); // 0: repair and paint yellow; 1: repair
+
+        var rusty = f.Part(0).materials[0].mainTexture!;
+        var clean = f.Part(1).materials[0].mainTexture!;
+        Assert.Equal(GunTextures.BasePath(10, 1), rusty.Name);
+        Assert.Equal(GunTextures.BasePath(1, 1), clean.Name);
+        Assert.NotSame(loaded[rusty.Name], rusty);
+        rusty.SetPixel(0, 0, Color.red);
+        Assert.NotEqual(Color.red, loaded[rusty.Name].GetPixel(0, 0));
+        // Parts the mission does not ask about keep what the template gave them.
+        Assert.Null(f.Part(2).materials[0].mainTexture);
+    }
+
+    private sealed class PaintStock : Component, IPaintStock
+    {
+        public int[] paintValues { get; } = [5, 5, 5];
+    }
+
+    [Theory]
+    [InlineData(1, 20)]
+    [InlineData(2, 5)]
+    public void The_first_mission_comes_with_paint_in_slot_1(int id, int expected)
+    {
+        using var f = new TrackerFixture();
+        var stock = f.Tracker.GameObject.AddComponent<PaintStock>();
+
+        f.Tracker.setMission(id);
+
+        Assert.Equal([5, expected, 5], stock.paintValues);
     }
 
     private static void AssertAngles(Vector3 expected, Vector3 actual)

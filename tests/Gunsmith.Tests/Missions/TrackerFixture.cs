@@ -2,6 +2,7 @@ using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.UI;
 using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
 
@@ -21,6 +22,9 @@ internal sealed class TrackerFixture : IDisposable
     public GameObject MissionPanel { get; private set; } = null!;
     public GameObject CompletionPanel { get; private set; } = null!;
     public GameObject LaptopButton { get; private set; } = null!;
+    public Text CompletionLabel { get; private set; } = null!;
+    public MisionUIPanel Checklist { get; private set; } = null!;
+    public CancelItelmButton CancelButton { get; private set; } = null!;
     public GameObject TutorialButton { get; private set; } = null!;
 
     public TrackerFixture(int missionSlots = 31)
@@ -55,8 +59,23 @@ internal sealed class TrackerFixture : IDisposable
             LaptopButton.SetActive(false);
             Tracker.missionPanel = MissionPanel;
             Tracker.missionCompletedText = CompletionPanel;
+            CompletionLabel = scene.CreateObject("completion text", CompletionPanel.Transform).AddComponent<Text>();
+            Tracker.missionCompletedTextValue = CompletionLabel;
             Tracker.laptopButton = LaptopButton;
             Tracker.missionCompleted = Enumerable.Repeat(-1, missionSlots).ToArray();
+
+            Checklist = MissionPanel.AddComponent<MisionUIPanel>();
+            var rows = scene.CreateObject("rows", MissionPanel.Transform);
+            Checklist.scrollPanel = rows;
+            for (int r = 0; r < MisionUIPanel.RowCount; r++)
+            {
+                var row = scene.CreateObject("row " + r, rows.Transform);
+                for (int c = 0; c < 8; c++)
+                    scene.CreateObject("label " + c, row.Transform).AddComponent<Text>().text = "caption " + c;
+            }
+            Tracker.missionUIPanel = Checklist;
+            CancelButton = scene.CreateObject("cancel button").AddComponent<CancelItelmButton>();
+            Tracker.cancelItelmButton = CancelButton;
         });
         Host.Tick();
     }
@@ -96,6 +115,12 @@ internal sealed class TrackerFixture : IDisposable
         _ = new GameObject("muzzle flame", root.Transform);
         return root;
     }
+
+    /// <summary>The label of child <paramref name="child"/> of checklist row <paramref name="row"/>.</summary>
+    public Text Label(int row, int child) =>
+        Checklist.scrollPanel!.Transform.GetChild(row).GetChild(child).GameObject.GetComponent<Text>()!;
+
+    public bool RowShown(int row) => Checklist.scrollPanel!.Transform.GetChild(row).GameObject.ActiveSelf;
 
     public void Dispose() => Host.Dispose();
 }

@@ -83,6 +83,27 @@ public sealed class UiDispatchTests
     }
 
     [Fact]
+    public void Moving_a_button_in_sibling_order_or_hiding_it_changes_which_one_takes_the_tap()
+    {
+        using var host = new HeadlessHost();
+        Pair pair = null!;
+        host.Load(scene => pair = BuildPair(scene, Arrangement.LaterSibling));
+        pair.over.Transform.SetSiblingIndex(0);
+        host.Tap(ScreenCenter);
+        Assert.Equal((1, 0), (pair.underClicks, pair.overClicks));
+
+        pair.under.GameObject.SetActive(false);
+        host.Tap(ScreenCenter);
+        Assert.Equal((1, 1), (pair.underClicks, pair.overClicks));
+
+        // A switched-off canvas takes nothing.
+        pair.over.GameObject.GetComponentInParent<Canvas>()!.Enabled = false;
+        host.Tap(ScreenCenter);
+        Assert.Equal((1, 1), (pair.underClicks, pair.overClicks));
+        Assert.False(host.Runtime.Ui.IsPointerOverWidget(ScreenCenter));
+    }
+
+    [Fact]
     public void A_panel_over_a_button_keeps_the_tap_from_it_and_hiding_the_panel_gives_it_back()
     {
         using var host = new HeadlessHost();

@@ -1,6 +1,7 @@
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.UI;
 using Gunsmith.Tutorial;
 
 namespace Gunsmith.Tests.Tutorial;
@@ -27,6 +28,7 @@ public sealed class TutorialUITests : IDisposable
             camera.AddComponent<Camera>();
             tutorial = camera.AddComponent<TutorialUI>();
             button = scene.CreateObject("tutorial button");
+            button.AddComponent<Image>();
             button.SetActive(false);
             tutorial.tutorialButton = button;
         });
@@ -55,6 +57,7 @@ public sealed class TutorialUITests : IDisposable
         Assert.Equal(id, tutorial.tutorialView);
         Assert.True(button.ActiveSelf);
         Assert.Same(pictures[path], tutorial.currentPicture);
+        Assert.Same(pictures[path], button.GetComponent<Image>()!.texture);
         Assert.Equal(path, TutorialPictures.PathOf(id));
     }
 
