@@ -46,7 +46,7 @@ internal sealed class MeshBvh
         var slots = Enumerable.Range(0, count).ToArray();
         var list = new List<Node>(Math.Max(1, count / 2));
         list.Add(default);
-        Build(list, 0, slots, 0, count, centroids, mins, maxs, 0);
+        Build(list, 0, slots, new float[count], 0, count, centroids, mins, maxs, 0);
         nodes = list.ToArray();
 
         v0 = new Vector3[count];
@@ -150,7 +150,7 @@ internal sealed class MeshBvh
 
     private static bool Valid(int index, int count) => (uint)index < (uint)count;
 
-    private static void Build(List<Node> list, int at, int[] slots, int start, int count, Vector3[] centroids, Vector3[] mins, Vector3[] maxs, int depth)
+    private static void Build(List<Node> list, int at, int[] slots, float[] keys, int start, int count, Vector3[] centroids, Vector3[] mins, Vector3[] maxs, int depth)
     {
         var min = new Vector3(float.PositiveInfinity);
         var max = new Vector3(float.NegativeInfinity);
@@ -173,14 +173,15 @@ internal sealed class MeshBvh
             return;
         }
         int axis = extent.X >= extent.Y && extent.X >= extent.Z ? 0 : extent.Y >= extent.Z ? 1 : 2;
-        Array.Sort(slots, start, count, Comparer<int>.Create((x, y) => centroids[x][axis].CompareTo(centroids[y][axis])));
+        for (int i = start; i < start + count; i++) keys[i] = centroids[slots[i]][axis];
+        Array.Sort(keys, slots, start, count);
         int half = count / 2;
         int left = list.Count;
         list.Add(default);
         list.Add(default);
         list[at] = new Node(min, max, left, 0);
-        Build(list, left, slots, start, half, centroids, mins, maxs, depth + 1);
-        Build(list, left + 1, slots, start + half, count - half, centroids, mins, maxs, depth + 1);
+        Build(list, left, slots, keys, start, half, centroids, mins, maxs, depth + 1);
+        Build(list, left + 1, slots, keys, start + half, count - half, centroids, mins, maxs, depth + 1);
     }
 
     /// <summary>A leaf holds <see cref="Count"/> triangles from <see cref="Start"/>; an inner node's children sit at Start and Start + 1.</summary>
