@@ -71,5 +71,24 @@ public sealed class WorkshopPlayThroughTests
         var gun = host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
         Assert.True(Vector3.Distance(gun.Transform.Position, gun.originPos) < 1e-3f);
         Assert.True(host.RunUntil(() => move.cameraState == 0 && move.onPosision, 15f), $"state {move.cameraState}");
+        DismissTutorials();
+
+        // Hold on the barrel until it comes off; its copy flies to the table.
+        var barrel = gun.gunPartsScript[0];
+        host.Hold(barrel.GameObject, 2.1f);
+        DismissTutorials();
+        Assert.True(barrel.removed, "barrel still on");
+        var copy = barrel.CopyElement!;
+        host.Run(2f);
+
+        // Table view, tap the copy, read its panel.
+        TapWidget(host, move.tableViewButton!);
+        Assert.True(host.RunUntil(() => move.onTable && move.onPosision, 10f));
+        DismissTutorials();
+        host.TapObject(copy.GameObject);
+        host.Tick(5);
+        Assert.Equal(0, gun.currentTableItem);
+        Assert.True(move.elementInfo!.ActiveSelf);
+        Assert.Contains(move.elementInfo.GetComponentsInChildren<Text>(), t => t.text.Contains(barrel.name, StringComparison.Ordinal));
     }
 }
