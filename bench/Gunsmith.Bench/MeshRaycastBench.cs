@@ -50,7 +50,7 @@ public class MeshRaycastBench
         return hit.TextureCoord.X;
     }
 
-    [Benchmark(Description = "Raycast inside the bounds, missing")]
+    [Benchmark(Description = "Raycast passing beside the mesh")]
     public bool Miss() => host.Runtime.Physics.Raycast(beside, out _, 10f);
 
     [Benchmark(Description = "256 scattered rays", OperationsPerInvoke = 256)]
