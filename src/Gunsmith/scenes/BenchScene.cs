@@ -38,6 +38,8 @@ public static class BenchScene
         move.lookAtGun = move.lookAtGunMain = GunSpot;
         move.cameraState = 0;
         move.onPosision = true;
+        // Parked at the gun viewpoint: the bench has no intro or other places to fly to.
+        move.Enabled = false;
         camObj.AddComponent<Money>();
         camObj.AddComponent<TutorialUI>();
         var tracker = camObj.AddComponent<MissionBehavior>();
