@@ -1,64 +1,105 @@
+using System.Buffers;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Workbench;
 
 /// <summary>
-/// Writes one paint colour into texel columns of a texture, counting the texels that changed and marking their
-/// bounding rectangle once at the end. Colours are compared as stored, in the texture's eight bits per channel,
-/// so a texel already holding the colour is never rewritten.
+/// Writes a filled paint circle into a texture and counts the texels that changed. The shape is the game's own: for
+/// each column offset i the rows reach ceiling(sqrt(r² - i²)) either side of the centre. Texels are visited row by
+/// row over the part of the circle inside the texture, so the cost follows the brush and never the texture size.
+/// Colours are compared as stored, eight bits per channel, so a texel already holding the colour is never rewritten.
 /// </summary>
-internal ref struct CircleStamp
+internal static class CircleStamp
 {
-    private readonly Texture2D tex;
-    private readonly Span<byte> pixels;
-    private readonly byte r, g, b, a;
-    private int minX, minY, maxX, maxY;
+    private const int StackLimit = 256;
 
-    public CircleStamp(Texture2D tex, Color col)
+    /// <summary>Stamps the circle and marks its changed rectangle; returns how many texels took the colour.</summary>
+    public static int Stamp(Texture2D tex, int cx, int cy, int r, Color col)
     {
-        this.tex = tex;
-        pixels = tex.RawPixels;
-        r = ToByte(col.r);
-        g = ToByte(col.g);
-        b = ToByte(col.b);
-        a = ToByte(col.a);
-        minX = minY = int.MaxValue;
-        maxX = maxY = int.MinValue;
-        Changed = 0;
-    }
+        if (r < 0) return 0;
+        int w = tex.width, ht = tex.height;
+        // Column offsets that can land inside the texture: from the nearest column to the farthest, within r.
+        long lo = cx < 0 ? -(long)cx : cx >= w ? (long)cx - (w - 1) : 0;
+        long hi = Math.Min(r, Math.Max((long)cx, (long)(w - 1) - cx));
+        if (lo > hi) return 0;
+        int iLo = (int)lo, count = (int)(hi - lo) + 1;
 
-    /// <summary>Texels that took the colour.</summary>
-    public int Changed { get; private set; }
-
-    /// <summary>Paints column <paramref name="x"/> from row <paramref name="y0"/> to <paramref name="y1"/>, clipped to the texture.</summary>
-    public void Column(int x, int y0, int y1)
-    {
-        int w = tex.width;
-        int lo = Math.Max(0, y0);
-        int hi = Math.Min(tex.height - 1, y1);
-        int changedBefore = Changed;
-        for (int y = lo; y <= hi; y++)
+        int[]? rented = null;
+        Span<int> reach = count <= StackLimit ? stackalloc int[count] : (rented = ArrayPool<int>.Shared.Rent(count)).AsSpan(0, count);
+        try
         {
-            int i = (y * w + x) * 4;
-            if (pixels[i] == r && pixels[i + 1] == g && pixels[i + 2] == b && pixels[i + 3] == a) continue;
-            pixels[i] = r;
-            pixels[i + 1] = g;
-            pixels[i + 2] = b;
-            pixels[i + 3] = a;
-            Changed++;
-            if (y < minY) minY = y;
-            if (y > maxY) maxY = y;
+            for (int k = 0; k < count; k++)
+            {
+                long i = iLo + k;
+                reach[k] = (int)MathF.Ceiling(MathF.Sqrt((long)r * r - i * i));
+            }
+            return Fill(tex, cx, cy, iLo, reach, col);
         }
-        if (Changed == changedBefore) return;
-        if (x < minX) minX = x;
-        if (x > maxX) maxX = x;
+        finally
+        {
+            if (rented is not null) ArrayPool<int>.Shared.Return(rented);
+        }
     }
 
-    /// <summary>Marks the rectangle of every changed texel for the next upload.</summary>
-    public readonly void Finish()
+    private static int Fill(Texture2D tex, int cx, int cy, int iLo, ReadOnlySpan<int> reach, Color col)
     {
-        if (Changed > 0) tex.MarkChanged(new RectInt(minX, minY, maxX - minX + 1, maxY - minY + 1));
+        int w = tex.width, ht = tex.height;
+        byte r = ToByte(col.r), g = ToByte(col.g), b = ToByte(col.b), a = ToByte(col.a);
+        uint packed = (uint)(r | g << 8 | b << 16 | a << 24);
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(tex.RawPixels);
+        if (!BitConverter.IsLittleEndian) packed = System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(packed);
+
+        int top = reach[0];
+        int y0 = (int)Math.Max(0, (long)cy - top), y1 = (int)Math.Min(ht - 1, (long)cy + top);
+        int changed = 0, minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue;
+        for (int y = y0; y <= y1; y++)
+        {
+            long j = Math.Abs((long)y - cy);
+            int last = LastReaching(reach, j);
+            if (last < 0) continue;
+            long outer = (long)iLo + last;
+            // Right of the centre cx + iLo .. cx + outer, left cx - outer .. cx - iLo (one span when iLo is 0).
+            int rowChanged = 0, rowMin = int.MaxValue, rowMax = int.MinValue;
+            Span(pixels, y * w, w, (long)cx + iLo, (long)cx + outer, packed, ref rowChanged, ref rowMin, ref rowMax);
+            if (iLo > 0) Span(pixels, y * w, w, (long)cx - outer, (long)cx - iLo, packed, ref rowChanged, ref rowMin, ref rowMax);
+            else Span(pixels, y * w, w, (long)cx - outer, (long)cx - 1, packed, ref rowChanged, ref rowMin, ref rowMax);
+            if (rowChanged == 0) continue;
+            changed += rowChanged;
+            minX = Math.Min(minX, rowMin);
+            maxX = Math.Max(maxX, rowMax);
+            minY = Math.Min(minY, y);
+            maxY = y;
+        }
+        if (changed > 0) tex.MarkChanged(new RectInt(minX, minY, maxX - minX + 1, maxY - minY + 1));
+        return changed;
+    }
+
+    // The reach shrinks as the column offset grows: the last offset whose reach still covers row distance j.
+    private static int LastReaching(ReadOnlySpan<int> reach, long j)
+    {
+        int lo = 0, hi = reach.Length - 1, found = -1;
+        while (lo <= hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (reach[mid] >= j) { found = mid; lo = mid + 1; }
+            else hi = mid - 1;
+        }
+        return found;
+    }
+
+    private static void Span(Span<uint> pixels, int rowStart, int w, long x0, long x1, uint packed, ref int changed, ref int min, ref int max)
+    {
+        int from = (int)Math.Max(0, x0), to = (int)Math.Min(w - 1, x1);
+        for (int x = from; x <= to; x++)
+        {
+            ref uint texel = ref pixels[rowStart + x];
+            if (texel == packed) continue;
+            texel = packed;
+            changed++;
+            if (x < min) min = x;
+            if (x > max) max = x;
+        }
     }
 
     // The same rounding the texture uses when it stores a colour.

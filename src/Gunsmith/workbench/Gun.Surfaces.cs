@@ -125,28 +125,11 @@ public partial class Gun
     /// </summary>
     public void Circle(Texture2D tex, int cx, int cy, int r, Color col, GameObject? obj)
     {
-        if (r < 0) return;
-        var stamp = new CircleStamp(tex, col);
-        int w = tex.width;
-        for (int i = 0; i <= r; i++)
-        {
-            bool right = (uint)(cx + i) < (uint)w;
-            bool left = i != 0 && (uint)(cx - i) < (uint)w;
-            if (!right && !left)
-            {
-                // Past both edges on the right side and left side: nothing further can land.
-                if (cx + i >= w && cx - i < 0) break;
-                continue;
-            }
-            long span = (long)r * r - (long)i * i;
-            int h = (int)MathF.Ceiling(MathF.Sqrt(span));
-            if (right) stamp.Column(cx + i, cy - h, cy + h);
-            if (left) stamp.Column(cx - i, cy - h, cy + h);
-        }
-        stamp.Finish();
-        if (stamp.Changed == 0) return;
+        int changed = CircleStamp.Stamp(tex, cx, cy, r, col);
+        if (changed == 0) return;
+        // Whether the colour counts is the same for every texel of one stamp.
         var part = obj?.GetComponent<GunElement>();
-        if (part is not null && checkPaintedMission(part.ID, col)) part.paintedPixels += stamp.Changed;
+        if (part is not null && checkPaintedMission(part.ID, col)) part.paintedPixels += changed;
     }
 
     /// <summary>Whether a texel painted in <paramref name="col"/> on part <paramref name="objID"/> counts for the mission.</summary>

@@ -133,7 +133,9 @@ internal sealed class BenchFixture : IDisposable
     private static GameObject SprayTemplate(string name)
     {
         var go = new GameObject(name);
-        go.AddComponent<AudioSource>().loop = true;
+        var audio = go.AddComponent<AudioSource>();
+        audio.loop = true;
+        audio.clip = new AudioClip("hiss", new float[4410], 44100);
         return go;
     }
 
