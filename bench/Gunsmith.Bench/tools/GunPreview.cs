@@ -15,6 +15,8 @@ public static class GunPreview
         for (int gun = 1; gun <= 5; gun++)
         {
             var model = lib.Model(gun);
+            foreach (var p in model.Parts)
+                Console.WriteLine($"gun {gun} part {p.ID} {p.Design.ObjectName}: covered {p.CoveredTexels} rect {p.TexelArea} density {p.Charts[0].TexelsPerMetre:F0} size {p.Mesh.Bounds.Size}");
             var tex = new Dictionary<string, Texture2D>();
             foreach (var p in model.Parts)
             {

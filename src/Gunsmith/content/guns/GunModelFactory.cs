@@ -51,7 +51,7 @@ public static class GunModelFactory
 
         // Parts that share an image are packed together so their charts never overlap.
         foreach (var group in design.Parts.GroupBy(p => GunTexturePaths.Clean(gunID, p.ID)))
-            UvAtlas.Pack(group.SelectMany(p => p.Mesh.Charts).ToList(), TextureSize);
+            ChartPacker.Pack(group.SelectMany(p => p.Mesh.Charts).ToList(), TextureSize);
 
         var parts = new PartModel[design.Parts.Count];
         foreach (var p in design.Parts)

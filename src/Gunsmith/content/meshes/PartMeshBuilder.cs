@@ -16,9 +16,9 @@ public sealed class PartMeshBuilder
     private readonly List<Vector3> normals = new();
     private readonly List<Vector2> local = new();
     private readonly List<int> triangles = new();
-    private readonly List<UvChart> charts = new();
+    private readonly List<PartChart> charts = new();
 
-    public IReadOnlyList<UvChart> Charts => charts;
+    public IReadOnlyList<PartChart> Charts => charts;
 
     /// <summary>The finish given to the charts of the primitives added from now on.</summary>
     public SurfaceKind Surface { get; set; } = SurfaceKind.Steel;
@@ -26,7 +26,7 @@ public sealed class PartMeshBuilder
     /// <summary>Stamps <paramref name="text"/> on the largest right-facing flat chart added since chart <paramref name="sinceChart"/>.</summary>
     public PartMeshBuilder Label(string text, int sinceChart)
     {
-        UvChart? best = null;
+        PartChart? best = null;
         for (int i = sinceChart; i < charts.Count; i++)
         {
             var c = charts[i];
@@ -89,13 +89,28 @@ public sealed class PartMeshBuilder
     }
 
     /// <summary>A cylinder or cone frustum from <paramref name="a"/> (radius r0) to <paramref name="b"/> (radius r1).</summary>
+    /// <remarks>A long side is cut into lengths of a few circumferences, so it packs tightly.</remarks>
     public PartMeshBuilder Cylinder(Vector3 a, Vector3 b, float r0, float r1, int segments = 16, bool capA = true, bool capB = true)
     {
         var axis = b - a;
         float len = axis.Length();
         var dir = axis / len;
         Basis(dir, out var e1, out var e2);
-        float slope = (r0 - r1) / len;
+        float circumference = MathF.PI * (r0 + r1);
+        int pieces = Math.Clamp((int)(len / (circumference * 2.5f)), 1, 8);
+        for (int k = 0; k < pieces; k++)
+        {
+            float t0 = k / (float)pieces, t1 = (k + 1) / (float)pieces;
+            Side(a + axis * t0, a + axis * t1, r0 + (r1 - r0) * t0, r0 + (r1 - r0) * t1, dir, e1, e2, segments, (r0 - r1) / len);
+        }
+        if (capA && r0 > 0) Disc(a, -dir, e1, e2, r0, segments);
+        if (capB && r1 > 0) Disc(b, dir, e1, e2, r1, segments);
+        return this;
+    }
+
+    private void Side(Vector3 a, Vector3 b, float r0, float r1, Vector3 dir, Vector3 e1, Vector3 e2, int segments, float slope)
+    {
+        float len = (b - a).Length();
         float circumference = MathF.PI * (r0 + r1);
         var side = Begin(ChartShape.Side);
         side.WrapsAround = true;
@@ -115,9 +130,6 @@ public sealed class PartMeshBuilder
             Tri(p, p + 2, p + 3); Tri(p, p + 3, p + 1);
         }
         End(side, circumference, len);
-        if (capA && r0 > 0) Disc(a, -dir, e1, e2, r0, segments);
-        if (capB && r1 > 0) Disc(b, dir, e1, e2, r1, segments);
-        return this;
     }
 
     /// <summary>A hollow tube (outer and inner wall, ring ends): muzzles, sight rings.</summary>
@@ -125,11 +137,11 @@ public sealed class PartMeshBuilder
     {
         Cylinder(a, b, outer, outer, segments, capA: false, capB: false);
         int first = triangles.Count;
+        int firstVertex = positions.Count;
         Cylinder(a, b, inner, inner, segments, capA: false, capB: false);
         // The inner wall faces inwards: flip its triangles and normals.
         for (int i = first; i < triangles.Count; i += 3) (triangles[i + 1], triangles[i + 2]) = (triangles[i + 2], triangles[i + 1]);
-        var innerChart = charts[^1];
-        for (int v = innerChart.FirstVertex; v < innerChart.FirstVertex + innerChart.VertexCount; v++) normals[v] = -normals[v];
+        for (int v = firstVertex; v < positions.Count; v++) normals[v] = -normals[v];
         var dir = Vector3.Normalize(b - a);
         Basis(dir, out var e1, out var e2);
         Ring(a, -dir, e1, e2, outer, inner, segments);
@@ -212,9 +224,9 @@ public sealed class PartMeshBuilder
     }
 
     /// <summary>Design-frame triangles with their chart-metre coordinates, for texture baking and tests.</summary>
-    internal IEnumerable<(UvChart Chart, Vector2 A, Vector2 B, Vector2 C)> ChartTriangles()
+    internal IEnumerable<(PartChart Chart, Vector2 A, Vector2 B, Vector2 C)> ChartTriangles()
     {
-        var owner = new UvChart[positions.Count];
+        var owner = new PartChart[positions.Count];
         foreach (var c in charts)
             for (int v = c.FirstVertex; v < c.FirstVertex + c.VertexCount; v++) owner[v] = c;
         for (int i = 0; i < triangles.Count; i += 3)
@@ -339,14 +351,14 @@ public sealed class PartMeshBuilder
         }
     }
 
-    private UvChart Begin(ChartShape shape)
+    private PartChart Begin(ChartShape shape)
     {
-        var c = new UvChart(positions.Count, shape) { Surface = Surface };
+        var c = new PartChart(positions.Count, shape) { Surface = Surface };
         charts.Add(c);
         return c;
     }
 
-    private void End(UvChart chart, float w, float h)
+    private void End(PartChart chart, float w, float h)
     {
         chart.VertexCount = positions.Count - chart.FirstVertex;
         chart.Width = Math.Max(w, 1e-4f);

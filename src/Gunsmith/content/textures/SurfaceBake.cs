@@ -24,7 +24,7 @@ public sealed class SurfaceBake
     // Chart-local metres of each texel, for rust streaks that run down the part.
     private readonly Vector2[] local;
 
-    public SurfaceBake(IEnumerable<UvChart> charts, int size, uint seed)
+    public SurfaceBake(IEnumerable<PartChart> charts, int size, uint seed)
     {
         this.size = size;
         int n = size * size;
@@ -131,7 +131,7 @@ public sealed class SurfaceBake
         return t;
     }
 
-    private void PaintChart(UvChart c, Noise noise)
+    private void PaintChart(PartChart c, Noise noise)
     {
         var finish = SurfaceFinish.Of(c.Surface);
         var baseColour = new Vector3(finish.Base.r, finish.Base.g, finish.Base.b);
@@ -183,7 +183,7 @@ public sealed class SurfaceBake
         _ => noise.Hash(x, y),
     };
 
-    private static float EdgeDistance(UvChart c, Vector2 l)
+    private static float EdgeDistance(PartChart c, Vector2 l)
     {
         switch (c.Shape)
         {
@@ -201,7 +201,7 @@ public sealed class SurfaceBake
         }
     }
 
-    private static bool LabelInk(UvChart c, string text, Vector2 l)
+    private static bool LabelInk(PartChart c, string text, Vector2 l)
     {
         float cells = PixelFont.Width(text);
         float cell = Math.Min(c.Width * 0.7f / cells, c.Height * 0.22f / PixelFont.GlyphHeight);

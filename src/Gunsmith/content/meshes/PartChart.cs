@@ -1,9 +1,9 @@
 namespace Gunsmith.Content.Meshes;
 
 /// <summary>A flat piece of a part's surface with its own 2D coordinates in metres, later given a texel rectangle.</summary>
-public sealed class UvChart
+public sealed class PartChart
 {
-    internal UvChart(int firstVertex, ChartShape shape)
+    internal PartChart(int firstVertex, ChartShape shape)
     {
         FirstVertex = firstVertex;
         Shape = shape;

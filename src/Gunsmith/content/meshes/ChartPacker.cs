@@ -1,10 +1,10 @@
 namespace Gunsmith.Content.Meshes;
 
 /// <summary>Packs charts into one square texture at a common texel density, each in its own rectangle with a gutter.</summary>
-public static class UvAtlas
+public static class ChartPacker
 {
     /// <summary>Assigns texel rectangles to <paramref name="charts"/> at the highest density that fits; returns texels per metre.</summary>
-    public static float Pack(IReadOnlyList<UvChart> charts, int size, int gutter = 4)
+    public static float Pack(IReadOnlyList<PartChart> charts, int size, int gutter = 4)
     {
         float lo = 1f, hi = 1f;
         while (Fits(charts, size, gutter, hi * 2, apply: false)) hi *= 2;
@@ -19,9 +19,9 @@ public static class UvAtlas
     }
 
     // Shelf packing: charts lying down (longer side along rows), tallest first, left to right, shelves upwards.
-    private static bool Fits(IReadOnlyList<UvChart> charts, int size, int gutter, float density, bool apply)
+    private static bool Fits(IReadOnlyList<PartChart> charts, int size, int gutter, float density, bool apply)
     {
-        var order = new List<(UvChart Chart, int W, int H, bool Turned)>(charts.Count);
+        var order = new List<(PartChart Chart, int W, int H, bool Turned)>(charts.Count);
         foreach (var c in charts)
         {
             bool turn = c.Height > c.Width;
