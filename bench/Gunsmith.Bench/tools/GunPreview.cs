@@ -12,6 +12,8 @@ public static class GunPreview
     {
         Directory.CreateDirectory(dir);
         var lib = new GunTextureLibrary();
+        foreach (int id in new[] { 0, 1, 5, 9, 13, 16, 21, 26 })
+            WriteTexture(Path.Combine(dir, $"tutorial_{id}.png"), Gunsmith.Content.Tutorial.TutorialPictureFactory.Draw(id, "t"));
         for (int gun = 1; gun <= 5; gun++)
         {
             var model = lib.Model(gun);

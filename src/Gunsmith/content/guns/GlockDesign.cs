@@ -55,7 +55,7 @@ public static class GlockDesign
         laser.Surface = SurfaceKind.Glass;
         laser.Cylinder(new(0.095f, -0.041f, -0.005f), new(0.098f, -0.041f, -0.005f), 0.0042f, 0.0042f, 12);
 
-        var slide = g.Part(5, "pistol_upper", "Upper Part", 0, 6).Mesh;
+        var slide = g.Part(5, "pistol_upper", "Upper Part", 6).Mesh;
         slide.Surface = SurfaceKind.Steel;
         int slideBody = slide.Charts.Count;
         slide.SideProfile(Poly(-0.095f, 0.001f, 0.09f, 0.001f, 0.093f, 0.005f, 0.093f, 0.03f, 0.086f, 0.034f, -0.091f, 0.034f, -0.095f, 0.03f), -0.0125f, 0.0125f, 0.0022f);
