@@ -68,11 +68,13 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
         var clean = fx.Store.Load<Texture2D>(cleanPath)!;
         var rusty = fx.Store.Load<Texture2D>(rustyPath)!;
         // Compare only where the parts are painted (where the two images differ at all).
-        var (cr, cg, cb) = Mean(clean, i => clean.Pixels[i] != rusty.Pixels[i]);
-        var (rr, rg, rb) = Mean(rusty, i => clean.Pixels[i] != rusty.Pixels[i]);
+        var (cr, _, cb) = Mean(clean, i => clean.Pixels[i] != rusty.Pixels[i]);
+        var (rr, _, rb) = Mean(rusty, i => clean.Pixels[i] != rusty.Pixels[i]);
         // Warmer (red over blue) and visibly changed, also on finishes that start out brown.
         Assert.True((rr - rb) - (cr - cb) > 0.03f, $"{rustyPath}: warmth {(rr - rb):F3} against {(cr - cb):F3}");
-        Assert.True(Math.Abs(rr - cr) + Math.Abs(rg - cg) + Math.Abs(rb - cb) > 0.08f, $"{rustyPath} barely changes");
+        double diff = 0;
+        for (int i = 0; i < clean.Pixels.Length; i++) diff += Math.Abs(clean.Pixels[i] - rusty.Pixels[i]);
+        Assert.True(diff / clean.Pixels.Length / 255 > 0.04, $"{rustyPath} barely changes");
         // Rust sits over the same base: a good share of texels keeps its clean colour closely.
         int close = 0, total = 0;
         for (int i = 0; i < clean.Pixels.Length; i += 4)
