@@ -72,9 +72,10 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
         var (rr, _, rb) = Mean(rusty, i => clean.Pixels[i] != rusty.Pixels[i]);
         // Warmer (red over blue) and visibly changed, also on finishes that start out brown.
         Assert.True((rr - rb) - (cr - cb) > 0.03f, $"{rustyPath}: warmth {(rr - rb):F3} against {(cr - cb):F3}");
-        double diff = 0;
-        for (int i = 0; i < clean.Pixels.Length; i++) diff += Math.Abs(clean.Pixels[i] - rusty.Pixels[i]);
-        Assert.True(diff / clean.Pixels.Length / 255 > 0.04, $"{rustyPath} barely changes");
+        int rusted = 0;
+        for (int i = 0; i < clean.Pixels.Length; i += 4)
+            if (Math.Abs(clean.Pixels[i] - rusty.Pixels[i]) + Math.Abs(clean.Pixels[i + 1] - rusty.Pixels[i + 1]) + Math.Abs(clean.Pixels[i + 2] - rusty.Pixels[i + 2]) > 45) rusted++;
+        Assert.True(rusted * 4f / clean.Pixels.Length > 0.12f, $"{rustyPath} barely changes");
         // Rust sits over the same base: a good share of texels keeps its clean colour closely.
         int close = 0, total = 0;
         for (int i = 0; i < clean.Pixels.Length; i += 4)
