@@ -19,4 +19,10 @@ public abstract class Graphic : Component
 
     /// <summary>Drawn this frame: enabled and on an active object.</summary>
     public bool IsVisible => IsActiveAndEnabled;
+
+    // Added here rather than on first use, so that drawing never adds components.
+    protected internal override void Awake()
+    {
+        if (GameObject.GetComponent<RectTransform>() is null) GameObject.AddComponent<RectTransform>();
+    }
 }

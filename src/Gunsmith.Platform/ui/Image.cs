@@ -9,7 +9,24 @@ public sealed class Image : Graphic
     private float fill = 1f;
 
     /// <summary>The picture; none draws the colour alone.</summary>
-    public Texture2D? texture { get; set; }
+    public Sprite? sprite { get; set; }
+
+    /// <summary>The sprite's texture; setting a texture shows the whole of it.</summary>
+    public Texture2D? texture
+    {
+        get => sprite?.texture;
+        set => sprite = value is null ? null : Sprite.Create(value);
+    }
+
+    /// <summary>The texture coordinate shown at a screen point of the rectangle (for the fill polygon's corners).</summary>
+    public Vector2 UvAt(Vector2 screenPoint)
+    {
+        var r = rectTransform.ScreenRect;
+        var t = new Vector2(r.Width > 0 ? (screenPoint.X - r.X) / r.Width : 0f, r.Height > 0 ? (screenPoint.Y - r.Y) / r.Height : 0f);
+        var min = sprite?.UvMin ?? Vector2.Zero;
+        var max = sprite?.UvMax ?? Vector2.One;
+        return min + (max - min) * t;
+    }
 
     public ImageType type { get; set; } = ImageType.Simple;
 
@@ -30,7 +47,7 @@ public sealed class Image : Graphic
 
     /// <summary>
     /// The visible part as a polygon in screen pixels, to be drawn as a triangle fan around its first point; empty when
-    /// nothing shows. Texture coordinates follow from the position in <see cref="RectTransform.ScreenRect"/>.
+    /// nothing shows. <see cref="UvAt"/> gives each point's texture coordinate.
     /// </summary>
     public void GetFillPolygon(List<Vector2> points)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.UI;
 
@@ -188,6 +189,29 @@ public sealed class UiWidgetTests
         // Centre, bottom middle, bottom-left corner, left middle.
         Assert.Equal(new[] { new Vector2(960, 540), new Vector2(960, 440), new Vector2(860, 440), new Vector2(860, 540) },
             points.Select(p => new Vector2(MathF.Round(p.X), MathF.Round(p.Y))));
+    }
+
+    [Fact]
+    public void A_horizontal_fill_of_a_sprite_shows_the_matching_part_of_the_sprite()
+    {
+        using var host = new HeadlessHost();
+        Image image = null!;
+        host.Load(scene =>
+        {
+            var canvas = UiFactory.CreateCanvas(scene);
+            image = UiFactory.CreateImage(canvas.Transform, "bar", Vector2.Zero, new Vector2(200, 100), Color.white);
+            // The right half of a 64 x 32 atlas.
+            image.sprite = Sprite.Create(new Texture2D(64, 32), new RectInt(32, 0, 32, 32), new Vector2(0.5f, 0.5f));
+            image.type = ImageType.Filled;
+            image.fillMethod = FillMethod.Horizontal;
+            image.fillAmount = 0.5f;
+        });
+        var points = new List<Vector2>();
+        image.GetFillPolygon(points);
+        var uvs = points.Select(image.UvAt).ToList();
+        Assert.Equal(0.5f, uvs.Min(u => u.X), 4);
+        Assert.Equal(0.75f, uvs.Max(u => u.X), 4);
+        Assert.Equal(1f, uvs.Max(u => u.Y), 4);
     }
 
     [Fact]

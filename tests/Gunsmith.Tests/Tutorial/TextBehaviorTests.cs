@@ -79,6 +79,6 @@ public sealed class TextBehaviorTests
         f.Host.Run(3.1f);
 
         Assert.False(label.GameObject.ActiveSelf);
-        Assert.Empty(f.Host.Runtime.Log.Lines.Where(l => l.Text.Contains("Error in")));
+        Assert.DoesNotContain(f.Host.Runtime.Log.Lines, l => l.Text.Contains("Error in"));
     }
 }

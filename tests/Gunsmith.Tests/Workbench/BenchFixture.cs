@@ -42,6 +42,8 @@ internal sealed class BenchFixture : IDisposable
             Move = camObj.AddComponent<CameraMove>();
             Move.cameraState = 0;
             Move.onPosision = true;
+            // Parked: the director would fly its intro; these tests hold the workbench view fixed.
+            Move.Enabled = false;
             Stock = camObj.AddComponent<TestPaintStock>();
             if (withTracker) Tracker = camObj.AddComponent<MissionBehavior>();
 
