@@ -1,0 +1,67 @@
+using Gunsmith.Content.Audio;
+using Gunsmith.Content.Props;
+using Gunsmith.Content.Textures;
+using Gunsmith.Content.Tutorial;
+using Gunsmith.Platform.Audio;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Resources;
+using Gunsmith.Tutorial;
+
+namespace Gunsmith.Content;
+
+/// <summary>
+/// Registers the game's procedural content by resource path: gun textures, tutorial pictures, the screwdriver and
+/// spray templates and their sound. Nothing is made here; each resource is generated at its first load and cached.
+/// </summary>
+public sealed class GameContent
+{
+    /// <summary>The looping spray sound, also loadable on its own.</summary>
+    public const string SprayHissPath = "sounds/spray_hiss";
+
+    private GameContent(GunTextureLibrary library)
+    {
+        Library = library;
+    }
+
+    /// <summary>The gun models and texture maker behind the registered paths.</summary>
+    public GunTextureLibrary Library { get; }
+
+    /// <summary>Registers every content path on <paramref name="store"/>; scene builders and hosts call this once per runtime.</summary>
+    public static GameContent Register(ResourceStore store)
+    {
+        var content = new GameContent(new GunTextureLibrary());
+        foreach (var path in content.Library.Paths)
+        {
+            string p = path;
+            store.Register(p, () => content.Library.Make(p));
+        }
+        for (int id = 0; id < TutorialPictures.Count; id++)
+        {
+            int picture = id;
+            string path = TutorialPictures.PathOf(id)!;
+            store.Register(path, () => TutorialPictureFactory.Draw(picture, path));
+        }
+        store.Register(SprayHissPath, SprayHiss.Clip);
+        store.Register(PropTemplates.Screwdriver, PropTemplates.MakeScrewdriver);
+        store.Register(PropTemplates.PaintSpray, () => PropTemplates.MakeSpray(false, store.Load<AudioClip>(SprayHissPath)!));
+        store.Register(PropTemplates.PaintSpray2, () => PropTemplates.MakeSpray(true, store.Load<AudioClip>(SprayHissPath)!));
+        Scenes.GunTemplates.Register(store, content.Library);
+        return content;
+    }
+
+    /// <summary>The picture <paramref name="id"/> with its caption, or null for a number without a picture.</summary>
+    public static TutorialPicture? TutorialPicture(ResourceStore store, int id)
+    {
+        var path = TutorialPictures.PathOf(id);
+        if (path is null || store.Load<Texture2D>(path) is not { } tex) return null;
+        return new TutorialPicture(id, path, tex, TutorialCaptions.Caption(id));
+    }
+
+    /// <summary>The caption of the tutorial picture loaded from <paramref name="path"/> (its texture's name), or null.</summary>
+    public static string? CaptionOf(string path)
+    {
+        for (int id = 0; id < TutorialPictures.Count; id++)
+            if (TutorialPictures.PathOf(id) == path) return TutorialCaptions.Caption(id);
+        return null;
+    }
+}

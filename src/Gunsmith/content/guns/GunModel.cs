@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Gunsmith.Content.Guns;
+
+/// <summary>A built gun: its parts in id order and the muzzle point, in the gun's root frame.</summary>
+public sealed class GunModel
+{
+    internal GunModel(GunDesign design, PartModel[] parts, Vector3 muzzle)
+    {
+        Design = design;
+        Parts = parts;
+        Muzzle = muzzle;
+    }
+
+    public GunDesign Design { get; }
+
+    public int GunID => Design.GunID;
+
+    public IReadOnlyList<PartModel> Parts { get; }
+
+    public Vector3 Muzzle { get; }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Gunsmith.Content.Meshes;
+using Gunsmith.Platform.Graphics;
+
+namespace Gunsmith.Content.Guns;
+
+/// <summary>A built part: its mesh in its own frame, its place on the gun, and how many texels its surface covers.</summary>
+public sealed class PartModel
+{
+    internal PartModel(PartDesign design, Mesh mesh, Vector3 localPosition, Quaternion localRotation, string cleanTexture, string rustyTexture)
+    {
+        Design = design;
+        Mesh = mesh;
+        LocalPosition = localPosition;
+        LocalRotation = localRotation;
+        CleanTexture = cleanTexture;
+        RustyTexture = rustyTexture;
+    }
+
+    public PartDesign Design { get; }
+
+    public int ID => Design.ID;
+
+    public Mesh Mesh { get; }
+
+    /// <summary>Position of the part's centre in the gun's root frame.</summary>
+    public Vector3 LocalPosition { get; }
+
+    public Quaternion LocalRotation { get; }
+
+    public string CleanTexture { get; }
+
+    public string RustyTexture { get; }
+
+    public IReadOnlyList<PartChart> Charts => Design.Mesh.Charts;
+
+    /// <summary>Texels of the base colour image that this part's surface covers (paint counts are in these).</summary>
+    public int TexelArea
+    {
+        get
+        {
+            float sum = 0;
+            foreach (var c in Charts) sum += c.Width * c.Height * c.TexelsPerMetre * c.TexelsPerMetre;
+            return (int)sum;
+        }
+    }
+
+    /// <summary>Texels actually covered by the part's triangles (caps are not full rectangles).</summary>
+    public int CoveredTexels
+    {
+        get
+        {
+            double sum = 0;
+            foreach (var (c, a, b, d) in Design.Mesh.ChartTriangles())
+                sum += Math.Abs((b.X - a.X) * (d.Y - a.Y) - (d.X - a.X) * (b.Y - a.Y)) * 0.5 * c.TexelsPerMetre * c.TexelsPerMetre;
+            return (int)sum;
+        }
+    }
+}

@@ -1,0 +1,60 @@
+using Gunsmith.Content.Guns;
+using Gunsmith.Platform.Graphics;
+
+namespace Gunsmith.Content.Textures;
+
+/// <summary>
+/// Makes gun textures on demand: builds the gun's model once (its UV layout decides where each part is painted),
+/// bakes each shared image once and derives the clean, rusty and lighting maps from it.
+/// </summary>
+public sealed class GunTextureLibrary
+{
+    private readonly Dictionary<int, GunModel> models = new();
+    private readonly Dictionary<string, SurfaceBake> bakes = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (TextureRole Role, int GunID, int PartID)> paths = new(StringComparer.Ordinal);
+    private readonly object gate = new();
+
+    public GunTextureLibrary()
+    {
+        foreach (var (path, role, gun, id) in GunTexturePaths.All()) paths[path] = (role, gun, id);
+    }
+
+    public IEnumerable<string> Paths => paths.Keys;
+
+    public GunModel Model(int gunID)
+    {
+        lock (gate)
+        {
+            if (!models.TryGetValue(gunID, out var m)) models[gunID] = m = GunModelFactory.Build(gunID);
+            return m;
+        }
+    }
+
+    /// <summary>The texture at a gun texture path, newly made; null for a path that is not a gun texture.</summary>
+    public Texture2D? Make(string path)
+    {
+        if (!paths.TryGetValue(path, out var entry)) return null;
+        var bake = Bake(entry.GunID, GunTexturePaths.Clean(entry.GunID, entry.PartID)!);
+        return entry.Role switch
+        {
+            TextureRole.Clean => bake.Clean(path),
+            TextureRole.Rusty => bake.Rusty(path, Noise.SeedOf(path)),
+            TextureRole.Normal => bake.NormalMap(path),
+            TextureRole.Metallic => bake.MetallicMap(path),
+            _ => bake.OcclusionMap(path),
+        };
+    }
+
+    private SurfaceBake Bake(int gunID, string cleanPath)
+    {
+        var model = Model(gunID);
+        lock (gate)
+        {
+            if (bakes.TryGetValue(cleanPath, out var b)) return b;
+            var charts = model.Parts.Where(p => p.CleanTexture == cleanPath).SelectMany(p => p.Charts);
+            b = new SurfaceBake(charts, GunModelFactory.TextureSize, Noise.SeedOf(cleanPath));
+            bakes[cleanPath] = b;
+            return b;
+        }
+    }
+}

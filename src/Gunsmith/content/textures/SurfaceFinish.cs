@@ -1,0 +1,22 @@
+using Gunsmith.Content.Meshes;
+using Gunsmith.Platform;
+
+namespace Gunsmith.Content.Textures;
+
+/// <summary>The look of each finish: base colour, grain, metallic response, and how strongly it takes rust.</summary>
+public readonly record struct SurfaceFinish(Color Base, float Grain, float Metallic, float Smoothness, float RustTake, float EdgeWear)
+{
+    public static SurfaceFinish Of(SurfaceKind kind) => kind switch
+    {
+        SurfaceKind.Steel => new(new Color(0.27f, 0.28f, 0.30f), 0.10f, 0.9f, 0.55f, 1.0f, 0.35f),
+        SurfaceKind.Alloy => new(new Color(0.21f, 0.215f, 0.23f), 0.06f, 0.75f, 0.45f, 0.85f, 0.45f),
+        SurfaceKind.Polymer => new(new Color(0.15f, 0.15f, 0.155f), 0.08f, 0.05f, 0.25f, 0.55f, 0.10f),
+        SurfaceKind.Tan => new(new Color(0.66f, 0.55f, 0.39f), 0.07f, 0.05f, 0.25f, 0.55f, 0.12f),
+        SurfaceKind.Wood => new(new Color(0.47f, 0.26f, 0.12f), 0.25f, 0.0f, 0.35f, 0.8f, 0.15f),
+        SurfaceKind.Rubber => new(new Color(0.08f, 0.08f, 0.08f), 0.10f, 0.0f, 0.1f, 0.5f, 0.0f),
+        SurfaceKind.Glass => new(new Color(0.12f, 0.22f, 0.32f), 0.02f, 0.3f, 0.95f, 0.15f, 0.0f),
+        SurfaceKind.RedLens => new(new Color(0.75f, 0.06f, 0.05f), 0.02f, 0.2f, 0.9f, 0.15f, 0.0f),
+        SurfaceKind.Smoke => new(new Color(0.36f, 0.30f, 0.20f), 0.03f, 0.05f, 0.8f, 0.4f, 0.05f),
+        _ => new(Color.gray, 0.05f, 0f, 0.3f, 0.5f, 0f),
+    };
+}

@@ -1,0 +1,52 @@
+namespace Gunsmith.Content.Tutorial;
+
+/// <summary>What each tutorial picture explains: a short heading drawn into the picture, a caption, and its drawing.</summary>
+public static class TutorialCaptions
+{
+    private static readonly (string Heading, string Caption, TutorialIcon Icon)[] Rows =
+    {
+        ("NEW JOB", "A customer job is waiting on the laptop. Read the briefing and accept it to get the gun.", TutorialIcon.Laptop),
+        ("THE GUN", "This is the gun on your bench. Parts that glow can come off now.", TutorialIcon.Hold),
+        ("NEW PARTS", "This job has two parts to fix. Check the list on the left for what each part needs.", TutorialIcon.Info),
+        ("TURN IT", "Drag with one finger to turn the gun. Pinch to zoom in and out.", TutorialIcon.Turn),
+        ("PAINT IT", "The barrel is repaired. Now paint it in the colour the customer asked for.", TutorialIcon.Paint),
+        ("WELL DONE", "The barrel is off and lies on the table. Go to the table view to work on it.", TutorialIcon.Table),
+        ("THE TABLE", "Every removed part lies on the table. Tap a part to look at it closely.", TutorialIcon.Table),
+        ("PART INFO", "The panel shows the part's name, its health, the repair cost and whether it needs cleaning.", TutorialIcon.Info),
+        ("SEND IT", "Use the buttons under the panel to send the part to the sink or to the repair bench.", TutorialIcon.Info),
+        ("THE SINK", "The part is in the sink. Rust comes off there; wait or scrub until it is clean.", TutorialIcon.Sink),
+        ("REPAIR", "The part waits at the repair bench. Each repair costs coins and takes time.", TutorialIcon.Repair),
+        ("TIMERS", "Repairs and cleaning run on timers, even while the game is closed.", TutorialIcon.Repair),
+        ("SKIP", "In a hurry? Gold skips the time that is left.", TutorialIcon.Repair),
+        ("SCRUB", "Rub the rusty part with your finger to scrub the rust away.", TutorialIcon.Scrub),
+        ("ALMOST", "Good paint coverage! Cover about half of the part in the asked colour.", TutorialIcon.Paint),
+        ("CLEAN", "Keep scrubbing until no rust is left, then take the part back.", TutorialIcon.Scrub),
+        ("JOB DONE", "Every repair and cleaning target is met. The prize is yours.", TutorialIcon.Done),
+        ("RANGE", "Welcome to the shooting range. Tilt the phone to aim at the targets.", TutorialIcon.Range),
+        ("FIRE", "Hold the fire button to shoot. Each shot uses one bullet.", TutorialIcon.Range),
+        ("RELOAD", "Out of bullets? Hold on the magazine to load one bullet per second.", TutorialIcon.Reload),
+        ("THE CASE", "The gun arrived in its case. Drag the lid up to open it.", TutorialIcon.Case),
+        ("TAKE IT", "Hold inside the open case for two seconds to put the gun on the bench.", TutorialIcon.Case),
+        ("PACK IT", "The gun is back in its case. Close the lid to hand it to the customer.", TutorialIcon.Case),
+        ("OPEN IT", "Drag the lid to open the case and hold inside it to lay the gun back.", TutorialIcon.Case),
+        ("VISE", "This is the repair bench. Drag a waiting part into a vise to start.", TutorialIcon.Vise),
+        ("CLAMPED", "The part is clamped. Use the drill press to repair it.", TutorialIcon.Vise),
+        ("DRILL", "Drag the drill plate down onto the part and hold it there.", TutorialIcon.Drill),
+        ("DRILL PRESS", "This is the drill press. It repairs parts that are clamped under it.", TutorialIcon.Drill),
+        ("WAITING", "Parts wait here for their repair. Tap one to start working on it.", TutorialIcon.Repair),
+        ("PAINTING", "Choose a colour, then drag over the part to spray it.", TutorialIcon.Paint),
+        ("PAINT SHELF", "Pick a spray can from the shelf. Each colour has its own stock.", TutorialIcon.Paint),
+        ("GRINDER", "This job needs the bench grinder. Confirm to use it.", TutorialIcon.Grinder),
+        ("CLAMP IT", "Put the part in the vise next to the grinder.", TutorialIcon.Vise),
+        ("GRINDING", "This is the bench grinder. It smooths damaged parts.", TutorialIcon.Grinder),
+        ("HOLD STILL", "Hold the part against the wheel until the repair is complete.", TutorialIcon.Grinder),
+    };
+
+    public static int Count => Rows.Length;
+
+    public static string Heading(int id) => Rows[id].Heading;
+
+    public static string Caption(int id) => Rows[id].Caption;
+
+    public static TutorialIcon Icon(int id) => Rows[id].Icon;
+}

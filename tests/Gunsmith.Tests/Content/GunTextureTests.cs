@@ -1,0 +1,113 @@
+using Gunsmith.Content.Textures;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Tests.Content;
+
+public sealed class GunTextureTests : IClassFixture<ContentFixture>
+{
+    private readonly ContentFixture fx;
+
+    public GunTextureTests(ContentFixture fx) => this.fx = fx;
+
+    public static IEnumerable<object[]> WorkbenchPaths()
+    {
+        var seen = new HashSet<string>();
+        for (int gun = 1; gun <= 5; gun++)
+            for (int el = 0; el <= 16; el++)
+                foreach (var (path, role) in new[] { (GunTextures.BasePath(el, gun), el >= 10 ? TextureRole.Rusty : TextureRole.Clean), (GunTextures.NormalPath(el, gun), TextureRole.Normal), (GunTextures.MetallicPath(el, gun), TextureRole.Metallic), (GunTextures.OcclusionPath(el, gun), TextureRole.Occlusion) })
+                    if (path is not null && seen.Add(path)) yield return new object[] { path, role };
+    }
+
+    [Theory]
+    [MemberData(nameof(WorkbenchPaths))]
+    public void Every_path_of_the_workbench_tables_loads_a_512_texture_of_its_role(string path, TextureRole role)
+    {
+        var tex = fx.Store.Load<Texture2D>(path);
+        Assert.NotNull(tex);
+        Assert.Equal((512, 512), (tex!.Width, tex.Height));
+        var (r, g, b) = Mean(tex, _ => true);
+        switch (role)
+        {
+            case TextureRole.Normal:
+                // Mostly facing out of the surface: blue dominates, red and green sit near the middle.
+                Assert.True(b > 0.9f && Math.Abs(r - 0.5f) < 0.06f && Math.Abs(g - 0.5f) < 0.06f, $"{path}: {r} {g} {b}");
+                break;
+            case TextureRole.Metallic:
+            case TextureRole.Occlusion:
+                Assert.True(Math.Abs(r - g) < 0.01f && Math.Abs(g - b) < 0.01f, $"{path} is not grey");
+                break;
+            default:
+                Assert.True(r + g + b > 0.2f, $"{path} is black");
+                break;
+        }
+        Assert.DoesNotContain(fx.Log.Lines, l => l.Text.Contains(path));
+    }
+
+    [Fact]
+    public void The_content_table_agrees_with_the_workbench_table()
+    {
+        for (int gun = 1; gun <= 5; gun++)
+            for (int id = 0; id < 7; id++)
+            {
+                Assert.Equal(GunTextures.BasePath(id, gun), GunTexturePaths.Clean(gun, id));
+                Assert.Equal(GunTextures.BasePath(id + 10, gun), GunTexturePaths.Rusty(gun, id));
+                Assert.Equal(GunTextures.NormalPath(id, gun), GunTexturePaths.Normal(gun, id));
+                Assert.Equal(GunTextures.MetallicPath(id, gun), GunTexturePaths.Metallic(gun, id));
+                Assert.Equal(GunTextures.OcclusionPath(id, gun), GunTexturePaths.Occlusion(gun, id));
+            }
+    }
+
+    public static IEnumerable<object[]> RustyPairs() =>
+        GunTexturePaths.All().Where(e => e.Role == TextureRole.Rusty).Select(e => new object[] { GunTexturePaths.Clean(e.GunID, e.PartID)!, e.Path });
+
+    [Theory]
+    [MemberData(nameof(RustyPairs))]
+    public void A_rusty_image_is_the_clean_one_shifted_to_orange_brown(string cleanPath, string rustyPath)
+    {
+        var clean = fx.Store.Load<Texture2D>(cleanPath)!;
+        var rusty = fx.Store.Load<Texture2D>(rustyPath)!;
+        // Compare only where the parts are painted (where the two images differ at all).
+        var (cr, _, cb) = Mean(clean, i => clean.Pixels[i] != rusty.Pixels[i]);
+        var (rr, _, rb) = Mean(rusty, i => clean.Pixels[i] != rusty.Pixels[i]);
+        // Warmer (red over blue) and visibly changed, also on finishes that start out brown.
+        Assert.True((rr - rb) - (cr - cb) > 0.03f, $"{rustyPath}: warmth {(rr - rb):F3} against {(cr - cb):F3}");
+        int rusted = 0;
+        for (int i = 0; i < clean.Pixels.Length; i += 4)
+            if (Math.Abs(clean.Pixels[i] - rusty.Pixels[i]) + Math.Abs(clean.Pixels[i + 1] - rusty.Pixels[i + 1]) + Math.Abs(clean.Pixels[i + 2] - rusty.Pixels[i + 2]) > 45) rusted++;
+        Assert.True(rusted * 4f / clean.Pixels.Length > 0.12f, $"{rustyPath} barely changes");
+        // Rust sits over the same base: a good share of texels keeps its clean colour closely.
+        int close = 0, total = 0;
+        for (int i = 0; i < clean.Pixels.Length; i += 4)
+        {
+            total++;
+            if (Math.Abs(clean.Pixels[i] - rusty.Pixels[i]) + Math.Abs(clean.Pixels[i + 2] - rusty.Pixels[i + 2]) < 40) close++;
+        }
+        Assert.InRange(close / (float)total, 0.2f, 0.95f);
+    }
+
+    [Fact]
+    public void The_same_path_gives_the_same_bytes_in_a_new_library()
+    {
+        foreach (var path in new[] { "textures_m16/m16a4_base_rust", "textures_scar_normal/upper", "textures_p90/p90_charging" })
+        {
+            var a = new GunTextureLibrary().Make(path)!;
+            var b = new GunTextureLibrary().Make(path)!;
+            Assert.True(a.Pixels.SequenceEqual(b.Pixels), path);
+        }
+    }
+
+    private static (float R, float G, float B) Mean(Texture2D t, Func<int, bool> include)
+    {
+        double r = 0, g = 0, b = 0;
+        int n = 0;
+        var px = t.Pixels;
+        for (int i = 0; i < px.Length; i += 4)
+        {
+            if (!include(i) && !include(i + 1) && !include(i + 2)) continue;
+            r += px[i]; g += px[i + 1]; b += px[i + 2]; n++;
+        }
+        n = Math.Max(n, 1);
+        return ((float)(r / n / 255), (float)(g / n / 255), (float)(b / n / 255));
+    }
+}
