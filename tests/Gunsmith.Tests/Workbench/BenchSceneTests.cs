@@ -9,7 +9,7 @@ using Gunsmith.Platform.UI;
 using Gunsmith.Scenes;
 using Gunsmith.Workbench;
 
-namespace Gunsmith.Tests.Scenes;
+namespace Gunsmith.Tests.Workbench;
 
 /// <summary>The bench scene played through touches, with a plain three-part rifle standing in for the first mission's gun.</summary>
 public sealed class BenchSceneTests : IDisposable
