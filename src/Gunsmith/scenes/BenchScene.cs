@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -22,18 +23,22 @@ public static class BenchScene
     /// <summary>The mission whose gun is put on the bench.</summary>
     public const int Mission = 1;
 
-    /// <summary>Where the gun lies on the workbench and where the camera looks from.</summary>
-    public static readonly Vector3 GunSpot = new(0f, 1.0f, 0f);
+    /// <summary>The centre of the workbench top, where the table slots are laid out.</summary>
+    public static readonly Vector3 TableTop = new(0f, 0.9f, 0f);
 
-    public static readonly Vector3 CameraSpot = new(0f, 1.3f, -0.95f);
+    /// <summary>Where the gun is held over the workbench and where the camera looks from.</summary>
+    public static readonly Vector3 GunSpot = new(0f, 1.15f, 0.05f);
+
+    public static readonly Vector3 CameraSpot = new(0f, 1.55f, -1.1f);
 
     public static void Build(Scene scene)
     {
+        GameContent.Register(scene.Runtime.Resources);
         var camObj = scene.CreateObject("Main Camera");
         camObj.Tag = "MainCamera";
         camObj.Transform.Position = CameraSpot;
         camObj.Transform.LookAt(GunSpot);
-        camObj.AddComponent<Camera>().fieldOfView = 40f;
+        camObj.AddComponent<Camera>().fieldOfView = 45f;
         var move = camObj.AddComponent<CameraMove>();
         move.lookAtGun = move.lookAtGunMain = GunSpot;
         move.cameraState = 0;
@@ -69,11 +74,12 @@ public static class BenchScene
 
     private static void BuildBench(Scene scene)
     {
+        var size = new Vector3(2.2f, 0.06f, 1.1f);
         var top = scene.CreateObject("workbench");
-        top.Transform.Position = GunSpot + new Vector3(0, -0.16f, 0.1f);
-        top.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(new Vector3(2.4f, 0.06f, 1.3f), "workbench top");
+        top.Transform.Position = TableTop - new Vector3(0, size.Y / 2, 0);
+        top.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(size, "workbench top");
         top.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.StandardShader, "oak") { color = new Color(0.55f, 0.38f, 0.22f, 1f) };
-        top.AddComponent<BoxCollider>().size = new Vector3(2.4f, 0.06f, 1.3f);
+        top.AddComponent<BoxCollider>().size = size;
     }
 
     private static Table BuildTable(Scene scene)
@@ -81,10 +87,8 @@ public static class BenchScene
         var tableObj = scene.CreateObject("table");
         tableObj.Tag = "Table";
         var table = tableObj.AddComponent<Table>();
-        // The copies lie in a row between the gun and the camera, in reach of the table's short ray.
-        for (int k = 0; k < Table.SlotCount; k++) table.tableItemPos[k] = GunSpot + new Vector3(-0.57f + 0.19f * k, -0.1f, -0.33f);
-        table.zoomedItemPos = CameraSpot + Vector3.Normalize(GunSpot - CameraSpot) * 0.55f;
-        for (int k = 0; k < Table.SlotCount; k++) table.paintedPixels[k] = 20000;
+        // The camera stays at the gun viewpoint, so the close-up spot is in front of it, in reach of the table ray.
+        TableLayout.Apply(table, TableTop, CameraSpot + Vector3.Normalize(GunSpot - CameraSpot) * 0.55f);
         return table;
     }
 
