@@ -29,7 +29,8 @@ public static class BenchScene
     /// <summary>Where the gun is held over the workbench and where the camera looks from.</summary>
     public static readonly Vector3 GunSpot = new(0f, 1.15f, 0.05f);
 
-    public static readonly Vector3 CameraSpot = new(0f, 1.55f, -1.1f);
+    /// <summary>The camera looks at the gun's right side (the models put the muzzle along +Z and the right side along +X).</summary>
+    public static readonly Vector3 CameraSpot = new(1.15f, 1.5f, 0.05f);
 
     public static void Build(Scene scene)
     {
@@ -87,8 +88,16 @@ public static class BenchScene
         var tableObj = scene.CreateObject("table");
         tableObj.Tag = "Table";
         var table = tableObj.AddComponent<Table>();
-        // The camera stays at the gun viewpoint, so the close-up spot is in front of it, in reach of the table ray.
-        TableLayout.Apply(table, TableTop, CameraSpot + Vector3.Normalize(GunSpot - CameraSpot) * 0.55f);
+        // The shared layout turned a quarter so its rows run along the gun: "across" is the gun's length (z) and
+        // "away" is away from the camera (-x). The camera stays at the gun viewpoint, so the close-up spot is in front
+        // of it, in reach of the table ray.
+        for (int k = 0; k < Table.SlotCount; k++)
+        {
+            var off = TableLayout.SlotOffsets[k];
+            table.tableItemPos[k] = TableTop + new Vector3(-off.Z, off.Y, off.X);
+            table.paintedPixels[k] = TableLayout.ReferencePixels[k];
+        }
+        table.zoomedItemPos = CameraSpot + Vector3.Normalize(GunSpot - CameraSpot) * 0.55f;
         return table;
     }
 
