@@ -102,7 +102,7 @@ public static class GunPreview
                     if (z >= depth[idx]) continue;
                     depth[idx] = z;
                     var uv = tr.Ua * w0 + tr.Ub * w1 + tr.Uc * w2;
-                    var col = tr.T.GetPixelAt(uv.X, uv.Y);
+                    var col = tr.T.GetPixel(Math.Clamp((int)(uv.X * tr.T.Width), 0, tr.T.Width - 1), Math.Clamp((int)(uv.Y * tr.T.Height), 0, tr.T.Height - 1));
                     img[idx * 4] = (byte)Math.Clamp(col.r * shade * 255, 0, 255);
                     img[idx * 4 + 1] = (byte)Math.Clamp(col.g * shade * 255, 0, 255);
                     img[idx * 4 + 2] = (byte)Math.Clamp(col.b * shade * 255, 0, 255);

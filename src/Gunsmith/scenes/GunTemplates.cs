@@ -41,6 +41,9 @@ public static class GunTemplates
     {
         var model = library.Model(gunID);
         var root = new GameObject(name) { Tag = GunTag };
+        // Its resting pose on the bench: the tracker records it, the gun case puts the gun back there.
+        root.Transform.Position = Workshop.WorkshopLayout.GunOnBench;
+        root.Transform.Rotation = GunModelFactory.BenchViewRotation(gunID);
         root.AddComponent<PrivateTextures>();
         var gun = root.AddComponent<Gun>();
         gun.GunID = gunID;

@@ -24,6 +24,7 @@ public static class WorkshopScene
         var rt = scene.Runtime;
         WorkshopTextures.Register(rt.Resources);
         StandInGuns.Register(rt.Resources);
+        Gunsmith.Content.GameContent.Register(rt.Resources);
         var mats = new WorkshopMaterials(rt.Resources);
 
         var garage = RoomSetup.Build(scene, mats);

@@ -151,5 +151,31 @@ public sealed class GunModelTests
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Table_copies_lie_on_their_side_and_the_gun_lies_flat_in_its_case(int gunID)
+    {
+        var model = GunModelFactory.Build(gunID);
+        int baseID = Scenes.MissionWear.BasePartID(gunID);
+        var part = model.Parts[baseID];
+        var b = part.Mesh.Bounds.Size;
+        // A part's thinnest extent is across the gun; on the table that must point up.
+        var copy = gunID == 1 ? Gunsmith.Platform.MathUtil.Euler(0, -90, 0) : Gunsmith.Platform.MathUtil.Euler(0, -90, -90);
+        var meshSide = b.X < b.Y && b.X < b.Z ? System.Numerics.Vector3.UnitX : b.Y < b.Z ? System.Numerics.Vector3.UnitY : System.Numerics.Vector3.UnitZ;
+        var design = GunModelFactory.Design(gunID).Parts[baseID].Mesh.DesignBounds();
+        var ext = design.Max - design.Min;
+        Assert.True(ext.Z < ext.X && ext.Z < ext.Y, "the base part is thinnest across the gun");
+        var sideOnTable = System.Numerics.Vector3.Transform(meshSide, copy);
+        Assert.True(MathF.Abs(sideOnTable.Y) > 0.99f, $"gun {gunID}: across-axis on the table {sideOnTable}");
+        // In the case (the tracker's pose) the gun's up axis lies horizontal.
+        var casePose = gunID == 1 ? Gunsmith.Platform.MathUtil.Euler(90, -90, 0) : Gunsmith.Platform.MathUtil.Euler(0, 0, -90);
+        var up = System.Numerics.Vector3.Transform(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, System.Numerics.Quaternion.Inverse(GunModelFactory.BenchViewRotation(gunID))), casePose);
+        Assert.True(MathF.Abs(up.Y) < 0.01f, $"gun {gunID}: up in the case {up}");
+    }
+
     private static float Cross(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

@@ -5,23 +5,19 @@ using static Gunsmith.Content.Guns.GunDesign;
 namespace Gunsmith.Content.Guns;
 
 /// <summary>The service rifle: flat-top receiver with carry handle, fixed stock, ribbed handguard, A-frame front sight, curved magazine.</summary>
+/// <remarks>The barrel slides out first (the first job starts there); the handguard with the front sight follows.</remarks>
 public static class M16Design
 {
     public static GunDesign Create()
     {
         var g = new GunDesign(1, "M16A4", 0.86f, new Vector3(0.66f, 0.025f, 0));
 
-        var barrel = g.Part(0, "m16a4_barrel_1", "Barrel 1", 1).Mesh;
+        var barrel = g.Part(0, "m16a4_barrel_1", "Barrel 1").Mesh;
         barrel.Surface = SurfaceKind.Steel;
-        barrel.Cylinder(new(0.14f, 0.025f, 0), new(0.6f, 0.025f, 0), 0.0095f, 0.0095f, 16, capA: true, capB: false);
+        barrel.Cylinder(new(0.41f, 0.025f, 0), new(0.6f, 0.025f, 0), 0.0095f, 0.0095f, 16, capA: true, capB: false);
         barrel.Tube(new(0.6f, 0.025f, 0), new(0.655f, 0.025f, 0), 0.0115f, 0.006f, 16);
-        barrel.SideProfile(Poly(0.44f, 0.018f, 0.49f, 0.018f, 0.486f, 0.058f, 0.472f, 0.092f, 0.458f, 0.092f, 0.448f, 0.058f), -0.008f, 0.008f, 0.002f);
-        barrel.Box(new(0.465f, 0.099f, 0), new(0.004f, 0.014f, 0.004f));
-        barrel.Box(new(0.465f, 0.097f, 0.0075f), new(0.012f, 0.012f, 0.003f));
-        barrel.Box(new(0.465f, 0.097f, -0.0075f), new(0.012f, 0.012f, 0.003f));
-        barrel.Box(new(0.47f, 0.008f, 0), new(0.03f, 0.014f, 0.012f));
 
-        var guard = g.Part(1, "m16a4_barrel_2", "Barrel 2").Mesh;
+        var guard = g.Part(1, "m16a4_barrel_2", "Barrel 2", 0).Mesh;
         guard.Surface = SurfaceKind.Polymer;
         guard.Cylinder(new(0.147f, 0.025f, 0), new(0.43f, 0.025f, 0), 0.031f, 0.027f, 20);
         for (int i = 0; i < 8; i++)
@@ -33,6 +29,12 @@ public static class M16Design
         }
         guard.Surface = SurfaceKind.Steel;
         guard.Cylinder(new(0.43f, 0.025f, 0), new(0.44f, 0.025f, 0), 0.028f, 0.024f, 20);
+        // The A-frame front sight, which also holds the handguard's front cap.
+        guard.SideProfile(Poly(0.44f, 0.018f, 0.49f, 0.018f, 0.486f, 0.058f, 0.472f, 0.092f, 0.458f, 0.092f, 0.448f, 0.058f), -0.008f, 0.008f, 0.002f);
+        guard.Box(new(0.465f, 0.099f, 0), new(0.004f, 0.014f, 0.004f));
+        guard.Box(new(0.465f, 0.097f, 0.0075f), new(0.012f, 0.012f, 0.003f));
+        guard.Box(new(0.465f, 0.097f, -0.0075f), new(0.012f, 0.012f, 0.003f));
+        guard.Box(new(0.47f, 0.008f, 0), new(0.03f, 0.014f, 0.012f));
 
         var basePart = g.Part(2, "m16a4_base", "Base Part", 0, 1, 3, 4, 5, 6).Mesh;
         basePart.Surface = SurfaceKind.Alloy;

@@ -24,9 +24,7 @@ public static class WorkbenchSetup
         var tableObj = scene.CreateObject("Table");
         tableObj.Tag = "Table";
         var table = tableObj.AddComponent<Table>();
-        for (int k = 0; k < Table.SlotCount; k++) table.tableItemPos[k] = new Vector3(-0.66f + 0.22f * k, TopY + 0.05f, -0.38f);
-        table.zoomedItemPos = new Vector3(0, 1.35f, 0.25f);
-        Array.Fill(table.paintedPixels, 4000);
+        TableLayout.Apply(table, new Vector3(0, TopY + 0.02f, -0.1f), new Vector3(0, 1.35f, 0.25f));
         return table;
     }
 }
