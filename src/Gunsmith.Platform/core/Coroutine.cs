@@ -8,7 +8,7 @@ public sealed class Coroutine : YieldInstruction
 {
     private readonly Stack<IEnumerator> stack = new();
     private YieldInstruction? waiting;
-    private int resumeAfterFrame;
+    private int resumeAfterFrame = -1;
 
     internal Coroutine(Component owner, IEnumerator routine)
     {

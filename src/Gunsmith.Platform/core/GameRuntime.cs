@@ -5,6 +5,7 @@ using Gunsmith.Platform.Input;
 using Gunsmith.Platform.IO;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.Resources;
+using Gunsmith.Platform.UI;
 
 namespace Gunsmith.Platform;
 
@@ -38,6 +39,8 @@ public sealed class GameRuntime : IDisposable
         Scenes = new SceneManager(this);
         PersistentScene = new Scene(this, -1, "DontDestroyOnLoad");
         ActiveScene = new Scene(this, 0, "Untitled");
+        Ui = new UiSystem(this);
+        AddAfterInputSystem(Ui.Dispatch);
     }
 
     public GameTime Time { get; } = new();
@@ -47,6 +50,9 @@ public sealed class GameRuntime : IDisposable
     public ScreenInfo Screen { get; } = new();
 
     public PhysicsWorld Physics { get; }
+
+    /// <summary>Widgets: touch dispatch and the pointer-over-widget test.</summary>
+    public UiSystem Ui { get; }
 
     public ResourceStore Resources { get; }
 

@@ -49,6 +49,16 @@ public sealed class Mesh
 
     public int TriangleCount => triangles.Length / 3;
 
+    /// <summary>Call after editing the arrays in place, so bounds, ray-cast trees and uploads catch up.</summary>
+    public void MarkChanged()
+    {
+        RecalculateBounds();
+        Version++;
+    }
+
+    /// <summary>The ray-cast tree for this mesh, rebuilt by physics when <see cref="Version"/> moves.</summary>
+    internal Physics.MeshBvh? CollisionTree { get; set; }
+
     public void RecalculateBounds()
     {
         if (vertices.Length == 0) { Bounds = default; return; }

@@ -51,8 +51,8 @@ public sealed class Texture2D
         return new Color(pixels[i] * k, pixels[i + 1] * k, pixels[i + 2] * k, pixels[i + 3] * k);
     }
 
-    /// <summary>Colour at a texture coordinate in 0..1, nearest texel.</summary>
-    public Color GetPixelBilinear(float u, float v)
+    /// <summary>Colour of the texel under a texture coordinate in 0..1 (nearest, no filtering).</summary>
+    public Color GetPixelAt(float u, float v)
     {
         int x = Math.Clamp((int)(u * Width), 0, Width - 1);
         int y = Math.Clamp((int)(v * Height), 0, Height - 1);

@@ -147,9 +147,13 @@ public sealed class HeadlessHost : IDisposable
         Tick();
     }
 
-    /// <summary>The screen point of an object's centre, from its renderer or collider bounds, else its position.</summary>
+    /// <summary>
+    /// The screen point of an object's centre: a widget's rectangle centre, else its renderer or collider bounds
+    /// through the main camera, else its position.
+    /// </summary>
     public Vector2 ScreenPointOf(GameObject target)
     {
+        if (target.GetComponent<Gunsmith.Platform.UI.RectTransform>() is { } rect) return rect.ScreenRect.Center;
         var cam = Runtime.MainCamera ?? throw new InvalidOperationException("No main camera to aim with.");
         var p = cam.WorldToScreenPoint(WorldCenterOf(target));
         return new Vector2(p.X, p.Y);

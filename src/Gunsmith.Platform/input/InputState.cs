@@ -8,6 +8,7 @@ public sealed class InputState
     private readonly InputFrame frame = new();
     private readonly Dictionary<int, Vector2> previous = new();
     private readonly List<Touch> touches = new();
+    private readonly HashSet<int> seen = new();
 
     public IInputSource? Source { get; set; }
 
@@ -38,7 +39,7 @@ public sealed class InputState
         frame.Clear();
         Source?.Poll(frame);
         touches.Clear();
-        var seen = new HashSet<int>();
+        seen.Clear();
         foreach (var p in frame.Pointers)
         {
             if (!seen.Add(p.FingerId)) continue;

@@ -1,0 +1,29 @@
+using Gunsmith.Platform;
+
+namespace Gunsmith.Frontend;
+
+/// <summary>The player's cleaning-mode and sound switches, carried from the main menu into the workshop.</summary>
+/// <remarks>Lives on the object tagged "Options"; the first copy survives every scene load and later copies remove themselves.</remarks>
+public sealed class Options : Component
+{
+    public const string OptionsTag = "Options";
+
+    /// <summary>True: the scrubbing mini-game at the sink; false: the timed wash.</summary>
+    public bool miniGamesMode = true;
+
+    /// <summary>Sound and music on.</summary>
+    public bool sounds = true;
+
+    protected override void Awake()
+    {
+        // The menu scene brings a fresh holder each visit; the one from the first visit keeps the switches.
+        if (Runtime.FindGameObjectsWithTag(OptionsTag).Count > 1) Destroy(GameObject);
+        Runtime.DontDestroyOnLoad(GameObject);
+    }
+
+    /// <summary>The cleaning-mode toggle of the settings panel.</summary>
+    public void HandleInputData(bool val) => miniGamesMode = val;
+
+    /// <summary>The sound toggle of the settings panel.</summary>
+    public void HandleInputDataSounds(bool val) => sounds = val;
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Missions;
+
+/// <summary>The mission checklist: one row per required part with its cleaning, repair and paint status.</summary>
+/// <remarks>
+/// Cleaning and repair lines show the part as it is now; the paint line shows the tracker's requirement state.
+/// Rows are children of <see cref="scrollPanel"/>; their labels are used by child number.
+/// </remarks>
+public sealed class MisionUIPanel : Component
+{
+    /// <summary>Rows the panel holds; missions need at most four.</summary>
+    public const int RowCount = 5;
+
+    public const int NameLabel = 1, CleanCaption = 2, CleanStatus = 3, RepairCaption = 4, RepairStatus = 5,
+        PositionLabel = 6, PaintStatus = 7;
+
+    public GameObject? gun;
+    public MissionBehavior? mision;
+    public GameObject? scrollPanel;
+
+    // Named colours checked in this order; the first match names the colour.
+    private static readonly (string Name, Color Value)[] NamedColours =
+    [
+        ("red", Color.red), ("green", Color.green), ("blue", Color.blue), ("white", Color.white),
+        ("black", Color.black), ("yellow", Color.yellow), ("cyan", Color.cyan), ("magenta", Color.magenta),
+        ("gray", Color.gray), ("grey", Color.grey), ("clear", Color.clear),
+    ];
+
+    /// <summary>The lower-case name of a named colour, else its "RGBA(r, g, b, a)" text form.</summary>
+    public static string NameOfColor(Color c)
+    {
+        foreach (var (name, value) in NamedColours)
+            if (c == value) return name;
+        return c.ToString();
+    }
+
+    protected override void Update()
+    {
+        var mission = mision?.currentMission;
+        if (mission is null || mission.ID == -1 || scrollPanel is null) return;
+        var gunTransform = gun is { IsAlive: true } ? gun.Transform : null;
+        var rows = scrollPanel.Transform;
+        int count = mission.missionElement.Count;
+
+        for (int i = 0; i < count && i < rows.ChildCount; i++)
+        {
+            var need = mission.missionElement[i];
+            var row = rows.GetChild(i);
+            row.GameObject.SetActive(true);
+            var part = gunTransform is not null && need.elementID >= 0 && need.elementID < gunTransform.ChildCount
+                ? gunTransform.GetChild(need.elementID).GameObject.GetComponent<GunElement>()
+                : null;
+
+            SetLabel(row, PositionLabel, (i + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture));
+            if (part is null) continue;
+            SetLabel(row, NameLabel, part.name);
+
+            if (need.clean == Mission.NotRequired)
+            {
+                SetLabel(row, CleanStatus, "");
+                SetLabel(row, CleanCaption, "");
+            }
+            else if (part.toClean) SetLabel(row, CleanStatus, "Need To Clean", Color.red);
+            else SetLabel(row, CleanStatus, "Clean", Color.green);
+
+            if (need.repair == Mission.NotRequired)
+            {
+                SetLabel(row, RepairStatus, "");
+                SetLabel(row, RepairCaption, "");
+            }
+            else if (part.health == 100) SetLabel(row, RepairStatus, "Healthy", Color.green);
+            else SetLabel(row, RepairStatus, "Need to Repair", Color.red);
+
+            switch (need.paint)
+            {
+                case Mission.Met:
+                    SetLabel(row, PaintStatus, "Element is colored on " + NameOfColor(need.color), Color.green);
+                    break;
+                case Mission.Pending:
+                    SetLabel(row, PaintStatus, "Paint in " + NameOfColor(need.color) + " > "
+                        + (part.minToPaint * 100f).ToString(CultureInfo.InvariantCulture) + " %", Color.red);
+                    break;
+                case Mission.NotRequired:
+                    SetLabel(row, PaintStatus, "", Color.green);
+                    break;
+            }
+        }
+        for (int i = count; i < RowCount && i < rows.ChildCount; i++) rows.GetChild(i).GameObject.SetActive(false);
+    }
+
+    private static void SetLabel(Transform row, int child, string text, Color? colour = null)
+    {
+        if (child >= row.ChildCount) return;
+        var label = row.GetChild(child).GameObject.GetComponent<Text>();
+        if (label is null) return;
+        label.text = text;
+        if (colour is { } c) label.color = c;
+    }
+}

@@ -1,0 +1,235 @@
+using System.Globalization;
+using System.Numerics;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Missions;
+
+/// <summary>The mission in progress: builds it from the catalogue, puts its gun on the bench and tracks its targets.</summary>
+/// <remarks>
+/// Lives on the main camera. Every frame it raises the requirement states of the mission's parts and, once every
+/// repair and cleaning target is met, pays the prize and asks whether to try the gun on the range. Paint targets
+/// are shown on the checklist but never hold a mission back.
+/// </remarks>
+public sealed class MissionBehavior : Component
+{
+    /// <summary>Where a new mission's gun is placed: inside the gun case.</summary>
+    public static readonly Vector3 GunCasePosition = new(-2.48f, 1.34f, 2.27f);
+
+    /// <summary>Mission states in <see cref="missionCompleted"/>.</summary>
+    public const int MissionFree = -1, MissionOffered = 0, MissionDone = 1;
+
+    public const string CompletionQuestion = "\n\nWould You like to try this gun on shooting Area?";
+
+    public MissionContainer container = new();
+    public Mission? currentMission;
+    public GunElement?[] missionGunElement = new GunElement?[1];
+    public int[] missionCompleted = [-1, -1, -1, -1, -1, -1, -1, -1, -1];
+    public GameObject? missionCompletedText;
+    public GameObject? infoPanel;
+    public GameObject? laptopButton;
+    public GameObject? circleRemove;
+    public GameObject? missionPanel;
+    public Table? table;
+    public CancelItelmButton? cancelItelmButton;
+    public Button? rotateButton;
+    public MisionUIPanel? missionUIPanel;
+    public Text? missionCompletedTextValue;
+    public int i;
+    public GameObject? gun;
+    public bool tempcheck;
+    public Money? money;
+    public TutorialUI? tutorial;
+
+    /// <summary>True while a real mission (1..31) is in progress or just completed.</summary>
+    public bool HasMission => currentMission is { ID: not -1 };
+
+    protected override void Awake()
+    {
+        container.resources = Resources;
+    }
+
+    protected override void Start()
+    {
+        setMissionCompletedStartValue();
+        table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        var camera = Runtime.MainCamera?.GameObject ?? GameObject;
+        money = camera.GetComponent<Money>() ?? GetComponent<Money>();
+        tutorial = camera.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
+    }
+
+    /// <summary>Starts mission <paramref name="id"/>: builds it, places its gun in the case and dresses its parts.</summary>
+    /// <remarks>-1 makes the empty mission current and leaves the gun and panels as they are.</remarks>
+    public void setMission(int id) => StartMission(id, fromLoad: false);
+
+    /// <summary>Rebuilds mission <paramref name="id"/> after a progress load; the gun keeps its template pose.</summary>
+    public void setMissionFromLoad(int id) => StartMission(id, fromLoad: true);
+
+    /// <summary>Turns every offered mission (0) back into a free one (-1); runs at start-up.</summary>
+    public void setMissionCompletedStartValue() => FreeOfferedMissions();
+
+    /// <summary>Frees the other offered missions once the player accepts one on the board.</summary>
+    public void resetReservedMissions() => FreeOfferedMissions();
+
+    protected override void Update()
+    {
+        var mission = currentMission;
+        if (mission is null) return;
+        UpdateRequirements(mission);
+        if (mission.missionComplete || mission.ID == -1) return;
+
+        tempcheck = true;
+        foreach (var need in mission.missionElement)
+        {
+            if (need.clean == Mission.Pending) tempcheck = false;
+            if (need.repair != Mission.NotRequired && need.repair != Mission.Met) tempcheck = false;
+        }
+        if (tempcheck) CompleteMission(mission);
+    }
+
+    private void StartMission(int id, bool fromLoad)
+    {
+        var mission = container.missionSet(id);
+        // An id the catalogue does not know starts nothing; the mission in progress stays.
+        if (mission is null) return;
+        if (mission.ID == -1)
+        {
+            currentMission = mission;
+            return;
+        }
+        var template = container.gunSet(id);
+        if (template is null)
+        {
+            Log.Error($"Mission {id}: gun template '{MissionCatalogue.Find(id)!.Template}' is missing");
+            return;
+        }
+        currentMission = mission;
+
+        gun = Instantiate(template);
+        var gunScript = gun.GetComponent<Gun>();
+        gunScript?.setReferenceToPartsScript();
+        if (gunScript is not null)
+        {
+            gunScript.originPos = gun.Transform.Position;
+            gunScript.originRotation = gun.Transform.EulerAngles;
+        }
+        if (!fromLoad)
+        {
+            gun.Transform.Position = GunCasePosition;
+            gun.Transform.EulerAngles = gunScript?.GunID == 1 ? new Vector3(90f, -90f, 0f) : new Vector3(0f, 0f, -90f);
+        }
+        if (gunScript is not null && infoPanel is not null) gunScript.setInfoPanel(infoPanel);
+        missionGunElement = new GunElement?[mission.missionElement.Count];
+        if (!fromLoad && gunScript is not null) HideHighlights(gunScript);
+        DressMissionParts(mission, gunScript, logIds: !fromLoad);
+        if (fromLoad) gunScript?.setOutsideTabe(false);
+
+        if (gunScript is not null) gunScript.fillRemoveBarrel = circleRemove;
+        HandGunToShop(gun);
+        if (missionUIPanel is not null)
+        {
+            missionUIPanel.mision = this;
+            missionUIPanel.gun = gun;
+        }
+        if (cancelItelmButton is not null) cancelItelmButton.gun = gunScript;
+        if (id == 1) GiveFirstMissionPaint();
+        missionPanel?.SetActive(true);
+    }
+
+    private static void HideHighlights(Gun gunScript)
+    {
+        foreach (var part in gunScript.gunPartsScript)
+        {
+            if (part is null) continue;
+            var renderer = part.renderer ?? part.GetComponent<MeshRenderer>();
+            part.materials = renderer?.material is { } m ? [m] : [];
+            if (part.materials.Count > 0) part.materials[0].SetFloat(GunElement.FresnelSize, GunElement.HighlightOff);
+        }
+    }
+
+    // Each required part gets its clean or rusty texture as its own copy, so painting and scrubbing touch only this gun.
+    private void DressMissionParts(Mission mission, Gun? gunScript, bool logIds)
+    {
+        for (i = 0; i < mission.missionElement.Count; i++)
+        {
+            int elementId = mission.missionElement[i].elementID;
+            var part = gunScript is not null && elementId >= 0 && elementId < gunScript.gunPartsScript.Length
+                ? gunScript.gunPartsScript[elementId]
+                : null;
+            missionGunElement[i] = part;
+            if (logIds) Log.Info(elementId.ToString(CultureInfo.InvariantCulture));
+            if (part is null || gunScript is null)
+            {
+                Log.Error($"Mission {mission.ID}: the gun has no part {elementId}");
+                continue;
+            }
+            var texture = gunScript.setTexture(part.toClean ? elementId + 10 : elementId, gunScript.GunID);
+            var material = part.materials.Count > 0 ? part.materials[0] : part.GetComponent<MeshRenderer>()?.material;
+            if (texture is not null && material is not null) material.mainTexture = texture.Duplicate();
+        }
+    }
+
+    private void UpdateRequirements(Mission mission)
+    {
+        int count = Math.Min(mission.missionElement.Count, missionGunElement.Length);
+        for (i = 0; i < count; i++)
+        {
+            var part = missionGunElement[i];
+            var need = mission.missionElement[i];
+            if (part is null || !part.IsAlive) continue;
+            // States only rise: a part damaged again after its target was met stays met.
+            if (need.repair != Mission.NotRequired && part.health == 100) need.repair = Mission.Met;
+            if (need.clean != Mission.NotRequired && !part.toClean) need.clean = Mission.Met;
+            if (need.paint != Mission.NotRequired && FindTable() is { } table
+                && need.elementID >= 0 && need.elementID < table.paintedPixels.Length
+                && part.minToPaint * table.paintedPixels[need.elementID] < part.paintedPixels)
+                need.paint = Mission.Met;
+        }
+    }
+
+    private Table? FindTable()
+    {
+        if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        return table;
+    }
+
+    private void CompleteMission(Mission mission)
+    {
+        mission.missionComplete = true;
+        if (mission.ID == 1) tutorial?.ActivateTutorial(16);
+        missionCompletedText?.SetActive(true);
+        laptopButton?.SetActive(true);
+        if (missionCompletedTextValue is not null)
+            missionCompletedTextValue.text = "You Earn: " + mission.price.ToString(CultureInfo.InvariantCulture) + CompletionQuestion;
+        if (mission.ID - 1 >= 0 && mission.ID - 1 < missionCompleted.Length) missionCompleted[mission.ID - 1] = MissionDone;
+        StopGunMovement();
+        if (money is not null) money.coins += mission.price;
+        missionPanel?.SetActive(false);
+        if (cancelItelmButton is not null) cancelItelmButton.gun = null;
+    }
+
+    private void FreeOfferedMissions()
+    {
+        for (int k = 0; k < missionCompleted.Length; k++)
+            if (missionCompleted[k] == MissionOffered) missionCompleted[k] = MissionFree;
+    }
+
+    // Seams for the parts shop and the rotate button's script, which are not on the bench yet:
+    // each is where that component receives its share of a mission.
+
+    /// <summary>The parts shop takes the mission's gun as its main gun.</summary>
+    private void HandGunToShop(GameObject missionGun) => _ = missionGun;
+
+    /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>
+    private void GiveFirstMissionPaint()
+    {
+        var camera = Runtime.MainCamera?.GameObject ?? GameObject;
+        if (camera.GetComponent<IPaintStock>() is { paintValues: { Length: > 1 } stock }) stock[1] = 20;
+    }
+
+    /// <summary>The rotate button switches the bench back to turning the gun.</summary>
+    private void StopGunMovement() { }
+}

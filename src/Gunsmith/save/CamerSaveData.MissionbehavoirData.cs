@@ -1,0 +1,12 @@
+namespace Gunsmith.Save;
+
+public static partial class CamerSaveData
+{
+    /// <summary>The mission tracker, saved as "missionBehavior": every mission's state in index order and the current mission.</summary>
+    [Serializable]
+    public sealed class MissionbehavoirData
+    {
+        public List<int> completedM = new();
+        public MissionData mission = new();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Gunsmith.Save;
+
+public static partial class CamerSaveData
+{
+    /// <summary>The purse, saved as "money".</summary>
+    [Serializable]
+    public sealed class MoneyData
+    {
+        public int coins;
+        public int gold;
+    }
+}

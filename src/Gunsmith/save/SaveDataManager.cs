@@ -1,0 +1,62 @@
+using System.Runtime.Serialization;
+using Gunsmith.Platform;
+using Gunsmith.Platform.IO;
+
+namespace Gunsmith.Save;
+
+/// <summary>The save store: one record object per file in the data directory, addressed by a record name.</summary>
+/// <remarks>
+/// Keeps no state: the data directory and the log are passed in by the caller, who has them from its runtime.
+/// A record's file is D + "/saves" + name + ".save", with no separator after "saves", so every record lies
+/// directly in D; the folder D/saves is created and stays empty.
+/// </remarks>
+public static class SaveDataManager
+{
+    /// <summary>The error line logged for a record file that exists but cannot be read.</summary>
+    public const string NoLoadedData = "No loaded data";
+
+    /// <summary>The file that holds record <paramref name="filename"/>.</summary>
+    public static string PathOf(DataDirectory dataDirectory, string filename) =>
+        dataDirectory.Path + "/saves" + filename + ".save";
+
+    /// <summary>Writes <paramref name="saveData"/> as record <paramref name="filename"/>, replacing any earlier one, and returns true.</summary>
+    /// <remarks>
+    /// The record is encoded in memory first and then written beside the old file and renamed over it, so a
+    /// failure at any point leaves the previous record readable. Failures are not handled here: they reach the
+    /// caller as exceptions, so its later steps do not run.
+    /// </remarks>
+    public static bool Save(DataDirectory dataDirectory, string filename, object saveData)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        ArgumentNullException.ThrowIfNull(saveData);
+        var serializer = GetBinnaryFormatter();
+        RecordFile.EnsureDirectory(dataDirectory.Path + "/saves");
+        var bytes = serializer.Serialize(saveData);
+        RecordFile.WriteAtomically(PathOf(dataDirectory, filename), bytes);
+        return true;
+    }
+
+    /// <summary>Reads record <paramref name="filename"/>: null, silently, when it was never saved; null and the error line <see cref="NoLoadedData"/> when its file cannot be read.</summary>
+    /// <remarks>The object returned is of some record class; callers check that it is the one they expect.</remarks>
+    public static object? Load(DataDirectory dataDirectory, GameLog log, string filename)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        ArgumentNullException.ThrowIfNull(log);
+        var serializer = GetBinnaryFormatter();
+        try
+        {
+            // No file is the normal case of a record not yet saved: nothing to report.
+            if (!RecordFile.TryReadAll(PathOf(dataDirectory, filename), serializer.Schema.MaxPayloadBytes, out var contents)) return null;
+            return serializer.Deserialize(contents);
+        }
+        catch (Exception e) when (e is SerializationException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // The file stays as it is until the next save of this record replaces it.
+            log.Error(NoLoadedData);
+            return null;
+        }
+    }
+
+    /// <summary>A new serializer for the save files' binary format, knowing only the game's record classes.</summary>
+    public static NrbfCodec GetBinnaryFormatter() => new(SaveRecords.Schema);
+}

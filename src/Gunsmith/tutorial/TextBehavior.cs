@@ -1,0 +1,39 @@
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Tutorial;
+
+/// <summary>A message label that hides itself after <see cref="timeToOff"/> seconds of real time.</summary>
+/// <remarks>Callers show it by activating its object and setting <see cref="timeToOff"/> to 3.</remarks>
+public sealed class TextBehavior : Component
+{
+    public float timeToOff;
+
+    /// <summary>When set, hiding the label also clears the mission gun away and ends the mission.</summary>
+    public bool isMission;
+
+    protected override void Update()
+    {
+        // Real time, so a label still hides on schedule while the game's time scale is changed.
+        timeToOff -= Time.UnscaledDeltaTime;
+        if (timeToOff >= 0f) return;
+        if (isMission) ClearMissionGun();
+        GameObject.SetActive(false);
+    }
+
+    // The mission gun goes with every table copy of its parts, and the tracker is left with no mission at all.
+    private void ClearMissionGun()
+    {
+        var gun = Runtime.FindWithTag("Gun");
+        if (gun is not null)
+        {
+            foreach (var child in gun.Transform.Children)
+                if (child.GameObject.GetComponent<GunElement>() is { copiesGameObj: { } copy }) Destroy(copy);
+            Destroy(gun);
+        }
+        var tracker = Runtime.MainCamera?.GameObject.GetComponent<MissionBehavior>()
+            ?? Runtime.FindObjectOfType<MissionBehavior>(includeInactive: true);
+        if (tracker is not null) tracker.currentMission = null;
+    }
+}

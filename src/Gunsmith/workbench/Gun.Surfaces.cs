@@ -1,0 +1,162 @@
+using System.Numerics;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Audio;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Input;
+
+namespace Gunsmith.Workbench;
+
+/// <summary>The gun's surfaces: texture lookups, painting strokes and the painted-texel count.</summary>
+public partial class Gun
+{
+    /// <summary>Seconds of spraying before paint is drawn from the stock, one unit a frame.</summary>
+    public const float PaintGrace = 0.2f;
+
+    /// <summary>The clean (id) or rusty (id + 10) base colour texture of a part; null without an entry.</summary>
+    public Texture2D? setTexture(int elID, int gunID) => LoadTexture(GunTextures.BasePath(elID, gunID));
+
+    public Texture2D? setTextureNormal(int elID, int gunID) => LoadTexture(GunTextures.NormalPath(elID, gunID));
+
+    public Texture2D? setTextureMetalic(int elID, int gunID) => LoadTexture(GunTextures.MetallicPath(elID, gunID));
+
+    public Texture2D? setTextureAO(int elID, int gunID) => LoadTexture(GunTextures.OcclusionPath(elID, gunID));
+
+    private Texture2D? LoadTexture(string? path) => path is null ? null : Resources.Load<Texture2D>(path);
+
+    /// <summary>Dresses every part with its own copy of its clean or rusty texture.</summary>
+    public void LoadTextures()
+    {
+        for (int k = 0; k < Transform.ChildCount - 1; k++)
+        {
+            var child = Transform.GetChild(k).GameObject;
+            var r = child.GetComponent<MeshRenderer>();
+            var m = r?.material;
+            if (m is null) continue;
+            bool rusty = child.GetComponent<GunElement>()?.toClean ?? false;
+            m.mainTexture = setTexture(rusty ? k + GunTextures.RustOffset : k, GunID)?.Duplicate();
+        }
+    }
+
+    private readonly struct SprayVariant(float depth, Vector3 offset, string template)
+    {
+        public float Depth { get; } = depth;
+        public Vector3 Offset { get; } = offset;
+        public string Template { get; } = template;
+    }
+
+    private static readonly SprayVariant ZoomedSpray = new(0.2f, new Vector3(0, -0.05f, 0), "PaintSpray2");
+    private static readonly SprayVariant GunSpray = new(1f, new Vector3(0, -0.13f, 0), "PaintSpray");
+
+    private void PaintStroke(Touch t, bool zoomed)
+    {
+        var variant = zoomed ? ZoomedSpray : GunSpray;
+        if (CastFromCamera(t.Position, TableRayLength, out var hit))
+        {
+            if (hit.Tag == PartTag) ShowSpray(zoomed, variant);
+            var spray = zoomed ? paintingSpray2 : paintingSpray;
+            if (!HasPaint())
+            {
+                spray?.SetActive(false);
+                paintTimer = 0f;
+            }
+            else
+            {
+                paintTimer += Time.UnscaledDeltaTime;
+                if (paintTimer > PaintGrace && paintVal is not null) paintVal.paintValues[colorID] -= 1;
+                var cam = Runtime.MainCamera;
+                if (spray is { IsAlive: true } && cam is not null)
+                    spray.Transform.Position = cam.ScreenToWorldPoint(new Vector3(t.Position.X, t.Position.Y, variant.Depth)) + variant.Offset;
+                var material = hit.GameObject.GetComponent<MeshRenderer>()?.material;
+                var tex = material?.mainTexture;
+                if (tex is not null)
+                {
+                    int cx = (int)(hit.TextureCoord.X * tex.width);
+                    int cy = (int)(hit.TextureCoord.Y * tex.height);
+                    Circle(tex, cx, cy, (int)paintSize, paintcolor, hit.GameObject);
+                    tex.Apply();
+                    material!.mainTexture = tex;
+                }
+            }
+        }
+        if (t.Phase == TouchPhase.Ended)
+        {
+            (zoomed ? paintingSpray2 : paintingSpray)?.SetActive(false);
+            paintTimer = 0f;
+        }
+    }
+
+    // Without a stock on the bench there is nothing to run out of; a colour the stock has no entry for is empty.
+    private bool HasPaint()
+    {
+        if (paintVal is null) return true;
+        var values = paintVal.paintValues;
+        return (uint)colorID < (uint)values.Length && values[colorID] >= 1;
+    }
+
+    private void ShowSpray(bool zoomed, SprayVariant variant)
+    {
+        var spray = zoomed ? paintingSpray2 : paintingSpray;
+        if (spray is not { IsAlive: true })
+        {
+            var template = Resources.Load<GameObject>(variant.Template);
+            if (template is null) return;
+            spray = Runtime.Instantiate(template);
+            if (zoomed) paintingSpray2 = spray;
+            else paintingSpray = spray;
+        }
+        else if (!spray.ActiveSelf)
+        {
+            spray.SetActive(true);
+        }
+        else
+        {
+            return;
+        }
+        var audio = spray.GetComponent<AudioSource>() ?? spray.GetComponentInChildren<AudioSource>(includeInactive: true);
+        if (audio is null) return;
+        if (options is { sounds: true }) audio.Play();
+        else audio.Stop();
+    }
+
+    /// <summary>
+    /// Stamps a filled circle of <paramref name="col"/> at texel (<paramref name="cx"/>, <paramref name="cy"/>).
+    /// Every texel it changes counts toward the part's painted pixels when the colour counts for the mission; a
+    /// texel that already has the colour is neither written nor counted. The caller uploads the texture.
+    /// </summary>
+    public void Circle(Texture2D tex, int cx, int cy, int r, Color col, GameObject? obj)
+    {
+        if (r < 0) return;
+        var stamp = new CircleStamp(tex, col);
+        int w = tex.width;
+        for (int i = 0; i <= r; i++)
+        {
+            bool right = (uint)(cx + i) < (uint)w;
+            bool left = i != 0 && (uint)(cx - i) < (uint)w;
+            if (!right && !left)
+            {
+                // Past both edges on the right side and left side: nothing further can land.
+                if (cx + i >= w && cx - i < 0) break;
+                continue;
+            }
+            long span = (long)r * r - (long)i * i;
+            int h = (int)MathF.Ceiling(MathF.Sqrt(span));
+            if (right) stamp.Column(cx + i, cy - h, cy + h);
+            if (left) stamp.Column(cx - i, cy - h, cy + h);
+        }
+        stamp.Finish();
+        if (stamp.Changed == 0) return;
+        var part = obj?.GetComponent<GunElement>();
+        if (part is not null && checkPaintedMission(part.ID, col)) part.paintedPixels += stamp.Changed;
+    }
+
+    /// <summary>Whether a texel painted in <paramref name="col"/> on part <paramref name="objID"/> counts for the mission.</summary>
+    public bool checkPaintedMission(int objID, Color col)
+    {
+        var mission = CurrentMission;
+        if (mission is null) return true;
+        foreach (var entry in mission.missionElement)
+            if (entry.elementID == objID && entry.paint != -1) return col == entry.color;
+        // A part the mission does not ask to paint counts every changed texel.
+        return true;
+    }
+}

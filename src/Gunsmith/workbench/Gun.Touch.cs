@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Numerics;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Input;
+using Gunsmith.Platform.Physics;
+
+namespace Gunsmith.Workbench;
+
+/// <summary>Touch handling of the bench: the gun view, the table view and the close-up of a table copy.</summary>
+public partial class Gun
+{
+    /// <summary>Seconds a finger must rest on a part before it comes off or goes back.</summary>
+    public const float HoldSeconds = 2f;
+
+    // Frame steps summed in floats fall a hair short (120 steps of 1/60 make 1.9999988), so a hold that has run
+    // for the full two seconds of frames still counts.
+    private const float HoldTolerance = 1e-4f;
+
+    public const string PartTag = "GunElement";
+
+    private const float GunRayLength = 5f;
+    private const float TableRayLength = 2f;
+    private const float TurnScale = 0.02f;
+
+    protected override void Update()
+    {
+        FindReferences();
+        var move = camMove;
+        if (move is null) return;
+        if (Input.touchCount > 0 && IsOverUi(Input.GetTouch(0))) return;
+        if (move.cameraState != 0) return;
+        if (move.onTable) TableUpdate(move.onPosision);
+        else GunViewUpdate(move.onPosision);
+    }
+
+    private void TableUpdate(bool arrived)
+    {
+        // The assembled gun is hidden and inert while the camera looks at the table.
+        switchGunPartsComponents(false);
+        if (!arrived) return;
+        if (!itemZoomed)
+        {
+            Selection();
+            return;
+        }
+        if (painting)
+        {
+            if (Input.touchCount > 0) PaintStroke(Input.GetTouch(0), zoomed: true);
+            return;
+        }
+        if (Input.touchCount == 2) Pinch(0.2f, 1.2f);
+        else if (Input.touchCount == 1 && Input.GetTouch(0).Phase == TouchPhase.Moved) Turn(Input.GetTouch(0));
+        ZoomedTail();
+    }
+
+    private void GunViewUpdate(bool arrived)
+    {
+        if (!arrived)
+        {
+            if (Input.touchCount > 0) touch = Input.GetTouch(0);
+            return;
+        }
+        if (Input.touchCount == 2) Pinch(1f, 3f);
+        else if (Input.touchCount == 1)
+        {
+            touch = Input.GetTouch(0);
+            if (painting) PaintStroke(touch, zoomed: false);
+            else
+            {
+                if (touch.Phase == TouchPhase.Moved) Turn(touch);
+                HoldOnPart();
+            }
+        }
+        GunTail();
+    }
+
+    private void Turn(Touch t)
+    {
+        xDeg += t.DeltaPosition.X * xSpeed * TurnScale;
+        yDeg += t.DeltaPosition.Y * ySpeed * TurnScale;
+    }
+
+    private void Pinch(float low, float high)
+    {
+        touchZero = Input.GetTouch(0);
+        touchOne = Input.GetTouch(1);
+        touchZeroPrevPos = touchZero.Position - touchZero.DeltaPosition;
+        touchOnePrevPos = touchOne.Position - touchOne.DeltaPosition;
+        prevTouchDeltaMag = (touchZeroPrevPos - touchOnePrevPos).Length();
+        touchDeltaMag = (touchZero.Position - touchOne.Position).Length();
+        deltaMagnitudeDiff = prevTouchDeltaMag - touchDeltaMag;
+        scaleFactor = Math.Clamp(scaleFactor - deltaMagnitudeDiff * speed, low, high);
+    }
+
+    private float SmoothingStep => Math.Clamp(Time.DeltaTime * zoomDampening, 0f, 1f);
+
+    private void GunTail()
+    {
+        yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
+        // The M16A4 model lies along another axis, so its vertical turn is about z.
+        desiredRotation = GunID == 1 ? MathUtil.Euler(0, xDeg, yDeg) : MathUtil.Euler(yDeg, xDeg, 0);
+        currentRotation = Transform.Rotation;
+        rotation = Quaternion.Lerp(currentRotation, desiredRotation, SmoothingStep);
+        Transform.Rotation = rotation;
+        Transform.LocalScale = originalScale * scaleFactor;
+    }
+
+    private void ZoomedTail()
+    {
+        yDeg = ClampAngle(yDeg, yMinLimit, 180);
+        desiredRotation = MathUtil.Euler(0, xDeg, yDeg);
+        var selected = hitGunEl;
+        if (selected is not { IsAlive: true }) return;
+        currentRotation = selected.Transform.Rotation;
+        rotation = Quaternion.Lerp(currentRotation, desiredRotation, SmoothingStep);
+        selected.Transform.Rotation = rotation;
+        selected.Transform.LocalScale = originalScale * scaleFactor;
+    }
+
+    private bool CastFromCamera(Vector2 screenPoint, float length, out RaycastHit hit)
+    {
+        hit = default;
+        var cam = Runtime.MainCamera;
+        return cam is not null && Physics.Raycast(cam.ScreenPointToRay(screenPoint), out hit, length);
+    }
+
+    private void Selection()
+    {
+        if (Input.touchCount == 0) return;
+        var t = Input.GetTouch(0);
+        if (t.Phase != TouchPhase.Began) return;
+        if (!CastFromCamera(t.Position, TableRayLength, out var hit)) return;
+        hitGunEl = hit.GameObject.GetComponent<GunElement>();
+        if (hitGunEl is null || hitGunEl.outsideTable) return;
+        currentTableItem = hitGunEl.ID;
+        if (infoPanel is not null)
+        {
+            infoPanel.SetActive(true);
+            if (infoPanelScript is not null) infoPanelScript.elementObject = hit.GameObject;
+        }
+        FillInfoPanel(hitGunEl);
+        itemZoomed = true;
+        if (table is not null) hitGunEl.targetPos = table.zoomedItemPos;
+        if (InMission(1)) TutorialOnce(7);
+    }
+
+    /// <summary>The repair cost as the info panels print it: the float's plain decimal form.</summary>
+    public static string CostText(float cost) => cost.ToString("0.#########", CultureInfo.InvariantCulture);
+
+    private void HoldOnPart()
+    {
+        if (touch.Phase == TouchPhase.Began && CastFromCamera(touch.Position, GunRayLength, out var hit) && hit.Tag == PartTag)
+        {
+            timeToRemove = 0f;
+            removing = true;
+            objToRemove = hit.GameObject;
+            Log.Info(objToRemove.Name);
+            fillRemoveBarrel?.SetActive(true);
+        }
+        // A touch the system cancels is not a lifted finger.
+        if (touch.Phase == TouchPhase.Ended)
+        {
+            timeToRemove = 0f;
+            removing = false;
+            objToRemove = null;
+            fillRemoveBarrel?.SetActive(false);
+            screwdriver?.SetActive(false);
+        }
+        if (!removing) return;
+        ShowScrewdriver();
+        timeToRemove += Time.UnscaledDeltaTime;
+        SetFillAmount(timeToRemove * 0.5f);
+        PlaceFill(new Vector2(touch.Position.X, touch.Position.Y + Screen.Height / 10));
+        if (timeToRemove < HoldSeconds - HoldTolerance) return;
+        timeToRemove = 0f;
+        var target = objToRemove;
+        if (target is { IsAlive: true })
+        {
+            target.SendMessage("Press");
+            if (target.Name.Contains("barrel", StringComparison.Ordinal) && InMission(1)) TutorialOnce(5);
+        }
+        removing = false;
+        screwdriver?.SetActive(false);
+        fillRemoveBarrel?.SetActive(false);
+    }
+
+    private void ShowScrewdriver()
+    {
+        var cam = Runtime.MainCamera;
+        if (cam is null) return;
+        if (screwdriver is not { IsAlive: true })
+        {
+            var template = Resources.Load<GameObject>("Screwdriver");
+            if (template is null) return;
+            screwdriver = Runtime.Instantiate(template);
+        }
+        screwdriver.SetActive(true);
+        var p = cam.ScreenToWorldPoint(new Vector3(touch.Position.X, touch.Position.Y, 1f));
+        screwdriver.Transform.Position = p + new Vector3(0, 0, 0.05f);
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.Input;
+using Gunsmith.Platform.IO;
+
+namespace Gunsmith.Tests.Platform;
+
+public sealed class RuntimeServicesTests
+{
+    private sealed class Pressable : Component
+    {
+        public int presses;
+        public void Press() => presses++;
+    }
+
+    private sealed class TouchLog : Component
+    {
+        public List<TouchPhase> phases = new();
+        protected internal override void Update()
+        {
+            foreach (var t in Input.Touches) phases.Add(t.Phase);
+        }
+    }
+
+    [Fact]
+    public void SendMessage_reaches_every_component_that_has_the_operation()
+    {
+        using var host = new HeadlessHost();
+        GameObject go = null!;
+        host.Load(s => go = s.CreateObject("part"));
+        var a = go.AddComponent<Pressable>();
+        var b = go.AddComponent<Pressable>();
+        go.AddComponent<TouchLog>();
+        go.SendMessage("Press");
+        go.SendMessage("NoSuchThing");
+        Assert.Equal(1, a.presses);
+        Assert.Equal(1, b.presses);
+    }
+
+    [Fact]
+    public void Touch_phases_follow_the_finger()
+    {
+        using var host = new HeadlessHost();
+        TouchLog log = null!;
+        host.Load(s => log = s.CreateObject("t").AddComponent<TouchLog>());
+        host.Tick();
+        host.Input.Down(0, new Vector2(10, 10));
+        host.Tick(2);
+        host.Input.Move(0, new Vector2(20, 10));
+        host.Tick();
+        host.Input.Up(0);
+        host.Tick(2);
+        Assert.Equal(new[] { TouchPhase.Began, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended }, log.phases);
+    }
+
+    [Fact]
+    public void Find_by_tag_skips_inactive_and_destroyed_objects()
+    {
+        using var host = new HeadlessHost();
+        GameObject a = null!, b = null!, c = null!;
+        host.Load(s =>
+        {
+            a = s.CreateObject("a"); a.Tag = "Gun";
+            b = s.CreateObject("b"); b.Tag = "Gun";
+            c = s.CreateObject("c"); c.Tag = "Gun";
+        });
+        a.SetActive(false);
+        host.Runtime.Destroy(b);
+        Assert.Equal(new[] { b, c }, host.Runtime.FindGameObjectsWithTag("Gun"));
+        host.Tick();
+        Assert.Same(c, host.Runtime.FindWithTag("Gun"));
+        Assert.Null(host.Runtime.FindWithTag("Table"));
+    }
+
+    [Fact]
+    public void An_unknown_resource_yields_nothing_and_is_logged_once()
+    {
+        using var host = new HeadlessHost();
+        var made = 0;
+        host.Runtime.Resources.Register("known", () => { made++; return new object(); });
+        Assert.Same(host.Runtime.Resources.Load("known"), host.Runtime.Resources.Load("known"));
+        Assert.Equal(1, made);
+        Assert.Null(host.Runtime.Resources.Load("nope"));
+        Assert.Null(host.Runtime.Resources.Load<string>("nope"));
+        Assert.Single(host.LogLines, l => l.Text.Contains("nope"));
+    }
+
+    [Fact]
+    public void The_log_goes_to_a_file_in_the_data_directory()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Log.Info("gamesaved");
+        host.Runtime.Log.Error("No loaded data");
+        var text = File.ReadAllText(Path.Combine(host.DataDirectory, "game.log"));
+        Assert.Contains("gamesaved", text);
+        Assert.Contains("[error] No loaded data", text);
+        Assert.True(host.Runtime.Log.Contains("No loaded data", LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_data_directory_override_is_scoped_to_the_async_flow()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "gs-scope-" + Guid.NewGuid().ToString("N"));
+        using (DataDirectory.OverrideScope(dir))
+        {
+            Assert.Equal(Path.GetFullPath(dir), DataDirectory.Resolve().Path);
+            Assert.Equal(Path.GetFullPath("/tmp/explicit"), DataDirectory.Resolve("/tmp/explicit").Path);
+        }
+        Assert.NotEqual(Path.GetFullPath(dir), DataDirectory.Resolve().Path);
+    }
+
+    [Fact]
+    public void Reparenting_keeps_the_world_pose_or_the_local_values()
+    {
+        using var host = new HeadlessHost();
+        GameObject parent = null!, child = null!;
+        host.Load(s =>
+        {
+            parent = s.CreateObject("p");
+            parent.Transform.Position = new Vector3(10, 0, 0);
+            parent.Transform.EulerAngles = new Vector3(0, 90, 0);
+            child = s.CreateObject("c");
+            child.Transform.Position = new Vector3(1, 2, 3);
+        });
+        child.Transform.SetParent(parent.Transform, worldPositionStays: true);
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), child.Transform.Position) < 1e-4f);
+        child.Transform.SetParent(null, worldPositionStays: false);
+        child.Transform.LocalPosition = new Vector3(1, 2, 3);
+        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
+        // The local values stay as they were while detached, so the world pose follows the parent.
+        var local = child.Transform.LocalPosition;
+        Assert.True(Vector3.Distance(new Vector3(1, 2, 3), local) < 1e-4f);
+        var expected = new Vector3(10, 0, 0) + Vector3.Transform(local, MathUtil.Euler(0, 90, 0));
+        Assert.True(Vector3.Distance(expected, child.Transform.Position) < 1e-4f);
+        Assert.Same(parent.Transform, child.Transform.Parent);
+        Assert.Equal(0, child.Transform.SiblingIndex);
+    }
+}

@@ -1,0 +1,125 @@
+using Gunsmith.Frontend;
+using Gunsmith.Platform;
+using Gunsmith.Platform.IO;
+using Gunsmith.Save;
+using static Gunsmith.Save.CamerSaveData;
+
+namespace Gunsmith.Tests.Save;
+
+/// <summary>The store's file names, replacement, missing and unreadable files, and failures reaching the caller.</summary>
+public sealed class SaveDataManagerTests : IDisposable
+{
+    private readonly TempDataDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Theory]
+    [InlineData("money", "savesmoney.save")]
+    [InlineData("missionBehavior", "savesmissionBehavior.save")]
+    [InlineData("ammo", "savesammo.save")]
+    [InlineData("tutorial", "savestutorial.save")]
+    [InlineData("repair", "savesrepair.save")]
+    [InlineData("sink", "savessink.save")]
+    [InlineData("options", "savesoptions.save")]
+    public void A_record_lies_directly_in_the_data_directory_beside_an_empty_saves_folder(string name, string fileName)
+    {
+        Assert.True(SaveDataManager.Save(data.Directory, name, SampleRecords.Money()));
+
+        Assert.Equal(["saves", fileName], data.Entries());
+        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(data.Root, "saves")));
+        Assert.Equal(data.Root + "/saves" + name + ".save", SaveDataManager.PathOf(data.Directory, name));
+    }
+
+    [Fact]
+    public void Saving_twice_leaves_exactly_the_second_record()
+    {
+        SaveDataManager.Save(data.Directory, "ammo", SampleRecords.Ammo());
+        var second = new AmmoSaveElement { ammol = [new AmmoData { id = 9, name = "9mm", count = 3 }] };
+
+        SaveDataManager.Save(data.Directory, "ammo", second);
+
+        var path = SaveDataManager.PathOf(data.Directory, "ammo");
+        Assert.Equal(SaveDataManager.GetBinnaryFormatter().Serialize(second), File.ReadAllBytes(path));
+        RecordAssert.Equal(second, SaveDataManager.Load(data.Directory, data.Log, "ammo"));
+        Assert.Equal(["saves", "savesammo.save"], data.Entries());
+    }
+
+    [Fact]
+    public void A_record_never_saved_is_missing_without_a_log_line()
+    {
+        SaveDataManager.Save(data.Directory, "money", SampleRecords.Money());
+
+        Directory.CreateDirectory(SaveDataManager.PathOf(data.Directory, "tutorial"));
+
+        Assert.Null(SaveDataManager.Load(data.Directory, data.Log, "options"));
+        Assert.Null(SaveDataManager.Load(data.Directory, data.Log, "tutorial"));
+        Assert.Null(SaveDataManager.Load(new DataDirectory(Path.Combine(data.Root, "elsewhere")), data.Log, "money"));
+        Assert.Empty(data.Log.Lines);
+    }
+
+    public static TheoryData<string, byte[]> UnreadableFiles()
+    {
+        var good = SaveDataManager.GetBinnaryFormatter().Serialize(SampleRecords.MissionBehavior());
+        return new TheoryData<string, byte[]>
+        {
+            { "zero length", [] },
+            { "header only", good[..17] },
+            { "cut in the middle", good[..(good.Length / 2)] },
+            { "cut before the end record", good[..^1] },
+            { "random bytes", RandomBytes(300) },
+            { "text", "coins=100\n"u8.ToArray() },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void An_unreadable_file_is_missing_with_the_error_line_and_stays_in_place(string label, byte[] contents)
+    {
+        var path = SaveDataManager.PathOf(data.Directory, "missionBehavior");
+        Directory.CreateDirectory(data.Root);
+        File.WriteAllBytes(path, contents);
+
+        Assert.Null(SaveDataManager.Load(data.Directory, data.Log, "missionBehavior"));
+
+        Assert.Equal([new LogLine(LogLevel.Error, "No loaded data")], data.Log.Lines);
+        Assert.True(contents.AsSpan().SequenceEqual(File.ReadAllBytes(path)), label);
+    }
+
+    [Fact]
+    public void Load_returns_whatever_record_class_the_file_holds_for_the_caller_to_check()
+    {
+        SaveDataManager.Save(data.Directory, "money", new OptionsData(1, true, false));
+
+        var loaded = SaveDataManager.Load(data.Directory, data.Log, "money");
+
+        Assert.IsType<OptionsData>(loaded);
+        Assert.Empty(data.Log.Lines);
+    }
+
+    [Fact]
+    public void A_save_that_cannot_create_its_folder_throws_to_the_caller()
+    {
+        Directory.CreateDirectory(data.Root);
+        File.WriteAllText(Path.Combine(data.Root, "saves"), "in the way");
+
+        Assert.ThrowsAny<IOException>(() => SaveDataManager.Save(data.Directory, "money", SampleRecords.Money()));
+        Assert.False(File.Exists(SaveDataManager.PathOf(data.Directory, "money")));
+    }
+
+    [Fact]
+    public void A_save_of_an_unknown_class_throws_and_keeps_the_old_record()
+    {
+        SaveDataManager.Save(data.Directory, "money", SampleRecords.Money());
+
+        Assert.ThrowsAny<Exception>(() => SaveDataManager.Save(data.Directory, "money", new Version(1, 2)));
+
+        RecordAssert.Equal(SampleRecords.Money(), SaveDataManager.Load(data.Directory, data.Log, "money"));
+    }
+
+    private static byte[] RandomBytes(int count)
+    {
+        var bytes = new byte[count];
+        new Random(7).NextBytes(bytes);
+        return bytes;
+    }
+}
