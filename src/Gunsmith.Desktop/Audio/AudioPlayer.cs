@@ -1,12 +1,19 @@
 using Gunsmith.Platform;
+using Gunsmith.Platform.Audio;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Audio;
 
-/// <summary>Plays mono sample buffers through the sound device; without a device every call is silently ignored.</summary>
+/// <summary>
+/// Turns the scene's playing audio sources into sound: one voice per source (an alias of its clip's sound, so two
+/// sources of one clip can overlap), restarted when the source plays again, looped, stopped. Without a sound device
+/// every call does nothing.
+/// </summary>
 public sealed unsafe class AudioPlayer : IDisposable
 {
-    private readonly Dictionary<float[], Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<AudioSource> seen = new(ReferenceEqualityComparer.Instance);
 
     public AudioPlayer(GameLog log)
     {
@@ -18,38 +25,81 @@ public sealed unsafe class AudioPlayer : IDisposable
 
     public bool Ready { get; }
 
-    /// <summary>Plays samples in -1..1 at <paramref name="sampleRate"/>; the buffer is converted once and kept.</summary>
-    public void Play(float[] samples, int sampleRate, float volume = 1f, float pitch = 1f)
+    /// <summary>Voices started since launch (counted with or without a device, for checks).</summary>
+    public int Starts { get; private set; }
+
+    /// <summary>Brings the voices in line with the sources; once a frame after the tick.</summary>
+    public void Update(GameRuntime runtime, bool paused)
     {
-        if (!Ready || samples.Length == 0) return;
-        if (!sounds.TryGetValue(samples, out var sound))
+        seen.Clear();
+        foreach (var source in runtime.FindObjectsOfType<AudioSource>())
         {
-            sound = Load(samples, sampleRate);
-            sounds[samples] = sound;
+            seen.Add(source);
+            if (source.clip is not { } clip) continue;
+            voices.TryGetValue(source, out var voice);
+            bool restart = source.isPlaying && (voice is null || voice.Clip != clip || voice.PlayCount != source.PlayCount);
+            if (restart)
+            {
+                voice?.Release(Ready);
+                voice = new Voice(clip, source.PlayCount, Ready ? Raylib.LoadSoundAlias(SoundFor(clip)) : default);
+                voices[source] = voice;
+                Starts++;
+                if (Ready) Raylib.PlaySound(voice.Sound);
+            }
+            if (voice is null || !Ready) continue;
+            Raylib.SetSoundVolume(voice.Sound, Math.Clamp(source.volume, 0f, 1f));
+            Raylib.SetSoundPitch(voice.Sound, Math.Clamp(source.pitch, 0.05f, 4f));
+            if (!source.isPlaying || paused) voice.Stop(Ready);
+            else if (source.loop && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
         }
-        if (!Raylib.IsSoundValid(sound)) return;
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
-        Raylib.SetSoundPitch(sound, Math.Clamp(pitch, 0.1f, 4f));
-        Raylib.PlaySound(sound);
+        foreach (var (source, voice) in voices.ToArray())
+        {
+            if (seen.Contains(source)) continue;
+            voice.Release(Ready);
+            voices.Remove(source);
+        }
     }
 
-    private static Sound Load(float[] samples, int sampleRate)
+    private Sound SoundFor(AudioClip clip)
     {
-        var pcm = new short[samples.Length];
-        for (int i = 0; i < samples.Length; i++) pcm[i] = (short)(Math.Clamp(samples[i], -1f, 1f) * short.MaxValue);
+        if (sounds.TryGetValue(clip, out var s)) return s;
+        var pcm = new short[clip.Samples.Length];
+        for (int i = 0; i < pcm.Length; i++) pcm[i] = (short)(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
         fixed (short* p = pcm)
         {
-            // LoadSoundFromWave copies the samples, so pinning for the call is enough.
-            var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = (uint)Math.Max(sampleRate, 1), SampleSize = 16, Channels = 1, Data = p };
-            return Raylib.LoadSoundFromWave(wave);
+            // The sample count is in frames (one sample per channel); LoadSoundFromWave copies the data.
+            var wave = new Wave { SampleCount = (uint)clip.Frames, SampleRate = (uint)clip.SampleRate, SampleSize = 16, Channels = (uint)clip.Channels, Data = p };
+            s = Raylib.LoadSoundFromWave(wave);
         }
+        sounds[clip] = s;
+        return s;
     }
 
     public void Dispose()
     {
+        foreach (var v in voices.Values) v.Release(Ready);
+        voices.Clear();
         if (!Ready) return;
         foreach (var s in sounds.Values) Raylib.UnloadSound(s);
         sounds.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    private sealed class Voice(AudioClip clip, int playCount, Sound sound)
+    {
+        public AudioClip Clip { get; } = clip;
+        public int PlayCount { get; } = playCount;
+        public Sound Sound { get; } = sound;
+
+        public void Stop(bool ready)
+        {
+            if (ready && Raylib.IsSoundPlaying(Sound)) Raylib.StopSound(Sound);
+        }
+
+        public void Release(bool ready)
+        {
+            Stop(ready);
+            if (ready) Raylib.UnloadSoundAlias(Sound);
+        }
     }
 }

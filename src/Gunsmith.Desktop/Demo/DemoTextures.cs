@@ -6,13 +6,14 @@ namespace Gunsmith.Desktop.Demo;
 /// <summary>Procedural images for the host's test scene: wood, plaster, blued steel with its maps, polymer, primer.</summary>
 public static class DemoTextures
 {
+    /// <summary>Planks running along u: long streaks of grain, a tone per plank, dark seams between them.</summary>
     public static Texture2D Wood(int size, float r, float g, float b, int seed) => Paint(size, "wood", (x, y) =>
     {
         float u = x / (float)size, v = y / (float)size;
         float plank = MathF.Floor(v * 5f);
-        float grain = MathF.Sin((u * 38f + Noise(u * 4f, v * 40f + plank * 7f, seed) * 5f) * 1.7f) * 0.5f + 0.5f;
-        float tone = 0.78f + 0.12f * grain + 0.1f * Noise(u * 2f + plank, plank * 3.1f, seed + 1);
-        float seam = Frac(v * 5f) < 0.018f ? 0.45f : 1f;
+        float streak = Noise(u * 3f + plank * 5.3f, v * 90f, seed) * 0.6f + Noise(u * 9f, v * 240f, seed + 5) * 0.4f;
+        float tone = 0.8f + 0.16f * streak + 0.1f * (Hash((int)plank, 3, seed) - 0.5f);
+        float seam = Frac(v * 5f) < 0.02f ? 0.55f : 1f;
         return (r * tone * seam, g * tone * seam, b * tone * seam);
     });
 
@@ -37,7 +38,7 @@ public static class DemoTextures
             float u = x / (float)size, v = y / (float)size;
             float brushed = 0.9f + 0.1f * Noise(u * 200f, v * 4f, seed + 1);
             float wear = Noise(u * 5f, v * 5f, seed + 2) > 0.72f ? 1.35f : 1f;
-            return (0.32f * brushed * wear, 0.35f * brushed * wear, 0.40f * brushed * wear);
+            return (0.46f * brushed * wear, 0.5f * brushed * wear, 0.56f * brushed * wear);
         });
         var normal = Paint(size, "steel-normal", (x, y) =>
         {

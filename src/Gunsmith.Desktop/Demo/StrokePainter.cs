@@ -18,6 +18,9 @@ public sealed class StrokePainter : Component
 
     private float t;
 
+    /// <summary>How far through the current loop of the stroke, 0..1.</summary>
+    public float Progress => period > 0 ? t / period % 1f : 0f;
+
     /// <summary>Texels the last stamp touched (the rectangle the renderer uploads).</summary>
     public RectInt LastStamp { get; private set; }
 

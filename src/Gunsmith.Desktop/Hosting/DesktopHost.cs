@@ -4,6 +4,7 @@ using System.Numerics;
 using Gunsmith.Desktop.Audio;
 using Gunsmith.Desktop.Input;
 using Gunsmith.Desktop.Rendering;
+using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform;
 using Gunsmith.Platform.IO;
 using Raylib_cs;
@@ -45,8 +46,9 @@ public sealed class DesktopHost
 
         var renderer = new Renderer { Scale = options.RenderScale ?? 1f };
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
+        renderer.AddOverlay(new EffectsOverlay());
+        var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
         var audio = new AudioPlayer(runtime.Log);
-        runtime.Services.Set(audio);
         var input = new MouseTouchInput();
         runtime.Input.Source = input;
         var pause = new WindowPause();
@@ -83,13 +85,19 @@ public sealed class DesktopHost
                     continue;
                 }
 
-                input.Feed(ReadDevices(step));
+                var devices = ReadDevices(step);
+                input.Feed(devices);
+                var hover = HoverPoint(devices);
+                runtime.Ui.HoverPoint = hover;
                 bool f12 = Raylib.IsKeyPressed(KeyboardKey.F12);
                 runtime.Tick(step);
+                audio.Update(runtime, pause.Paused);
+                UpdateCursor(runtime, hover);
 
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
                 renderer.Draw(runtime, runtime.Screen.Width, runtime.Screen.Height);
+                ui.Draw(runtime, runtime.Screen.Height, hover);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
                 FinishGpuWork();
@@ -107,6 +115,7 @@ public sealed class DesktopHost
         finally
         {
             if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale at exit {renderer.Scale:0.0}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}");
+            ui.Dispose();
             renderer.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -120,6 +129,23 @@ public sealed class DesktopHost
     {
         runtime.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
         runtime.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>The mouse in touch coordinates while no button is down and it is over the window, for hover feedback.</summary>
+    private static Vector2? HoverPoint(DeviceSample d)
+    {
+        if (d.LeftDown || d.RightDown || !Raylib.IsCursorOnScreen()) return null;
+        return new Vector2(d.Mouse.X, d.ScreenHeight - d.Mouse.Y);
+    }
+
+    private MouseCursor cursor = MouseCursor.Default;
+
+    private void UpdateCursor(GameRuntime runtime, Vector2? hover)
+    {
+        var wanted = hover is { } h && runtime.Ui.HandlerAt(h) is not null ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (wanted == cursor) return;
+        cursor = wanted;
+        Raylib.SetMouseCursor(wanted);
     }
 
     private static DeviceSample ReadDevices(float step)

@@ -16,8 +16,8 @@ namespace Gunsmith.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class Renderer : IDisposable
 {
-    /// <summary>Colour of the rim highlight: a warm pale gold that reads on metal and polymer alike.</summary>
-    public static readonly Vector3 RimColor = new(1f, 0.86f, 0.48f);
+    /// <summary>Colour of the rim highlight: a warm yellow that reads on metal and polymer alike.</summary>
+    public static readonly Vector3 RimColor = new(1f, 0.74f, 0.22f);
 
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> ghosts = new();
@@ -94,7 +94,8 @@ public sealed unsafe class Renderer : IDisposable
         // so the counter-clockwise ones (GL's "front") are the backs to cull.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
-        Shaders.SetScene(View.Position, Light.Direction, Light.Color, Light.AmbientSky, Light.AmbientGround);
+        var (lightDir, lightColor) = SunOf(runtime);
+        Shaders.SetScene(View.Position, lightDir, lightColor, Light.AmbientSky, Light.AmbientGround);
 
         foreach (var item in opaque) Draw(item);
 
@@ -119,6 +120,15 @@ public sealed unsafe class Renderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Meshes.EndFrame();
+    }
+
+    /// <summary>The scene's first directional light, else the default lamp.</summary>
+    private (Vector3 Direction, Vector3 Color) SunOf(GameRuntime runtime)
+    {
+        foreach (var l in runtime.FindObjectsOfType<Gunsmith.Platform.Graphics.Light>())
+            if (l.type == LightType.Directional && l.Direction.LengthSquared() > 1e-8f)
+                return (l.Direction, ColorConvert.Rgb(l.color) * Math.Max(l.intensity, 0f));
+        return (Light.Direction, Light.Color);
     }
 
     private void Collect(GameRuntime runtime)

@@ -139,7 +139,8 @@ internal static class ShaderSources
             vec3 n = surfaceNormal(v);
             float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01));
             vec3 color = shade(base.rgb, n, v);
-            finalColor = vec4(mix(color, rimColor, clamp(rim, 0.0, 1.0) * 0.85), 1.0);
+            // Added light rather than a blend, so the edge glows over dark and bright surfaces alike.
+            finalColor = vec4(color + rimColor * clamp(rim, 0.0, 1.0) * 0.75, 1.0);
         }
         """;
 

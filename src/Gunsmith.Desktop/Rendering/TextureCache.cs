@@ -32,7 +32,7 @@ public sealed unsafe class TextureCache : IDisposable
     {
         if (!entries.TryGetValue(texture, out var e))
         {
-            fixed (byte* p = texture.Pixels) e = new Entry(Load(p, texture.Width, texture.Height), texture.Version);
+            fixed (byte* p = texture.Pixels) e = new Entry(Load(p, texture.Width, texture.Height, mipmaps: true), texture.Version);
             texture.TakePublishedRect();
             entries[texture] = e;
             Count(texture.Width * (long)texture.Height);
@@ -41,6 +41,15 @@ public sealed unsafe class TextureCache : IDisposable
         if (e.Version != texture.Version)
         {
             e.Version = texture.Version;
+            if (e.Mipmapped)
+            {
+                // A painted texture would need its whole chain rebuilt each stroke; it draws from the top level instead.
+                // Raylib picks a mip filter for any texture that has levels, so hand it a copy that claims none.
+                var top = e.Texture;
+                top.Mipmaps = 1;
+                Raylib.SetTextureFilter(top, TextureFilter.Bilinear);
+                e.Mipmapped = false;
+            }
             UploadRect(e.Texture, texture, texture.TakePublishedRect());
         }
         return e.Texture;
@@ -68,12 +77,13 @@ public sealed unsafe class TextureCache : IDisposable
         TexelsUploadedTotal += texels;
     }
 
-    internal static RlTexture Load(byte* pixels, int width, int height)
+    internal static RlTexture Load(byte* pixels, int width, int height, bool mipmaps = false)
     {
         // Mipmaps must be 1: 0 makes a texture that draws black.
         var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        if (mipmaps && width > 1 && height > 1) Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
     }
@@ -89,5 +99,6 @@ public sealed unsafe class TextureCache : IDisposable
     {
         public RlTexture Texture { get; } = texture;
         public int Version { get; set; } = version;
+        public bool Mipmapped { get; set; } = texture.Mipmaps > 1;
     }
 }
