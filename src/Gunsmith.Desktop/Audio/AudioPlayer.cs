@@ -17,7 +17,7 @@ public sealed unsafe class AudioPlayer : IDisposable
 
     public AudioPlayer(GameLog log)
     {
-        Raylib.InitAudioDevice();
+        QuietStderr.Run(Raylib.InitAudioDevice);
         // A machine without a sound card fails quietly here; everything below checks this flag.
         Ready = Raylib.IsAudioDeviceReady();
         log.Info(Ready ? "Audio device ready" : "No audio device; playing silently");

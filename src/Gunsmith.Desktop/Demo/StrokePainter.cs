@@ -17,6 +17,7 @@ public sealed class StrokePainter : Component
     public float period = 9f;
 
     private float t;
+    private Vector2? last;
 
     /// <summary>How far through the current loop of the stroke, 0..1.</summary>
     public float Progress => period > 0 ? t / period % 1f : 0f;
@@ -32,7 +33,11 @@ public sealed class StrokePainter : Component
         // A figure-of-eight across the board, drifting in colour as it goes.
         var centre = new Vector2(0.5f + 0.36f * MathF.Sin(a), 0.5f + 0.3f * MathF.Sin(2f * a)) * new Vector2(canvas.Width, canvas.Height);
         var colour = Color.Lerp(paint, new Color(0.95f, 0.62f, 0.12f, 1f), 0.5f + 0.5f * MathF.Sin(a * 0.5f));
-        Stamp(canvas, centre, radius, colour);
+        // Stamps every half radius along the way, so a slow frame leaves a line rather than a row of dots.
+        var from = last ?? centre;
+        int steps = Math.Clamp((int)MathF.Ceiling(Vector2.Distance(from, centre) / (radius * 0.5f)), 1, 32);
+        for (int i = 1; i <= steps; i++) Stamp(canvas, Vector2.Lerp(from, centre, i / (float)steps), radius, colour);
+        last = centre;
         LastStamp = canvas.PendingRect;
         canvas.Apply();
     }

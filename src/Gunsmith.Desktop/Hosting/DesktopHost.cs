@@ -21,6 +21,7 @@ public sealed class DesktopHost
     public const float MaxStep = 0.25f;
 
     private readonly CommandLine options;
+    private MouseCursor cursor = MouseCursor.Default;
 
     public DesktopHost(CommandLine options)
     {
@@ -31,7 +32,7 @@ public sealed class DesktopHost
     {
         var data = DataDirectory.Resolve(options.DataDir);
         using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, "Gunsmith Workshop");
         if (!Raylib.IsWindowReady())
@@ -85,11 +86,11 @@ public sealed class DesktopHost
                     continue;
                 }
 
-                var devices = ReadDevices(step);
+                var (f12, escape) = DrainKeyPresses();
+                var devices = ReadDevices(step, escape);
                 input.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
-                bool f12 = Raylib.IsKeyPressed(KeyboardKey.F12);
                 runtime.Tick(step);
                 audio.Update(runtime, pause.Paused);
                 UpdateCursor(runtime, hover);
@@ -138,8 +139,6 @@ public sealed class DesktopHost
         return new Vector2(d.Mouse.X, d.ScreenHeight - d.Mouse.Y);
     }
 
-    private MouseCursor cursor = MouseCursor.Default;
-
     private void UpdateCursor(GameRuntime runtime, Vector2? hover)
     {
         var wanted = hover is { } h && runtime.Ui.HandlerAt(h) is not null ? MouseCursor.PointingHand : MouseCursor.Default;
@@ -148,7 +147,22 @@ public sealed class DesktopHost
         Raylib.SetMouseCursor(wanted);
     }
 
-    private static DeviceSample ReadDevices(float step)
+    /// <summary>
+    /// Reads this frame's key presses from the window's queue, which keeps a tap shorter than a frame (the key state
+    /// alone would show it neither down nor pressed).
+    /// </summary>
+    private static (bool F12, bool Escape) DrainKeyPresses()
+    {
+        bool f12 = false, escape = false;
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if (k == (int)KeyboardKey.F12) f12 = true;
+            if (k == (int)KeyboardKey.Escape) escape = true;
+        }
+        return (f12, escape);
+    }
+
+    private static DeviceSample ReadDevices(float step, bool escape)
     {
         var tilt = Vector2.Zero;
         if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) tilt.X -= 1;
@@ -164,7 +178,7 @@ public sealed class DesktopHost
             Raylib.GetMouseWheelMove(),
             tilt,
             Raylib.IsKeyDown(KeyboardKey.Space),
-            Raylib.IsKeyPressed(KeyboardKey.Escape),
+            escape,
             step);
     }
 

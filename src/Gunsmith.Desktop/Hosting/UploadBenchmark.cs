@@ -4,6 +4,7 @@ using System.Numerics;
 using Gunsmith.Desktop.Demo;
 using Gunsmith.Desktop.Rendering;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
 using Raylib_cs;
 using Color = Gunsmith.Platform.Color;
 using Texture2D = Gunsmith.Platform.Graphics.Texture2D;
@@ -36,6 +37,7 @@ public static unsafe class UploadBenchmark
         cache.Get(tex);
         fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(gpu, p);
 
+        // Texture uploads are copied when the call is made (software GL) or queued (hardware), so the call is timed.
         var sw = new Stopwatch();
         long rectTexels = 0;
         double rectMs = 0;
@@ -45,23 +47,20 @@ public static unsafe class UploadBenchmark
             cache.BeginFrame();
             sw.Restart();
             cache.Get(tex);
-            Finish();
             sw.Stop();
             rectMs += sw.Elapsed.TotalMilliseconds;
             rectTexels += cache.TexelsUploadedThisFrame;
         }
-        double fullMs = 0;
-        for (int i = 0; i < Rounds; i++)
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Painting frame upload (radius-30 stamp through the texture cache, {Rounds} rounds): {rectTexels / Rounds} texels, {rectMs / Rounds * 1000:F1} us"));
+        foreach (int side in new[] { 64, 128, 256, 512, Size })
         {
-            sw.Restart();
-            fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(gpu, p);
-            Finish();
-            sw.Stop();
-            fullMs += sw.Elapsed.TotalMilliseconds;
+            double ms = Time(() => cache.UploadRect(gpu, tex, new RectInt(0, 0, side, side)));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  rectangle {side}x{side} ({side * side} texels): {ms * 1000:F1} us, {ms * 1e6 / (side * side):F2} ns per texel"));
         }
-        var line = string.Create(CultureInfo.InvariantCulture,
-            $"Upload per painting frame ({Rounds} rounds): radius-30 stamp rectangle {rectTexels / Rounds} texels, {rectMs / Rounds:F3} ms; whole {Size}x{Size} texture {Size * Size} texels, {fullMs / Rounds:F3} ms; ratio {fullMs / Math.Max(rectMs, 1e-9):F0}x");
-        Console.WriteLine(line);
+        double full = Time(() => { fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(gpu, p); });
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"Whole {Size}x{Size} upload: {full * 1000:F1} us = {full / Math.Max(rectMs / Rounds, 1e-9):F0}x a painting frame's upload"));
         cache.Dispose();
         Raylib.CloseWindow();
         return 0;
@@ -74,9 +73,11 @@ public static unsafe class UploadBenchmark
         tex.Apply();
     }
 
-    private static void Finish()
+    private static double Time(Action upload)
     {
-        var px = Rlgl.ReadScreenPixels(1, 1);
-        Raylib.MemFree(px);
+        upload();
+        var sw = Stopwatch.StartNew();
+        for (int i = 0; i < Rounds; i++) upload();
+        return sw.Elapsed.TotalMilliseconds / Rounds;
     }
 }
