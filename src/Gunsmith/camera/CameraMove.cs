@@ -1,5 +1,10 @@
 using System.Numerics;
+using Gunsmith.Missions;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Animation;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Cameras;
 
@@ -7,20 +12,177 @@ namespace Gunsmith.Cameras;
 /// The camera director on the main camera. Its state number is the workshop's mode: every station's touch handling
 /// runs only in its own state once the camera has arrived there.
 /// </summary>
-public class CameraMove : Component
+public partial class CameraMove : Component
 {
+    /// <summary>Aspect ratio at which the field of view is 40 degrees: the float nearest 19/9.</summary>
+    public const float WideAspect = 2.1111112f;
+
+    public float fieldOfViewStart;
+    private Camera? cam;
+
     /// <summary>In the workbench state: the camera looks at the table instead of the gun.</summary>
     public bool onTable;
 
     /// <summary>The camera has arrived at the current state's viewpoint; whoever changes the state clears it.</summary>
     public bool onPosision;
 
+    public GameObject? gunButtons;
+    public Vector3 introPos0;
+    public Vector3 introPos;
+    public Vector3 lookAtIntro;
+    public Vector3 gunPos;
+
     /// <summary>Default look-at point of the gun viewpoint.</summary>
     public Vector3 lookAtGun;
+
+    public Vector3 tablePos;
+    public Vector3 lookAtTable;
+    public Vector3 repairPos;
+    public Vector3 repairLookAt;
+    public Vector3 clearPos;
+    public Vector3 clearLookAt;
+    public Vector3 clearPosGame;
+    public Vector3 clearLookAtGame;
+    public Vector3 laptopPos;
+    public Vector3 laptopLookAt;
+    public Vector3 shootingPos;
+    public Vector3 shootingLookAt;
 
     /// <summary>Current look-at point of the gun viewpoint; the focus button moves it.</summary>
     public Vector3 lookAtGunMain;
 
+    public Vector3 shootingMiddlePos;
+    public Vector3 shootingMiddleLookAt;
+    public Vector3 shootingMiddlePos2;
+    public Vector3 shootingMiddleLookAt2;
+    public Vector3 benchgrinderPos;
+    public Vector3 benchgrinderLookAt;
+    public Vector3 drillPressPos;
+    public GameObject? drillPressLookAt;
+    public Vector3 metalBoxPos;
+    public Vector3 metalBoxLookAt;
+    public Vector3 paintShelvesPos;
+    public Vector3 paintShelvesLookAt;
+
+    /// <summary>Travel speed in world units per second.</summary>
+    public float speed = 3f;
+
+    /// <summary>Turning speed in radians per second.</summary>
+    public float rotationSpeed = 2.5f;
+
     /// <summary>The workshop's mode: 0 workbench, 1 sink, 2 repair bench, 3 laptop, 10 gun case, and so on.</summary>
     public int cameraState = -1;
+
+    /// <summary>The player chose the range; read on the way there (state 6).</summary>
+    public bool shooting;
+
+    public GameObject? MissionInfoPanel;
+    public GameObject? laptopPanel;
+    public GameObject? paintButtons;
+    public GameObject? rotateSinkEl;
+    public GameObject? focusButton;
+    public GameObject? shootingUI;
+    public GameObject? cancelButton;
+    public GameObject? elementInfo;
+    public GameObject? repairInfo;
+    public GameObject? metalbox;
+    public GameObject? tableViewButton;
+    public GameObject? repairViewButton;
+    public GameObject? cleanViewButton;
+    public GameObject? metalBoxViewButton;
+
+    /// <summary>The garage door's animator; its intro plays before the camera moves.</summary>
+    public Animator? garageAnim;
+
+    private Vector3 targetDirection;
+    private Vector3 newDirection;
+    private Vector3 oldDirection;
+    private MissionBehavior? missionBH;
+    private TutorialUI? tutorial;
+    private Gun? gun;
+    private GameObject? sink;
+    private LaptopPanelBehavior? laptopPanelBH;
+    private Animator? laptopAnim;
+    private MetalBox? metalBoxScript;
+    private GunElement? barrelGunEl;
+    private GunElement? barrelCopiesEl;
+
+    /// <summary>The saves the director loads at start-up and writes on pause; the runtime's, else none.</summary>
+    private IWorkshopSaves Saves => Runtime.Services.Get<IWorkshopSaves>() ?? new NoWorkshopSaves();
+
+    protected override void Start()
+    {
+        Time.TargetFrameRate = 60;
+        cameraState = -3;
+        onTable = false;
+        fieldOfViewStart = WideAspect;
+        lookAtGunMain = lookAtGun;
+        cam = GetComponent<Camera>();
+        // Seeded apart so that a camera that starts on a viewpoint still has to finish one turn check before arriving.
+        newDirection = Transform.Forward;
+        oldDirection = Vector3.Zero;
+
+        var saves = Saves;
+        if (saves.CameraLoadData())
+        {
+            saves.LoadSinkData();
+            saves.LoadRepairData();
+        }
+
+        if (Runtime.FindWithTag("Repair") is { } repairObj) benchgrinderLookAt = repairObj.Transform.Position;
+        drillPressLookAt = Runtime.FindWithTag("DrillRotator");
+
+        missionBH = GetComponent<MissionBehavior>();
+        metalBoxScript = metalbox?.GetComponent<MetalBox>();
+        if (MissionId != -1 && metalbox is not null)
+        {
+            Log.Info("open metalbox");
+            metalbox.SetActive(true);
+            if (metalbox.Transform.ChildCount > 0) metalbox.Transform.GetChild(0).LocalEulerAngles = new Vector3(0, 0, 35);
+            if (metalBoxScript is not null) metalBoxScript.removed = false;
+        }
+
+        tutorial = Runtime.MainCamera?.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
+        sink = Runtime.FindWithTag("Sink");
+        laptopPanelBH = laptopPanel?.GetComponent<LaptopPanelBehavior>();
+        laptopAnim = laptopPanel?.GetComponent<Animator>();
+    }
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (!pause) return;
+        Log.Info("Paused");
+        var saves = Saves;
+        saves.CameraSaveData();
+        saves.SaveSinkData();
+        saves.SaveRepairData();
+        Log.Info("gamesaved");
+    }
+
+    /// <summary>The intro is still running: the spent time of layer 0's state has not passed its length.</summary>
+    private bool AnimatorIsPlaying()
+    {
+        if (garageAnim is null) return false;
+        var info = garageAnim.GetCurrentAnimatorStateInfo(0);
+        return info.length > info.normalizedTime;
+    }
+
+    /// <summary>One step of travel towards a viewpoint; true while travelling, false once arrived.</summary>
+    /// <remarks>Arrival needs both the position and a finished turn: the camera keeps turning in place until a step
+    /// no longer changes its direction.</remarks>
+    public bool CameraMoving(Vector3 pos, Vector3 lookat)
+    {
+        if (Vector3.Distance(Transform.LocalPosition, pos) <= 0.01f && Vector3.DistanceSquared(newDirection, oldDirection) < 1e-10f)
+            return false;
+        float dt = Time.UnscaledDeltaTime;
+        Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, pos, speed * dt);
+        oldDirection = newDirection;
+        targetDirection = lookat - Transform.LocalPosition;
+        newDirection = MathUtil.RotateTowards(Transform.Forward, targetDirection, rotationSpeed * dt, 0f);
+        if (newDirection.LengthSquared() > 1e-12f) Transform.Rotation = MathUtil.LookRotation(newDirection);
+        return true;
+    }
+
+    /// <summary>The current mission's number, -1 when there is none.</summary>
+    private int MissionId => missionBH?.currentMission?.ID ?? -1;
 }

@@ -6,7 +6,7 @@ namespace Gunsmith.Save;
 
 /// <summary>The save store: one record object per file in the data directory, addressed by a record name.</summary>
 /// <remarks>
-/// Keeps no state: the data directory and the log are passed in by the caller, who has them from its runtime.
+/// Keeps no state: the caller passes its runtime, or the data directory and log themselves.
 /// A record's file is D + "/saves" + name + ".save", with no separator after "saves", so every record lies
 /// directly in D; the folder D/saves is created and stays empty.
 /// </remarks>
@@ -55,6 +55,20 @@ public static class SaveDataManager
             log.Error(NoLoadedData);
             return null;
         }
+    }
+
+    /// <summary>As <see cref="Save(DataDirectory, string, object)"/>, in the runtime's data directory.</summary>
+    public static bool Save(GameRuntime runtime, string filename, object saveData)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return Save(runtime.Data, filename, saveData);
+    }
+
+    /// <summary>As <see cref="Load(DataDirectory, GameLog, string)"/>, from the runtime's data directory and into its log.</summary>
+    public static object? Load(GameRuntime runtime, string filename)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return Load(runtime.Data, runtime.Log, filename);
     }
 
     /// <summary>A new serializer for the save files' binary format, knowing only the game's record classes.</summary>

@@ -86,6 +86,19 @@ public sealed class SaveDataManagerTests : IDisposable
     }
 
     [Fact]
+    public void Through_a_runtime_records_go_to_its_data_directory_and_errors_to_its_log()
+    {
+        using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data.Directory, EchoLogToConsole = false });
+
+        SaveDataManager.Save(runtime, "sink", SampleRecords.Sink());
+        File.WriteAllBytes(SaveDataManager.PathOf(data.Directory, "repair"), []);
+
+        RecordAssert.Equal(SampleRecords.Sink(), SaveDataManager.Load(data.Directory, data.Log, "sink"));
+        Assert.Null(SaveDataManager.Load(runtime, "repair"));
+        Assert.True(runtime.Log.Contains(SaveDataManager.NoLoadedData, LogLevel.Error));
+    }
+
+    [Fact]
     public void Load_returns_whatever_record_class_the_file_holds_for_the_caller_to_check()
     {
         SaveDataManager.Save(data.Directory, "money", new OptionsData(1, true, false));

@@ -65,6 +65,7 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
     private static byte[] Mutate(byte[] original, Random random)
     {
         var bytes = new List<byte>(original);
+        Span<byte> value = stackalloc byte[4];
         var edits = random.Next(1, 5);
         for (var e = 0; e < edits && bytes.Count > 0; e++)
         {
@@ -78,7 +79,6 @@ public sealed class SaveFuzzTests(ITestOutputHelper output) : IDisposable
                     bytes[at] = (byte)random.Next(256);
                     break;
                 case 2:
-                    Span<byte> value = stackalloc byte[4];
                     BinaryPrimitives.WriteInt32LittleEndian(value, Extremes[random.Next(Extremes.Length)]);
                     for (var i = 0; i < 4 && at + i < bytes.Count; i++) bytes[at + i] = value[i];
                     break;

@@ -42,6 +42,8 @@ internal sealed class BenchFixture : IDisposable
             Move = camObj.AddComponent<CameraMove>();
             Move.cameraState = 0;
             Move.onPosision = true;
+            // Parked: the director would fly its intro; these tests hold the workbench view fixed.
+            Move.Enabled = false;
             Stock = camObj.AddComponent<TestPaintStock>();
             if (withTracker) Tracker = camObj.AddComponent<MissionBehavior>();
 
@@ -133,7 +135,9 @@ internal sealed class BenchFixture : IDisposable
     private static GameObject SprayTemplate(string name)
     {
         var go = new GameObject(name);
-        go.AddComponent<AudioSource>().loop = true;
+        var audio = go.AddComponent<AudioSource>();
+        audio.loop = true;
+        audio.clip = new AudioClip("hiss", new float[4410], 44100);
         return go;
     }
 

@@ -1,0 +1,18 @@
+namespace Gunsmith.Cameras;
+
+/// <summary>The workshop's saves as the camera director drives them: load at start-up, write when sent to the background.</summary>
+public interface IWorkshopSaves
+{
+    /// <summary>Loads the progress record; false when there was none (the timer loads are then skipped).</summary>
+    bool CameraLoadData();
+
+    void LoadSinkData();
+
+    void LoadRepairData();
+
+    void CameraSaveData();
+
+    void SaveSinkData();
+
+    void SaveRepairData();
+}

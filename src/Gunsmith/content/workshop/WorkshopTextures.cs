@@ -1,0 +1,84 @@
+using Gunsmith.Platform;
+using Gunsmith.Platform.Resources;
+using Gunsmith.Platform.Graphics;
+
+namespace Gunsmith.Content.Workshop;
+
+/// <summary>The room's surfaces: wood, concrete and painted metal, drawn from fixed seeds and cached by path.</summary>
+public static class WorkshopTextures
+{
+    public const string Wood = "workshop/wood";
+    public const string Concrete = "workshop/concrete";
+    public const string Plaster = "workshop/plaster";
+    public const string PaintedMetalPrefix = "workshop/metal/";
+    private const int Size = 128;
+
+    /// <summary>Registers every surface; nothing is drawn until a material first asks for it.</summary>
+    public static void Register(ResourceStore resources)
+    {
+        resources.Register(Wood, () => MakeWood(11));
+        resources.Register(Concrete, () => MakeSpeckled(23, new Color(0.46f, 0.45f, 0.43f, 1f), 0.10f, Concrete));
+        resources.Register(Plaster, () => MakeSpeckled(31, new Color(0.72f, 0.68f, 0.60f, 1f), 0.04f, Plaster));
+        resources.RegisterPrefix(PaintedMetalPrefix, path => MakeMetal(path));
+    }
+
+    /// <summary>Resource path of a painted metal in a colour given as RRGGBB.</summary>
+    public static string PaintedMetal(string hex) => PaintedMetalPrefix + hex;
+
+    private static Texture2D MakeWood(int seed)
+    {
+        var tex = new Texture2D(Size, Size, Wood);
+        var rng = new Random(seed);
+        var grainPhase = new float[Size];
+        for (int y = 0; y < Size; y++) grainPhase[y] = (float)rng.NextDouble() * 0.6f;
+        for (int y = 0; y < Size; y++)
+        for (int x = 0; x < Size; x++)
+        {
+            // Rings along x, wobbling by row, with fine streaks: a plank seen from above.
+            float ring = MathF.Sin(x * 0.22f + MathF.Sin(y * 0.05f) * 3f + grainPhase[y / 16 * 16]) * 0.5f + 0.5f;
+            float streak = (float)rng.NextDouble() * 0.06f;
+            float board = y % 32 == 0 ? 0.55f : 1f;
+            float v = (0.78f + ring * 0.22f - streak) * board;
+            tex.SetPixel(x, y, new Color(0.55f * v, 0.36f * v, 0.20f * v, 1f));
+        }
+        tex.Apply();
+        return tex;
+    }
+
+    private static Texture2D MakeSpeckled(int seed, Color baseColor, float spread, string name)
+    {
+        var tex = new Texture2D(Size, Size, name);
+        var rng = new Random(seed);
+        var coarse = new float[(Size / 8 + 1) * (Size / 8 + 1)];
+        for (int i = 0; i < coarse.Length; i++) coarse[i] = (float)rng.NextDouble();
+        for (int y = 0; y < Size; y++)
+        for (int x = 0; x < Size; x++)
+        {
+            float blotch = coarse[y / 8 * (Size / 8 + 1) + x / 8];
+            float v = 1f + (blotch - 0.5f) * spread + ((float)rng.NextDouble() - 0.5f) * spread;
+            tex.SetPixel(x, y, new Color(baseColor.r * v, baseColor.g * v, baseColor.b * v, 1f));
+        }
+        tex.Apply();
+        return tex;
+    }
+
+    private static Texture2D? MakeMetal(string path)
+    {
+        var hex = path[PaintedMetalPrefix.Length..];
+        if (hex.Length != 6 || !int.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out int rgb)) return null;
+        var c = new Color(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
+        var tex = new Texture2D(Size, Size, path);
+        var rng = new Random(rgb);
+        for (int y = 0; y < Size; y++)
+        for (int x = 0; x < Size; x++)
+        {
+            // Brushed streaks, a little wear at the edges showing bare steel.
+            float brush = 0.94f + (float)rng.NextDouble() * 0.06f;
+            bool chipped = (x < 3 || y < 3 || x > Size - 4 || y > Size - 4) && rng.NextDouble() < 0.35;
+            var p = chipped ? new Color(0.62f, 0.62f, 0.64f, 1f) : new Color(c.r * brush, c.g * brush, c.b * brush, 1f);
+            tex.SetPixel(x, y, p);
+        }
+        tex.Apply();
+        return tex;
+    }
+}

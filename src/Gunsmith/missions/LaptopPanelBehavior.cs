@@ -1,0 +1,132 @@
+using Gunsmith.Cameras;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Animation;
+using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Missions;
+
+/// <summary>
+/// The mission board on the laptop screen: offers free missions on its five buttons (the first four one at a time, in
+/// order, then a random draw), shows the tapped one's briefing and starts it on "accept".
+/// </summary>
+public sealed class LaptopPanelBehavior : Component
+{
+    /// <summary>Mission buttons: the board's first children.</summary>
+    public const int ButtonCount = 5;
+
+    /// <summary>Missions offered strictly one at a time and in order before the draw begins.</summary>
+    public const int OrderedMissions = 4;
+
+    public int selectedMission = -1;
+    public MissionBehavior? missionBehavior;
+    public GameObject? LaptopButton;
+    public Text? missionInfoText;
+    public Animator? laptopPanelAnimator;
+    public GameObject? acceptButton;
+    public GameObject? metalBox;
+
+    private CameraMove? camMove;
+    private TutorialUI? tutorial;
+
+    protected override void Start() => FindMainCamera();
+
+    protected override void Update()
+    {
+        if (selectedMission != -1 && acceptButton is { ActiveSelf: false }) acceptButton.SetActive(true);
+        FindMainCamera();
+        if (tutorial is null || missionBehavior is null || AnimatorIsPlaying()) return;
+        if (missionBehavior.missionCompleted.Length > 0 && missionBehavior.missionCompleted[0] == 0 && tutorial.tutorialStep == 0)
+            tutorial.ActivateTutorial();
+    }
+
+    /// <summary>Fills the buttons on arrival at the laptop; stops after one while one of the first four is on offer.</summary>
+    public void setMissionOnButton()
+    {
+        if (missionBehavior is null) return;
+        int count = Math.Min(ButtonCount, Transform.ChildCount);
+        for (int k = 0; k < count; k++)
+        {
+            var button = Transform.GetChild(k).GameObject.GetComponent<ButtonID>();
+            if (button is null || !button.checkFreeMission()) continue;
+            button.GameObject.SetActive(true);
+            if (OrderedMissionOffered()) return;
+        }
+    }
+
+    private bool OrderedMissionOffered()
+    {
+        var states = missionBehavior!.missionCompleted;
+        for (int k = 0; k < Math.Min(OrderedMissions, states.Length); k++)
+            if (states[k] == 0) return true;
+        return false;
+    }
+
+    public void setMissionTexts(int id)
+    {
+        if (missionInfoText is null) return;
+        missionInfoText.text = id == -1 ? "" : missionBehavior?.container.infoSet(id) ?? "";
+    }
+
+    /// <summary>The accept button: starts the selected mission and sends the camera to the gun case.</summary>
+    public void setMission()
+    {
+        if (missionBehavior is null) return;
+        if (selectedMission == -1)
+        {
+            // While mission 1 waits on its button, "accept" without a choice must not close the board on a new player.
+            if (missionBehavior.missionCompleted.Length > 0 && missionBehavior.missionCompleted[0] == 0) return;
+            ExitPanel();
+            return;
+        }
+        missionBehavior.setMission(selectedMission);
+        if (metalBox is not null)
+        {
+            metalBox.SetActive(true);
+            if (metalBox.GetComponent<MetalBox>() is { } box) box.gunInBox = true;
+        }
+        GameObject.SetActive(false);
+        for (int k = 0; k < Math.Min(ButtonCount, Transform.ChildCount); k++) Transform.GetChild(k).GameObject.SetActive(false);
+        missionBehavior.resetReservedMissions();
+        selectedMission = -1;
+        setMissionTexts(-1);
+        LaptopButton?.SetActive(false);
+        SendCamera(10);
+    }
+
+    /// <summary>The close button.</summary>
+    public void ExitPanel()
+    {
+        if (GetComponent<Animator>() is { } anim)
+        {
+            anim.SetBool("StartPanelAnim", true);
+            anim.SetBool("MinimalizePanel", false);
+        }
+        GameObject.SetActive(false);
+        SendCamera(-1);
+    }
+
+    public bool AnimatorIsPlaying()
+    {
+        if (laptopPanelAnimator is null) return false;
+        var info = laptopPanelAnimator.GetCurrentAnimatorStateInfo(0);
+        return info.normalizedTime < info.length;
+    }
+
+    private void SendCamera(int state)
+    {
+        FindMainCamera();
+        if (camMove is null) return;
+        camMove.cameraState = state;
+        camMove.onPosision = false;
+    }
+
+    private void FindMainCamera()
+    {
+        if (camMove is { IsAlive: true } && tutorial is { IsAlive: true }) return;
+        var main = Runtime.MainCamera?.GameObject;
+        camMove = main?.GetComponent<CameraMove>();
+        tutorial = main?.GetComponent<TutorialUI>();
+    }
+}

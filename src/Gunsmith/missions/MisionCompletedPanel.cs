@@ -1,0 +1,114 @@
+using System.Numerics;
+using Gunsmith.Cameras;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Animation;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
+using Gunsmith.Services;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Missions;
+
+/// <summary>
+/// The answer to "try this gun on the range?": either answer shows an interstitial, lifts the finished gun in front of
+/// the camera and ends the mission; "yes" goes on to the range, "no" to the gun case.
+/// </summary>
+public sealed class MisionCompletedPanel : Component
+{
+    /// <summary>Alpha of the "no" button while mission 1 leads the player to the range.</summary>
+    public const float DimmedAlpha = 0.2f;
+
+    public GameObject? tableButtons;
+    public GameObject? missionPanel;
+    public Image? noButton;
+    public Text? noButtonText;
+    public Animator? GarrageAnim;
+    public MissionBehavior? missionBH;
+    public CameraMove? camMove;
+    public Gun? gun;
+
+    protected override void Start() => FindMainCamera();
+
+    protected override void Update()
+    {
+        if (Transform.Parent is { } parent && !parent.GameObject.ActiveInHierarchy) return;
+        FindMainCamera();
+        float alpha = MissionId == 1 ? DimmedAlpha : 1f;
+        if (noButton is not null) noButton.color = WithAlpha(noButton.color, alpha);
+        if (noButtonText is not null) noButtonText.color = WithAlpha(noButtonText.color, alpha);
+    }
+
+    public void YesButton() => MissionCompletedButton(true);
+
+    /// <summary>Inert in mission 1: the tutorial sends the first gun to the range.</summary>
+    public void NoButton()
+    {
+        FindMainCamera();
+        if (MissionId != 1) MissionCompletedButton(false);
+    }
+
+    public void MissionCompletedButton(bool val)
+    {
+        FindMainCamera();
+        AdsManager.Instance(Runtime).ShowInterstitial();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (gun is null) return;
+
+        foreach (var part in gun.gunPartsScript)
+        {
+            if (part is null || part.copiesGameObj is not { IsAlive: true } copyObj) continue;
+            // The painted copy's look passes to the part itself.
+            var mat = part.renderer?.material ?? (part.materials.Count > 0 ? part.materials[0] : null);
+            if (mat is not null)
+            {
+                mat.ShaderName = Material.OutlineShader;
+                if (copyObj.GetComponent<MeshRenderer>()?.sharedMaterial?.mainTexture is { } tex) mat.mainTexture = tex.Duplicate();
+            }
+            Destroy(copyObj);
+            part.copiesGameObj = null;
+        }
+        if (gun.GunID is 4 or 5 && gun.gunPartsScript.Length > 6 && gun.gunPartsScript[6]?.collider is { } col) col.Enabled = false;
+
+        var main = Runtime.MainCamera;
+        if (main is not null)
+        {
+            gun.Transform.SetParent(main.Transform);
+            gun.Transform.LocalPosition = gun.shootingRelativePos;
+            gun.Transform.LocalEulerAngles = gun.shootingRotationOffset;
+            gun.Transform.LocalScale = Vector3.One;
+        }
+        gun.Enabled = false;
+        missionPanel?.SetActive(false);
+        Transform.Parent?.GameObject.SetActive(false);
+        if (camMove is not null)
+        {
+            camMove.cameraState = 6;
+            camMove.shooting = val;
+            camMove.onPosision = false;
+            camMove.focusButton?.SetActive(false);
+            camMove.paintButtons?.SetActive(false);
+        }
+        tableButtons?.SetActive(false);
+        GarrageAnim?.SetTrigger("OpenSmall");
+        missionBH?.setMission(-1);
+
+        foreach (var part in gun.gunPartsScript)
+        {
+            if (part is null) continue;
+            var first = part.renderer?.material ?? (part.materials.Count > 0 ? part.materials[0] : null);
+            first?.SetFloat(GunElement.FresnelSize, GunElement.HighlightOff);
+            part.Enabled = false;
+        }
+    }
+
+    private int MissionId => missionBH?.currentMission?.ID ?? -1;
+
+    private void FindMainCamera()
+    {
+        var main = Runtime.MainCamera?.GameObject;
+        if (missionBH is not { IsAlive: true }) missionBH = main?.GetComponent<MissionBehavior>();
+        if (camMove is not { IsAlive: true }) camMove = main?.GetComponent<CameraMove>();
+    }
+
+    private static Color WithAlpha(Color c, float a) => new(c.r, c.g, c.b, a);
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Physics;
+
+namespace Gunsmith.Scenes.Workshop;
+
+/// <summary>Small helpers that place furniture pieces: a mesh, its material and, when asked, a box collider.</summary>
+internal static class Props
+{
+    public static GameObject Box(Scene scene, Transform? parent, string name, Vector3 localPos, Vector3 size, Material material, bool collider = false, Vector3 euler = default)
+    {
+        var go = parent is null ? scene.CreateObject(name) : new GameObject(name, parent);
+        go.Transform.LocalPosition = localPos;
+        go.Transform.LocalEulerAngles = euler;
+        go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(size, name);
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        if (collider) go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    public static GameObject Cylinder(Scene scene, Transform? parent, string name, Vector3 localPos, float radius, float height, Material material, Vector3 euler = default, int segments = 20)
+    {
+        var go = parent is null ? scene.CreateObject(name) : new GameObject(name, parent);
+        go.Transform.LocalPosition = localPos;
+        go.Transform.LocalEulerAngles = euler;
+        go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Cylinder(radius, height, segments, name);
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
+    public static GameObject Group(Scene scene, string name, Vector3 position)
+    {
+        var go = scene.CreateObject(name);
+        go.Transform.Position = position;
+        return go;
+    }
+
+    public static Light Lamp(Scene scene, string name, Vector3 position, Color color, float intensity, float range)
+    {
+        var go = scene.CreateObject(name);
+        go.Transform.Position = position;
+        var light = go.AddComponent<Light>();
+        light.type = LightType.Point;
+        light.color = color;
+        light.intensity = intensity;
+        light.range = range;
+        return light;
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Gunsmith.Scenes.Workshop;
+
+/// <summary>Where things stand in the workshop, and the camera's viewpoints onto them.</summary>
+/// <remarks>The room runs x -3.5..3.5, z -8..4, floor at 0; the garage door is in the front wall (z = 4).</remarks>
+public static class WorkshopLayout
+{
+    public static readonly Vector3 OutsideStart = new(1.4f, 1.7f, 7.5f);
+    public static readonly Vector3 IntroPos0 = new(1.3f, 1.75f, 3.0f);
+    public static readonly Vector3 IntroPos = new(0.3f, 1.7f, 1.6f);
+    public static readonly Vector3 LookAtIntro = new(0f, 1.1f, -0.5f);
+
+    /// <summary>The gun's pose on the workbench.</summary>
+    public static readonly Vector3 GunOnBench = new(0f, 1.08f, 0f);
+
+    public static readonly Vector3 GunPos = new(0f, 1.45f, 0.85f);
+    public static readonly Vector3 LookAtGun = new(0f, 1.08f, 0f);
+    public static readonly Vector3 TablePos = new(0f, 1.75f, 0.75f);
+    public static readonly Vector3 LookAtTable = new(0f, 0.93f, -0.25f);
+
+    public static readonly Vector3 LaptopPos = new(1.75f, 1.3f, 0.05f);
+    public static readonly Vector3 LaptopLookAt = new(2.75f, 1.05f, 0.05f);
+
+    public static readonly Vector3 MetalBoxPos = new(-1.55f, 2.15f, 2.27f);
+    public static readonly Vector3 MetalBoxLookAt = new(-2.48f, 1.3f, 2.27f);
+
+    public static readonly Vector3 ClearPos = new(-2.2f, 1.75f, -2.0f);
+    public static readonly Vector3 ClearLookAt = new(-3.05f, 1.0f, -2.0f);
+    public static readonly Vector3 ClearPosGame = new(-2.35f, 1.55f, -2.0f);
+    public static readonly Vector3 ClearLookAtGame = new(-3.05f, 1.05f, -2.0f);
+
+    public static readonly Vector3 RepairPos = new(0f, 1.75f, -5.5f);
+    public static readonly Vector3 RepairLookAt = new(0f, 1.25f, -7.4f);
+    public static readonly Vector3 BenchGrinderPos = new(1.0f, 1.5f, -6.3f);
+    public static readonly Vector3 DrillPressPos = new(-1.0f, 1.6f, -6.3f);
+    public static readonly Vector3 GrinderAt = new(1.0f, 1.18f, -7.35f);
+    public static readonly Vector3 DrillChuckAt = new(-1.0f, 1.5f, -7.35f);
+
+    public static readonly Vector3 PaintShelvesPos = new(1.42f, 1.75f, -2.9f);
+    public static readonly Vector3 PaintShelvesLookAt = new(1.42f, 1.55f, -4.6f);
+
+    public static readonly Vector3 ShootingMiddlePos = new(-1.2f, 1.7f, -3.2f);
+    public static readonly Vector3 ShootingMiddleLookAt = new(-3.5f, 1.5f, -5.2f);
+    public static readonly Vector3 ShootingMiddlePos2 = new(-3.0f, 1.65f, -5.2f);
+    public static readonly Vector3 ShootingMiddleLookAt2 = new(-8f, 1.5f, -5.2f);
+    public static readonly Vector3 ShootingPos = new(-4.3f, 1.6f, -5.2f);
+    public static readonly Vector3 ShootingLookAt = new(-14f, 1.45f, -5.2f);
+}

@@ -1,0 +1,135 @@
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
+
+namespace Gunsmith.Tests.Workshop;
+
+public sealed class MissionBoardTests
+{
+    private sealed class Board : IDisposable
+    {
+        public HeadlessHost Host = new();
+        public MissionBehavior Tracker = null!;
+        public LaptopPanelBehavior Panel = null!;
+        public List<ButtonID> Buttons = new();
+
+        public Board(int[] states)
+        {
+            Host.Load(scene =>
+            {
+                var cam = scene.CreateObject("Main Camera");
+                cam.Tag = "MainCamera";
+                cam.AddComponent<Camera>();
+                Tracker = cam.AddComponent<MissionBehavior>();
+                cam.AddComponent<TutorialUI>();
+                var canvas = UiFactory.CreateCanvas(scene);
+                var board = UiFactory.CreatePanel(canvas.Transform, "board", Color.white).GameObject;
+                Panel = board.AddComponent<LaptopPanelBehavior>();
+                Panel.missionBehavior = Tracker;
+                for (int k = 0; k < 5; k++)
+                {
+                    var b = UiFactory.CreateButton(board.Transform, "mission " + k, "", new(0, k * 80), new(300, 70)).GameObject;
+                    var id = b.AddComponent<ButtonID>();
+                    id.laptopPanel = Panel;
+                    id.buttonId = k;
+                    b.SetActive(false);
+                    Buttons.Add(id);
+                }
+                Panel.missionInfoText = UiFactory.CreateText(board.Transform, "briefing", "", new(400, 0), new(500, 400));
+            });
+            Host.Tick();
+            // The tracker's start-up frees offered missions; the case under test is set after it.
+            Tracker.missionCompleted = states;
+        }
+
+        public List<string> Offered() => Buttons.Where(b => b.GameObject.ActiveSelf)
+            .Select(b => b.Transform.GetChild(0).GameObject.GetComponent<Text>()!.text).ToList();
+
+        public void Dispose() => Host.Dispose();
+    }
+
+    private static int[] States(Func<int, int> stateOfMission) => Enumerable.Range(1, 31).Select(stateOfMission).ToArray();
+
+    public static TheoryData<string, int[], string[]> OrderedCases() => new()
+    {
+        { "new game", States(_ => -1), ["Mission 1"] },
+        { "1 to 3 done", States(m => m <= 3 ? 1 : -1), ["Mission 4"] },
+        { "1 done", States(m => m == 1 ? 1 : -1), ["Mission 2"] },
+        { "only 17 free", States(m => m == 17 ? -1 : 1), ["Mission 17"] },
+        { "only 31 free", States(m => m == 31 ? -1 : 1), ["Mission 31"] },
+        { "nothing free", States(_ => 1), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(OrderedCases))]
+    public void The_board_offers_what_the_draw_rules_allow(string name, int[] states, string[] expected)
+    {
+        _ = name;
+        using var b = new Board(states);
+        var before = (int[])states.Clone();
+        b.Panel.setMissionOnButton();
+        Assert.Equal(expected, b.Offered());
+        foreach (var label in expected)
+            Assert.Equal(0, b.Tracker.missionCompleted[int.Parse(label["Mission ".Length..]) - 1]);
+        Assert.Equal(before.Count(s => s == -1) - expected.Length, b.Tracker.missionCompleted.Count(s => s == -1));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(12345)]
+    public void After_the_first_four_five_different_free_missions_are_drawn(int seed)
+    {
+        // Half the later missions are already done, so the draw has to skip them.
+        var states = States(m => m <= 4 || m % 2 == 0 ? 1 : -1);
+        using var b = new Board(states);
+        for (int k = 0; k < seed % 13; k++) b.Host.Runtime.Random.Next();
+        b.Panel.setMissionOnButton();
+        var offered = b.Offered().Select(t => int.Parse(t["Mission ".Length..])).ToList();
+        Assert.Equal(5, offered.Count);
+        Assert.Equal(5, offered.Distinct().Count());
+        Assert.All(offered, m => Assert.True(m > 4 && m % 2 == 1, $"mission {m} was not free"));
+    }
+
+    [Fact]
+    public void Opening_the_board_again_offers_more_missions_and_accepting_frees_the_others()
+    {
+        using var b = new Board(States(m => m <= 4 ? 1 : -1));
+        b.Panel.setMissionOnButton();
+        b.Panel.setMissionOnButton();
+        Assert.Equal(10, b.Tracker.missionCompleted.Count(s => s == 0));
+        b.Tracker.resetReservedMissions();
+        Assert.Equal(0, b.Tracker.missionCompleted.Count(s => s == 0));
+    }
+
+    [Fact]
+    public void Accept_without_a_choice_while_mission_1_waits_does_nothing()
+    {
+        using var b = new Board(States(_ => -1));
+        b.Panel.setMissionOnButton();
+        b.Panel.setMission();
+        Assert.True(b.Panel.GameObject.ActiveSelf);
+        Assert.Null(b.Tracker.currentMission);
+        Assert.Equal(0, b.Tracker.missionCompleted[0]);
+    }
+
+    [Fact]
+    public void Tapping_a_button_shows_its_briefing_and_the_accept_button()
+    {
+        using var b = new Board(States(_ => -1));
+        var accept = new GameObject("accept", b.Panel.Transform);
+        accept.SetActive(false);
+        b.Panel.acceptButton = accept;
+        b.Panel.setMissionOnButton();
+        b.Buttons[0].setSelectedMission();
+        b.Host.Tick();
+        Assert.Equal(1, b.Panel.selectedMission);
+        Assert.Equal(MissionCatalogue.Find(1)!.Briefing, b.Panel.missionInfoText!.text);
+        Assert.True(accept.ActiveSelf);
+        b.Panel.setMissionTexts(-1);
+        Assert.Equal("", b.Panel.missionInfoText.text);
+    }
+}

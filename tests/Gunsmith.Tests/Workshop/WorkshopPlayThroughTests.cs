@@ -1,0 +1,94 @@
+using System.Numerics;
+using Gunsmith.Cameras;
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.Sdk;
+using Gunsmith.Platform.UI;
+using Gunsmith.Scenes;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Tests.Workshop;
+
+public sealed class WorkshopPlayThroughTests
+{
+    private static Vector2 Centre(GameObject widget) => widget.GetComponent<RectTransform>()!.ScreenRect.Center;
+
+    private static void TapWidget(HeadlessHost host, GameObject widget) => host.Tap(Centre(widget));
+
+    [Fact]
+    public void A_new_game_played_by_touch_only()
+    {
+        using var host = new HeadlessHost();
+        var sdk = new LocalAdsSdk(host.Runtime) { LoadDelay = 0.3f };
+        host.Runtime.Services.Set<IAdsSdk>(sdk);
+        host.Runtime.Services.Set(sdk);
+        WorkshopScene.Register(host.Runtime);
+        host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
+        host.Tick();
+        var cam = host.Runtime.MainCamera!.GameObject;
+        var move = cam.GetComponent<CameraMove>()!;
+        var tracker = cam.GetComponent<MissionBehavior>()!;
+        var money = cam.GetComponent<Money>()!;
+
+        // Intro: the door rolls up, the camera flies in and settles at the laptop with "Mission 1" on offer.
+        Assert.Equal(-3, move.cameraState);
+        Assert.True(host.RunUntil(() => move.cameraState == 3 && move.onPosision, 20f), $"state {move.cameraState}");
+        var board = host.Runtime.FindObjectOfType<LaptopPanelBehavior>()!;
+        var offered = board.GetComponentsInChildren<ButtonID>().Where(b => b.GameObject.ActiveSelf).ToList();
+        Assert.Single(offered);
+        Assert.Equal("Mission 1", offered[0].Transform.GetChild(0).GameObject.GetComponent<Text>()!.text);
+
+        // Tutorial pictures cover the view on arrival; the player taps them away.
+        var tutorialButton = cam.GetComponent<Gunsmith.Tutorial.TutorialUI>()!.tutorialButton!;
+        void DismissTutorials()
+        {
+            for (int k = 0; k < 5 && tutorialButton.ActiveSelf; k++) TapWidget(host, tutorialButton);
+        }
+        DismissTutorials();
+
+        TapWidget(host, offered[0].GameObject);
+        Assert.Equal(1, board.selectedMission);
+        host.Tick();
+        TapWidget(host, board.acceptButton!);
+        Assert.Equal(1, tracker.currentMission!.ID);
+        Assert.Equal(10, move.cameraState);
+        var box = host.Runtime.FindObjectOfType<MetalBox>()!;
+        Assert.True(box.GameObject.ActiveSelf);
+        Assert.True(host.RunUntil(() => move.onPosision, 10f));
+        DismissTutorials();
+
+        // Drag the lid open, then hold inside the case for two seconds.
+        var lidPanel = box.boxCover!.Transform.GetChild(0).GameObject;
+        var from = host.ScreenPointOf(lidPanel);
+        host.Drag(from, from + new Vector2(0, 700), frames: 60);
+        Assert.Equal(90f, box.yDeg);
+        Assert.True(box.boxCover!.Transform.LocalEulerAngles.Z > 30f);
+        DismissTutorials();
+        var inside = box.Transform.Find("Inside")!.GameObject;
+        host.Hold(inside, 2.05f);
+        Assert.False(box.removed);
+        var gun = host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
+        Assert.True(Vector3.Distance(gun.Transform.Position, gun.originPos) < 1e-3f);
+        Assert.True(host.RunUntil(() => move.cameraState == 0 && move.onPosision, 15f), $"state {move.cameraState}");
+        DismissTutorials();
+
+        // Hold on the barrel until it comes off; its copy flies to the table.
+        var barrel = gun.gunPartsScript[0];
+        host.Hold(barrel.GameObject, 2.1f);
+        DismissTutorials();
+        Assert.True(barrel.removed, "barrel still on");
+        var copy = barrel.CopyElement!;
+        host.Run(2f);
+
+        // Table view, tap the copy, read its panel.
+        TapWidget(host, move.tableViewButton!);
+        Assert.True(host.RunUntil(() => move.onTable && move.onPosision, 10f));
+        DismissTutorials();
+        host.TapObject(copy.GameObject);
+        host.Tick(5);
+        Assert.Equal(0, gun.currentTableItem);
+        Assert.True(move.elementInfo!.ActiveSelf);
+        Assert.Contains(move.elementInfo.GetComponentsInChildren<Text>(), t => t.text.Contains(barrel.name, StringComparison.Ordinal));
+    }
+}
