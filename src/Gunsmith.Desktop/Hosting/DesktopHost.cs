@@ -103,7 +103,7 @@ public sealed class DesktopHost
                 if (f12) Save(runtime, ScreenshotPath(runtime));
                 FinishGpuWork();
                 double renderEnd = clock.Elapsed.TotalSeconds;
-                if (options.RenderScale is null && scaler.Add((float)((renderEnd - renderStart) * 1000), fps)) renderer.Scale = scaler.Scale;
+                if (options.RenderScale is null && frame >= WarmUpFrames && scaler.Add((float)((renderEnd - renderStart) * 1000), fps)) renderer.Scale = scaler.Scale;
                 Raylib.EndDrawing();
 
                 if (options.Stats && frame >= WarmUpFrames)

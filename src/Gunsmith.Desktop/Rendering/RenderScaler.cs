@@ -16,8 +16,8 @@ public sealed class RenderScaler
     private float average = -1f;
     private int frames;
 
-    /// <summary>Share of the frame the 3D pass may take before the scale steps down.</summary>
-    public float BudgetShare { get; set; } = 0.68f;
+    /// <summary>Share of the frame the 3D pass may take before the scale steps down: only when frames would be missed anyway.</summary>
+    public float BudgetShare { get; set; } = 0.85f;
 
     public float Scale { get; private set; } = MaxScale;
 
