@@ -22,7 +22,7 @@ public sealed class CommandLine
 
     public bool Stats { get; private set; }
 
-    public string Scene { get; private set; } = "demo";
+    public string Scene { get; private set; } = "workshop";
 
     public bool Help { get; private set; }
 
@@ -43,7 +43,7 @@ public sealed class CommandLine
           --screenshot PATH  save the last frame as a PNG
           --size WxH         window size in pixels (default 1280x720)
           --stats            print frame count, median and p95 frame and render times on exit
-          --scene NAME       demo, menu, workshop or bench (default demo)
+          --scene NAME       demo, menu, workshop or bench (default workshop)
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size instead of adapting it
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
           --help             show this text

@@ -119,11 +119,13 @@ public static class MathUtil
         if (lc < 1e-9f || lt < 1e-9f) return MoveTowards(current, target, maxMagnitudeDelta);
         var a = current / lc;
         var b = target / lt;
-        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(a, b), -1f, 1f));
-        float len = MoveTowards(lc, lt, maxMagnitudeDelta);
-        if (angle < 1e-6f) return b * len;
-        float t = MathF.Min(1f, maxRadians / angle);
+        // Acos of a float dot product cannot resolve angles below about 3e-4 radians and would overshoot a nearly
+        // reached target every step; the cross and dot together keep small angles exact.
         var axis = Vector3.Cross(a, b);
+        float angle = MathF.Atan2(axis.Length(), Vector3.Dot(a, b));
+        float len = MoveTowards(lc, lt, maxMagnitudeDelta);
+        if (angle < 1e-6f || maxRadians >= angle) return b * len;
+        float t = maxRadians / angle;
         if (axis.LengthSquared() < 1e-12f) axis = Vector3.Cross(a, MathF.Abs(a.X) < 0.9f ? Right : Up);
         var q = Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), angle * t);
         return Vector3.Normalize(Vector3.Transform(a, q)) * len;

@@ -23,7 +23,6 @@ public static class WorkshopScene
     {
         var rt = scene.Runtime;
         WorkshopTextures.Register(rt.Resources);
-        StandInGuns.Register(rt.Resources);
         Gunsmith.Content.GameContent.Register(rt.Resources);
         var mats = new WorkshopMaterials(rt.Resources);
 
@@ -112,11 +111,10 @@ public static class WorkshopScene
         m.repairViewButton = ui.RepairViewButton.GameObject;
         m.cleanViewButton = ui.CleanViewButton.GameObject;
         m.metalBoxViewButton = ui.MetalBoxViewButton.GameObject;
-        ui.TableViewButton.onClick.AddListener(() =>
-        {
-            m.onTable = !m.onTable;
-            m.onPosision = false;
-        });
+        var tableView = ui.TableViewButton.GameObject.AddComponent<TableViewButton>();
+        tableView.camMove = m;
+        tableView.infoPanel = ui.ElementInfo;
+        ui.TableViewButton.onClick.AddListener(tableView.TableView);
     }
 
     private static void WireTracker(MissionBehavior t, Table table, WorkshopUi ui)

@@ -5,11 +5,11 @@ namespace Gunsmith.Tests.Desktop;
 public class CommandLineTests
 {
     [Fact]
-    public void Defaults_are_a_1280x720_demo_window_that_runs_until_closed()
+    public void Defaults_are_a_1280x720_workshop_window_that_runs_until_closed()
     {
         var c = CommandLine.Parse(Array.Empty<string>());
         Assert.Null(c.Error);
-        Assert.Equal((1280, 720, 0, "demo"), (c.Width, c.Height, c.Frames, c.Scene));
+        Assert.Equal((1280, 720, 0, "workshop"), (c.Width, c.Height, c.Frames, c.Scene));
         Assert.False(c.Stats);
         Assert.Null(c.Screenshot);
     }

@@ -78,6 +78,20 @@ public sealed class MathTests
         Assert.Equal(new Vector3(5, 0, 0), MathUtil.MoveTowards(new Vector3(4.5f, 0, 0), new Vector3(5, 0, 0), 1f));
     }
 
+    [Theory]
+    [InlineData(-0.75298625f, -0.06547708f, -0.65477055f)]
+    [InlineData(-0.7527591f, -0.06550295f, -0.6550293f)]
+    public void RotateTowards_settles_on_a_nearly_reached_direction(float x, float y, float z)
+    {
+        // A camera on the way to the range, a hair off its look direction, once turned back and forth by 3e-4
+        // radians every frame and never arrived.
+        var target = new Vector3(-2.3f, -0.2f, -2f);
+        var once = MathUtil.RotateTowards(new Vector3(x, y, z), target, 0.04f, 0f);
+        var twice = MathUtil.RotateTowards(once, target, 0.04f, 0f);
+        Assert.True(Vector3.Distance(Vector3.Normalize(target), once) < 1e-6f, $"{once}");
+        Assert.True(Vector3.DistanceSquared(once, twice) < 1e-10f, $"{once} then {twice}");
+    }
+
     [Fact]
     public void Colours_compare_by_squared_distance()
     {

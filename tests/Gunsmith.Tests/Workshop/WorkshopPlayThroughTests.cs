@@ -90,5 +90,46 @@ public sealed class WorkshopPlayThroughTests
         Assert.Equal(0, gun.currentTableItem);
         Assert.True(move.elementInfo!.ActiveSelf);
         Assert.Contains(move.elementInfo.GetComponentsInChildren<Text>(), t => t.text.Contains(barrel.name, StringComparison.Ordinal));
+
+        // Back to the gun, hold on the barrel's dimmed place: the copy goes back in.
+        TapWidget(host, move.tableViewButton!);
+        Assert.True(host.RunUntil(() => !move.onTable && move.onPosision, 10f));
+        DismissTutorials();
+        host.Hold(barrel.GameObject, 2.1f);
+        host.Tick();
+        Assert.False(barrel.removed, "barrel not refitted");
+        Assert.False(copy.IsAlive);
+
+        // The repair station is not in the workshop yet: the test mends the barrel. The prize is paid once.
+        int before = money.coins;
+        barrel.health = 100;
+        host.Tick(3);
+        Assert.Equal(before + 5000, money.coins);
+        host.Tick(30);
+        Assert.Equal(before + 5000, money.coins);
+        var completed = host.Runtime.FindObjectOfType<MisionCompletedPanel>()!;
+        Assert.True(completed.Transform.Parent!.GameObject.ActiveSelf, "the question is not shown");
+        DismissTutorials();
+
+        // "No" is dimmed and inert in mission 1; "yes" lifts the gun and heads for the range over both waypoints.
+        var no = completed.noButton!.GameObject;
+        Assert.Equal(MisionCompletedPanel.DimmedAlpha, completed.noButton.color.a, 3);
+        TapWidget(host, no);
+        Assert.Equal(1, tracker.currentMission!.ID);
+        Assert.True(completed.Transform.Parent!.GameObject.ActiveSelf);
+        TapWidget(host, completed.Transform.Find("Yes")!.GameObject);
+        Assert.Equal(-1, tracker.currentMission!.ID);
+        Assert.Same(cam.Transform, gun.Transform.Parent);
+        Assert.Equal(6, move.cameraState);
+        var states = new List<int>();
+        Assert.True(host.RunUntil(() =>
+        {
+            if (states.Count == 0 || states[^1] != move.cameraState) states.Add(move.cameraState);
+            // Arriving at the range shows its controls.
+            return move.cameraState == 5 && move.shootingUI!.ActiveSelf;
+        }, 20f), $"states {string.Join(",", states)}");
+        Assert.Equal(new[] { 6, 7, 5 }, states);
+        Assert.True(Vector3.Distance(cam.Transform.Position, move.shootingPos) <= 0.011f);
+        Assert.True(move.onPosision);
     }
 }

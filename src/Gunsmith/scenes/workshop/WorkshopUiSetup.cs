@@ -22,7 +22,7 @@ public static class WorkshopUiSetup
         ui.CleanViewButton = UiFactory.CreateButton(ui.CameraButtons.Transform, "Clean", "Sink", new Vector2(-95, 0), new Vector2(180, 80));
         ui.RepairViewButton = UiFactory.CreateButton(ui.CameraButtons.Transform, "Repair", "Repair", new Vector2(95, 0), new Vector2(180, 80));
         ui.LaptopViewButton = UiFactory.CreateButton(ui.CameraButtons.Transform, "Laptop", "Laptop", new Vector2(285, 0), new Vector2(180, 80));
-        ui.TableViewButton = UiFactory.CreateButton(root, "Table view", "Table", new Vector2(830, 360), new Vector2(180, 80));
+        ui.TableViewButton = UiFactory.CreateButton(root, "Table view", Cameras.TableViewButton.PartsViewLabel, new Vector2(830, 360), new Vector2(180, 80));
         ui.MetalBoxViewButton = UiFactory.CreateButton(root, "Case view", "Back to case", new Vector2(780, 360), new Vector2(280, 80));
         ui.CleanViewButton.GameObject.SetActive(false);
         ui.RepairViewButton.GameObject.SetActive(false);
