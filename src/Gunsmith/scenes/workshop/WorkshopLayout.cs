@@ -14,10 +14,16 @@ public static class WorkshopLayout
     /// <summary>The gun's pose on the workbench.</summary>
     public static readonly Vector3 GunOnBench = new(0f, 1.08f, 0f);
 
-    public static readonly Vector3 GunPos = new(0f, 1.45f, 0.85f);
+    /// <summary>The gun viewpoint stands at the gun's right side: the models put the muzzle along +z.</summary>
+    public static readonly Vector3 GunPos = new(1.15f, 1.45f, 0f);
     public static readonly Vector3 LookAtGun = new(0f, 1.08f, 0f);
-    public static readonly Vector3 TablePos = new(0f, 1.75f, 0.75f);
-    public static readonly Vector3 LookAtTable = new(0f, 0.93f, -0.25f);
+
+    /// <summary>The table viewpoint looks down on both rows of slots from the player's side of the bench.</summary>
+    public static readonly Vector3 TablePos = new(0.95f, 1.75f, -0.1f);
+    public static readonly Vector3 LookAtTable = new(-0.05f, 0.92f, -0.1f);
+
+    /// <summary>Where a chosen table copy is shown close up: in front of the table viewpoint.</summary>
+    public static readonly Vector3 ZoomedItemPos = TablePos + System.Numerics.Vector3.Normalize(LookAtTable - TablePos) * 0.6f;
 
     public static readonly Vector3 LaptopPos = new(1.75f, 1.3f, 0.05f);
     public static readonly Vector3 LaptopLookAt = new(2.75f, 1.05f, 0.05f);
@@ -37,8 +43,8 @@ public static class WorkshopLayout
     public static readonly Vector3 GrinderAt = new(1.0f, 1.18f, -7.35f);
     public static readonly Vector3 DrillChuckAt = new(-1.0f, 1.5f, -7.35f);
 
-    public static readonly Vector3 PaintShelvesPos = new(1.42f, 1.75f, -2.9f);
-    public static readonly Vector3 PaintShelvesLookAt = new(1.42f, 1.55f, -4.6f);
+    public static readonly Vector3 PaintShelvesPos = new(1.42f, 1.6f, -2.6f);
+    public static readonly Vector3 PaintShelvesLookAt = new(1.42f, 1.25f, -4.6f);
 
     public static readonly Vector3 ShootingMiddlePos = new(-1.2f, 1.7f, -3.2f);
     public static readonly Vector3 ShootingMiddleLookAt = new(-3.5f, 1.5f, -5.2f);
