@@ -65,7 +65,7 @@ public static class BenchScene
         tracker.cancelItelmButton = BuildCancelButton(canvas.Transform, info);
         BuildFocusButton(canvas.Transform);
         BuildTableToggle(canvas.Transform, move);
-        var checklist = BuildChecklist(canvas.Transform, tracker);
+        var checklist = BuildChecklist(canvas.Transform, tracker, new Vector2(-700, 230));
         tracker.missionPanel = checklist.GameObject;
         tracker.missionUIPanel = checklist;
         tracker.table = table;
@@ -144,9 +144,10 @@ public static class BenchScene
         });
     }
 
-    private static MisionUIPanel BuildChecklist(Transform canvas, MissionBehavior tracker)
+    /// <summary>The mission checklist: a panel of five rows, each a backdrop and the seven labels the checklist fills.</summary>
+    internal static MisionUIPanel BuildChecklist(Transform canvas, MissionBehavior tracker, Vector2 position)
     {
-        var panel = UiFactory.CreateImage(canvas, "mission panel", new Vector2(-700, 230), new Vector2(480, 560), new Color(0.08f, 0.09f, 0.1f, 0.75f));
+        var panel = UiFactory.CreateImage(canvas, "mission panel", position, new Vector2(480, 560), new Color(0.08f, 0.09f, 0.1f, 0.75f));
         var rows = UiFactory.CreateRect(panel.Transform, "rows", Vector2.Zero, new Vector2(460, 540));
         for (int r = 0; r < MisionUIPanel.RowCount; r++)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Missions;
@@ -47,6 +48,7 @@ public static class WorkshopScene
         var move = camObj.AddComponent<CameraMove>();
         var buttons = camObj.AddComponent<CameraButtonScript>();
 
+        ui.MissionPanel = WorkshopUiSetup.Checklist(ui.MissionSlot.Transform, tracker);
         Viewpoints(move);
         WireDirector(move, ui, garage, gunCase);
         WireTracker(tracker, table, ui);
@@ -103,7 +105,7 @@ public static class WorkshopScene
         m.rotateSinkEl = ui.RotateCleanEl;
         m.focusButton = ui.FocusButton.GameObject;
         m.shootingUI = ui.ShootingUI;
-        m.cancelButton = ui.CancelButton.GameObject;
+        m.cancelButton = ui.CancelHolder;
         m.elementInfo = ui.ElementInfo;
         m.repairInfo = ui.RepairInfo;
         m.metalbox = gunCase.GameObject;
@@ -127,11 +129,11 @@ public static class WorkshopScene
         t.circleRemove = ui.HoldCircle;
         t.missionPanel = ui.MissionPanel;
         t.table = table;
-        var cancel = ui.CancelButton.GameObject.AddComponent<CancelItelmButton>();
+        var cancel = ui.CancelHolder.AddComponent<CancelItelmButton>();
         cancel.gunElementInfo = ui.ElementInfo;
         ui.CancelButton.onClick.AddListener(cancel.CanselItem);
         t.cancelItelmButton = cancel;
-        t.missionUIPanel = ui.MissionPanel.AddComponent<MisionUIPanel>();
+        t.missionUIPanel = ui.MissionPanel.GetComponent<MisionUIPanel>();
     }
 
     private static void WireViewButtons(CameraButtonScript b, CameraMove m, WorkshopUi ui)
@@ -144,7 +146,7 @@ public static class WorkshopScene
         b.repairInfo = ui.RepairInfo;
         b.cleanInfo = ui.CleanInfo;
         b.focusButton = ui.FocusButton.GameObject;
-        b.cancelButton = ui.CancelButton.GameObject;
+        b.cancelButton = ui.CancelHolder;
         b.cameraButtons = ui.CameraButtons;
         ui.GunViewButton.onClick.AddListener(b.gunView);
         ui.CleanViewButton.onClick.AddListener(b.cleanView);

@@ -15,8 +15,8 @@ public static class WorkshopLayout
     public static readonly Vector3 GunOnBench = new(0f, 1.08f, 0f);
 
     /// <summary>The gun viewpoint stands at the gun's right side: the models put the muzzle along +z.</summary>
-    public static readonly Vector3 GunPos = new(1.15f, 1.45f, 0f);
-    public static readonly Vector3 LookAtGun = new(0f, 1.08f, 0f);
+    public static readonly Vector3 GunPos = new(0.95f, 1.4f, 0f);
+    public static readonly Vector3 LookAtGun = new(0f, 1.1f, 0f);
 
     /// <summary>The table viewpoint looks down on both rows of slots from the player's side of the bench.</summary>
     public static readonly Vector3 TablePos = new(0.95f, 1.75f, -0.1f);
@@ -25,8 +25,9 @@ public static class WorkshopLayout
     /// <summary>Where a chosen table copy is shown close up: in front of the table viewpoint.</summary>
     public static readonly Vector3 ZoomedItemPos = TablePos + System.Numerics.Vector3.Normalize(LookAtTable - TablePos) * 0.6f;
 
-    public static readonly Vector3 LaptopPos = new(1.75f, 1.3f, 0.05f);
-    public static readonly Vector3 LaptopLookAt = new(2.75f, 1.05f, 0.05f);
+    /// <summary>Square in front of the laptop's lid, near enough that the lid fills the board's frame on a 16:9 screen.</summary>
+    public static readonly Vector3 LaptopPos = new(2.589f, 1.007f, 0.05f);
+    public static readonly Vector3 LaptopLookAt = new(3.0f, 0.92f, 0.05f);
 
     public static readonly Vector3 MetalBoxPos = new(-1.55f, 2.15f, 2.27f);
     public static readonly Vector3 MetalBoxLookAt = new(-2.48f, 1.3f, 2.27f);

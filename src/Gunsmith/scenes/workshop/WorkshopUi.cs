@@ -18,6 +18,8 @@ public sealed class WorkshopUi
     public GameObject PaintButtons = null!;
     public Button FocusButton = null!;
     public Button CancelButton = null!;
+    public GameObject CancelHolder = null!;
+    public GameObject MissionSlot = null!;
     public GameObject ElementInfo = null!;
     public GameObject RepairInfo = null!;
     public GameObject CleanInfo = null!;
