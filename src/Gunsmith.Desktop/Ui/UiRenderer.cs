@@ -69,6 +69,9 @@ public sealed class UiRenderer : IDisposable
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        // A textured triangle batch followed by the font's quads came out with the glyphs' vertices shifted;
+        // closing the batch here keeps every label intact.
+        if (tex.Id != textures.White.Id) Rlgl.DrawRenderBatchActive();
     }
 
     private static void Vertex(Image image, Vector2 p, int height)
