@@ -130,7 +130,8 @@ public sealed class MetalBox : Component
                 rt.ScreenPosition = touch.Position + new Vector2(0, Screen.Height / 10);
         }
         if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
-        if (timeToRemove < HoldSeconds || gun is null) return;
+        // Frame steps summed in floats fall a hair short of two seconds (120 steps of 1/60 make 1.9999988).
+        if (timeToRemove < HoldSeconds - 1e-4f || gun is null) return;
         if (removed) TakeOut(gun);
         else LayBack(gun);
     }

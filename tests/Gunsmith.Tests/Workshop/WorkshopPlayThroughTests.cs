@@ -85,7 +85,6 @@ public sealed class WorkshopPlayThroughTests
         TapWidget(host, move.tableViewButton!);
         Assert.True(host.RunUntil(() => move.onTable && move.onPosision, 10f));
         DismissTutorials();
-
         host.TapObject(copy.GameObject);
         host.Tick(5);
         Assert.Equal(0, gun.currentTableItem);
