@@ -45,21 +45,24 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
     }
 
     [Fact]
-    public void The_content_table_agrees_with_the_workbench_table()
+    public void The_library_makes_exactly_the_paths_of_the_workbench_table_each_in_its_role()
     {
-        for (int gun = 1; gun <= 5; gun++)
-            for (int id = 0; id < 7; id++)
-            {
-                Assert.Equal(GunTextures.BasePath(id, gun), GunTexturePaths.Clean(gun, id));
-                Assert.Equal(GunTextures.BasePath(id + 10, gun), GunTexturePaths.Rusty(gun, id));
-                Assert.Equal(GunTextures.NormalPath(id, gun), GunTexturePaths.Normal(gun, id));
-                Assert.Equal(GunTextures.MetallicPath(id, gun), GunTexturePaths.Metallic(gun, id));
-                Assert.Equal(GunTextures.OcclusionPath(id, gun), GunTexturePaths.Occlusion(gun, id));
-            }
+        var lib = new GunTextureLibrary();
+        Assert.Equal(GunTextures.AllPaths(), lib.Paths.OrderBy(p => p, StringComparer.Ordinal));
+        foreach (var row in WorkbenchPaths())
+            Assert.Equal((TextureRole)row[1], lib.RoleOf((string)row[0]));
+        Assert.Null(lib.RoleOf("textures_m16/nothing"));
+        Assert.Null(lib.Make("textures_m16/nothing"));
     }
 
-    public static IEnumerable<object[]> RustyPairs() =>
-        GunTexturePaths.All().Where(e => e.Role == TextureRole.Rusty).Select(e => new object[] { GunTexturePaths.Clean(e.GunID, e.PartID)!, e.Path });
+    public static IEnumerable<object[]> RustyPairs()
+    {
+        var seen = new HashSet<string>();
+        for (int gun = 1; gun <= 5; gun++)
+            for (int id = 0; id <= 6; id++)
+                if (GunTextures.BasePath(id + GunTextures.RustOffset, gun) is { } rusty && seen.Add(rusty))
+                    yield return new object[] { GunTextures.BasePath(id, gun)!, rusty };
+    }
 
     [Theory]
     [MemberData(nameof(RustyPairs))]

@@ -1,5 +1,6 @@
 using Gunsmith.Content.Guns;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Content.Textures;
 
@@ -11,12 +12,24 @@ public sealed class GunTextureLibrary
 {
     private readonly Dictionary<int, GunModel> models = new();
     private readonly Dictionary<string, SurfaceBake> bakes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (TextureRole Role, int GunID, int PartID)> paths = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (TextureRole Role, int GunID, string CleanPath)> paths = new(StringComparer.Ordinal);
     private readonly object gate = new();
 
     public GunTextureLibrary()
     {
-        foreach (var (path, role, gun, id) in GunTexturePaths.All()) paths[path] = (role, gun, id);
+        // The rules' table is the one list of paths; a path shared by several parts is painted from the first.
+        for (int gun = 1; gun <= 5; gun++)
+        {
+            for (int id = 0; id < GunModelFactory.PartCount(gun); id++)
+            {
+                string clean = GunTextures.BasePath(id, gun)!;
+                Add(clean, TextureRole.Clean, gun, clean);
+                Add(GunTextures.BasePath(id + GunTextures.RustOffset, gun), TextureRole.Rusty, gun, clean);
+                Add(GunTextures.NormalPath(id, gun), TextureRole.Normal, gun, clean);
+                Add(GunTextures.MetallicPath(id, gun), TextureRole.Metallic, gun, clean);
+                Add(GunTextures.OcclusionPath(id, gun), TextureRole.Occlusion, gun, clean);
+            }
+        }
     }
 
     public IEnumerable<string> Paths => paths.Keys;
@@ -34,7 +47,7 @@ public sealed class GunTextureLibrary
     public Texture2D? Make(string path)
     {
         if (!paths.TryGetValue(path, out var entry)) return null;
-        var bake = Bake(entry.GunID, GunTexturePaths.Clean(entry.GunID, entry.PartID)!);
+        var bake = Bake(entry.GunID, entry.CleanPath);
         return entry.Role switch
         {
             TextureRole.Clean => bake.Clean(path),
@@ -43,6 +56,14 @@ public sealed class GunTextureLibrary
             TextureRole.Metallic => bake.MetallicMap(path),
             _ => bake.OcclusionMap(path),
         };
+    }
+
+    /// <summary>What the texture at <paramref name="path"/> holds, or null for a path that is not a gun texture.</summary>
+    public TextureRole? RoleOf(string path) => paths.TryGetValue(path, out var e) ? e.Role : null;
+
+    private void Add(string? path, TextureRole role, int gun, string cleanPath)
+    {
+        if (path is not null) paths.TryAdd(path, (role, gun, cleanPath));
     }
 
     private SurfaceBake Bake(int gunID, string cleanPath)
