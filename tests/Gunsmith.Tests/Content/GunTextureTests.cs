@@ -100,6 +100,26 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Painting_on_many_threads_gives_the_bytes_of_painting_on_one(int gunID)
+    {
+        var threaded = new GunTextureLibrary(parallel: true);
+        var single = new GunTextureLibrary(parallel: false);
+        var paths = WorkbenchPaths().Select(r => (string)r[0]).Where(p => Enumerable.Range(0, 17).Any(el =>
+            p == GunTextures.BasePath(el, gunID) || p == GunTextures.NormalPath(el, gunID) || p == GunTextures.MetallicPath(el, gunID) || p == GunTextures.OcclusionPath(el, gunID)));
+        foreach (var path in paths)
+        {
+            var a = threaded.Make(path)!;
+            var b = single.Make(path)!;
+            Assert.True(a.Pixels.SequenceEqual(b.Pixels), path);
+        }
+    }
+
     private static (float R, float G, float B) Mean(Texture2D t, Func<int, bool> include)
     {
         double r = 0, g = 0, b = 0;

@@ -15,8 +15,12 @@ public sealed class GunTextureLibrary
     private readonly Dictionary<string, (TextureRole Role, int GunID, string CleanPath)> paths = new(StringComparer.Ordinal);
     private readonly object gate = new();
 
-    public GunTextureLibrary()
+    private readonly bool parallel;
+
+    /// <param name="parallel">Paint rows on several threads; the bytes are the same as on one.</param>
+    public GunTextureLibrary(bool parallel = true)
     {
+        this.parallel = parallel;
         // The rules' table is the one list of paths; a path shared by several parts is painted from the first.
         for (int gun = 1; gun <= 5; gun++)
         {
@@ -73,7 +77,7 @@ public sealed class GunTextureLibrary
         {
             if (bakes.TryGetValue(cleanPath, out var b)) return b;
             var charts = model.Parts.Where(p => p.CleanTexture == cleanPath).SelectMany(p => p.Charts);
-            b = new SurfaceBake(charts, GunModelFactory.TextureSize, Noise.SeedOf(cleanPath));
+            b = new SurfaceBake(charts, GunModelFactory.TextureSize, Noise.SeedOf(cleanPath), parallel);
             bakes[cleanPath] = b;
             return b;
         }
