@@ -238,11 +238,12 @@ public sealed class SurfaceBake
                     float amount = SmoothStep(0.47f, 0.62f, patch * 0.75f + streak * 0.35f);
                     if (pits > 0.95f) amount = Math.Max(amount, 0.8f);
                     amount = Math.Clamp(amount * take * 1.1f, 0f, 1f);
+                    // Even clean-looking areas take a brown film so the whole part reads as neglected.
+                    var filmed = Vector3.Lerp(c, c * Film, 0.5f * take);
+                    if (amount <= 0f) { Put(px, i, filmed, 255); continue; }
                     float tone = noise.Value(x * 0.09f, y * 0.09f, ref cells[7]);
                     var rust = tone < 0.5f ? Vector3.Lerp(Dark, Orange, tone * 2) : Vector3.Lerp(Orange, Pale, (tone - 0.5f) * 2);
                     rust *= (0.85f + 0.3f * noise.Hash(x + 7, y + 3)) * shade;
-                    // Even clean-looking areas take a brown film so the whole part reads as neglected.
-                    var filmed = Vector3.Lerp(c, c * Film, 0.5f * take);
                     Put(px, i, Vector3.Lerp(filmed, rust, amount), 255);
                 }
             }
