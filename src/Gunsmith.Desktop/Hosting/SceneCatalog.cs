@@ -14,6 +14,7 @@ public sealed class SceneCatalog
     {
         [DemoScene.Name] = (DemoIndex, DemoScene.Name, DemoScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
+        ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
     };
 
     /// <summary>Names the command line accepts.</summary>

@@ -20,6 +20,9 @@ public static class BenchScene
 {
     public const string Name = "bench";
 
+    /// <summary>Build index of the bench fixture, clear of the workshop's.</summary>
+    public const int Index = 2;
+
     /// <summary>The mission whose gun is put on the bench.</summary>
     public const int Mission = 1;
 
