@@ -22,6 +22,8 @@ public sealed class BenchSceneTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
+    private CameraMove Move => host.Runtime.MainCamera!.GetComponent<CameraMove>()!;
+
     private Gun Gun => host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
 
     private GameObject Widget(string name) => host.Runtime.Objects.First(o => o.Name == name && !o.IsDestroyed);
@@ -76,7 +78,7 @@ public sealed class BenchSceneTests : IDisposable
         Assert.True(host.RunUntil(() => copy.onTablePos, 10f));
 
         host.TapObject(Widget("table view"));
-        host.Tick(2);
+        Assert.True(host.RunUntil(() => Move.onPosision, 5f));
         host.Tap(PointOn(copy.GameObject, 2f));
         Assert.True(Gun.itemZoomed);
         var info = Widget("element info");
@@ -93,7 +95,7 @@ public sealed class BenchSceneTests : IDisposable
         Assert.False(back.ActiveSelf);
 
         host.TapObject(Widget("table view"));
-        Assert.True(host.RunUntil(() => Vector3.Distance(copy.Transform.Position, copy.targetPos) <= 0.01f, 10f));
+        Assert.True(host.RunUntil(() => Move.onPosision && Vector3.Distance(copy.Transform.Position, copy.targetPos) <= 0.01f, 10f));
         host.Hold(PointOn(barrel.GameObject, 5f), 2f);
         Assert.False(barrel.removed);
         Assert.True(copy.GameObject.IsDestroyed);
