@@ -28,7 +28,7 @@ internal static class BenchRoom
             Box(scene, "leg", new Vector3(x, legH / 2, z), new Vector3(0.07f, legH, 0.07f), steel);
         Box(scene, "shelf", new Vector3(0, 0.25f, 0), new Vector3(1.08f, 0.03f, 2.25f), mats.Wood);
         Box(scene, "front rail", new Vector3(0.6f, tableTop.Y - 0.09f, 0), new Vector3(0.03f, 0.12f, 2.4f), steel);
-        Box(scene, "mat", tableTop + new Vector3(0.2f, 0.003f, 0.05f), new Vector3(0.5f, 0.006f, 1.5f), mats.Plain("bench mat", new Color(0.12f, 0.26f, 0.2f, 1f), 0.1f));
+        Box(scene, "mat", tableTop + new Vector3(-0.2f, 0.003f, 0.05f), new Vector3(0.55f, 0.006f, 1.7f), mats.Plain("bench mat", new Color(0.12f, 0.26f, 0.2f, 1f), 0.1f));
 
         Box(scene, "floor", new Vector3(0, -0.05f, 0), new Vector3(8f, 0.1f, 8f), mats.Concrete);
         Box(scene, "wall", new Vector3(-1.3f, 1.5f, 0), new Vector3(0.1f, 3f, 8f), mats.Plaster);

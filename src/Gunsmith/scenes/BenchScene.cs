@@ -39,9 +39,9 @@ public static class BenchScene
     public static readonly Vector3 GunLook = GunSpot + new Vector3(0f, 0f, 0.07f);
 
     /// <summary>The table viewpoint: higher, looking down on the rows of the table.</summary>
-    public static readonly Vector3 TableCameraSpot = new(0.95f, 1.85f, 0f);
+    public static readonly Vector3 TableCameraSpot = new(0.8f, 1.75f, 0f);
 
-    public static readonly Vector3 TableLook = new(-0.1f, 0.9f, 0f);
+    public static readonly Vector3 TableLook = new(-0.2f, 0.9f, 0f);
 
     public static void Build(Scene scene)
     {
@@ -79,6 +79,7 @@ public static class BenchScene
         tracker.cancelItelmButton = BenchUi.BuildCancelButton(canvas.Transform, info);
         BenchUi.BuildFocusButton(canvas.Transform);
         BenchUi.BuildTableToggle(canvas.Transform, move);
+        BenchUi.BuildPaintToggle(canvas.Transform);
         var checklist = BenchUi.BuildChecklist(canvas.Transform, tracker);
         tracker.missionPanel = checklist.GameObject;
         tracker.missionUIPanel = checklist;
@@ -101,7 +102,7 @@ public static class BenchScene
             table.tableItemPos[k] = TableTop + new Vector3(-off.Z, off.Y, off.X);
             table.paintedPixels[k] = TableLayout.ReferencePixels[k];
         }
-        table.zoomedItemPos = TableCameraSpot + Vector3.Normalize(TableLook - TableCameraSpot) * 0.6f;
+        table.zoomedItemPos = TableCameraSpot + Vector3.Normalize(TableLook - TableCameraSpot) * 0.5f;
         return table;
     }
 }

@@ -81,6 +81,21 @@ internal static class BenchUi
         caption = button.Transform.GetChild(0).GameObject.GetComponent<Text>();
     }
 
+    // The paint station's buttons come with the workshop; the bench gets a switch for the red spray the first job asks for.
+    public static void BuildPaintToggle(Transform canvas)
+    {
+        Text? caption = null;
+        var button = Button(canvas, "paint", "Paint", new Vector2(-370, -450), new Vector2(210, 96), () =>
+        {
+            var gun = caption?.Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+            if (gun is null) return;
+            gun.painting = !gun.painting;
+            gun.paintcolor = Color.red;
+            if (caption is not null) caption.text = gun.painting ? "Stop" : "Paint";
+        });
+        caption = button.Transform.GetChild(0).GameObject.GetComponent<Text>();
+    }
+
     public static MisionUIPanel BuildChecklist(Transform canvas, MissionBehavior tracker)
     {
         // The panel itself is see-through: only the rows in use show their backdrops, so it is as tall as the job.

@@ -3,6 +3,7 @@ using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes;
 using Gunsmith.Workbench;
@@ -99,6 +100,28 @@ public sealed class BenchSceneTests : IDisposable
         host.Hold(PointOn(barrel.GameObject, 5f), 2f);
         Assert.False(barrel.removed);
         Assert.True(copy.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Every_table_slot_rests_on_the_workbench_and_shows_in_the_table_view()
+    {
+        host.TapObject(Widget("table view"));
+        Assert.True(host.RunUntil(() => Move.onPosision, 5f));
+        var cam = host.Runtime.MainCamera!;
+        var table = host.Runtime.FindWithTag("Table")!.GetComponent<Table>()!;
+        foreach (var slot in table.tableItemPos.Append(table.zoomedItemPos))
+        {
+            var screen = cam.WorldToScreenPoint(slot);
+            Assert.InRange(screen.X, 0f, host.Runtime.Screen.Width);
+            Assert.InRange(screen.Y, 0f, host.Runtime.Screen.Height);
+            Assert.True(screen.Z > 0f);
+        }
+        // A copy laid beyond the workbench's edge floats in the air: straight down from each slot is the bench top.
+        foreach (var slot in table.tableItemPos)
+        {
+            Assert.True(host.Runtime.Physics.Raycast(new Ray(slot + Vector3.UnitY * 0.2f, -Vector3.UnitY), out var below, 0.5f));
+            Assert.Equal("workbench", below.GameObject.Name);
+        }
     }
 
     [Fact]
