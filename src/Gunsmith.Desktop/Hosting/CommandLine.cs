@@ -1,0 +1,110 @@
+using System.Globalization;
+
+namespace Gunsmith.Desktop.Hosting;
+
+/// <summary>The desktop executable's options, parsed from its arguments.</summary>
+public sealed class CommandLine
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public string? DataDir { get; private set; }
+
+    /// <summary>Quit after this many frames; 0 runs until the window closes.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Where to save the last frame as a PNG.</summary>
+    public string? Screenshot { get; private set; }
+
+    public int Width { get; private set; } = DefaultWidth;
+
+    public int Height { get; private set; } = DefaultHeight;
+
+    public bool Stats { get; private set; }
+
+    public string Scene { get; private set; } = "demo";
+
+    public bool Help { get; private set; }
+
+    /// <summary>A fixed resolution scale for the 3D pass (0.25..1); null lets the host adapt it to the frame time.</summary>
+    public float? RenderScale { get; private set; }
+
+    /// <summary>Times a small and a whole-texture upload and prints both, then quits.</summary>
+    public bool BenchUpload { get; private set; }
+
+    /// <summary>Set when the arguments could not be read; the text says why.</summary>
+    public string? Error { get; private set; }
+
+    public const string Usage =
+        """
+        Usage: Gunsmith.Desktop [options]
+          --data-dir DIR     where saves, the log and screenshots go (else GUNSMITH_DATA_DIR, else the XDG data home)
+          --frames N         quit after N frames
+          --screenshot PATH  save the last frame as a PNG
+          --size WxH         window size in pixels (default 1280x720)
+          --stats            print frame count, median and p95 frame and render times on exit
+          --scene NAME       demo, menu, workshop or bench (default demo)
+          --render-scale S   draw the 3D scene at S (0.25..1) of the window size instead of adapting it
+          --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
+          --help             show this text
+        In the window: left mouse = touch, wheel = pinch, right drag = two-finger drag,
+        arrows/WASD = tilt, Space = fire, Esc = back, F12 = screenshot into the data directory.
+        """;
+
+    public static CommandLine Parse(IReadOnlyList<string> args)
+    {
+        var c = new CommandLine();
+        for (int i = 0; i < args.Count && c.Error is null; i++)
+        {
+            string a = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                c.Error = $"{a} needs a value";
+                return null;
+            }
+            switch (a)
+            {
+                case "--help" or "-h": c.Help = true; break;
+                case "--stats": c.Stats = true; break;
+                case "--bench-upload": c.BenchUpload = true; break;
+                case "--data-dir": c.DataDir = Next(); break;
+                case "--screenshot": c.Screenshot = Next(); break;
+                case "--scene": c.Scene = Next()?.ToLowerInvariant() ?? c.Scene; break;
+                case "--frames":
+                    if (Next() is { } f)
+                    {
+                        if (int.TryParse(f, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0) c.Frames = n;
+                        else c.Error = $"--frames wants a positive whole number, not '{f}'";
+                    }
+                    break;
+                case "--render-scale":
+                    if (Next() is { } rs)
+                    {
+                        if (float.TryParse(rs, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v >= 0.25f && v <= 1f) c.RenderScale = v;
+                        else c.Error = $"--render-scale wants a number from 0.25 to 1, not '{rs}'";
+                    }
+                    break;
+                case "--size":
+                    if (Next() is { } s)
+                    {
+                        if (TryParseSize(s, out int w, out int h)) { c.Width = w; c.Height = h; }
+                        else c.Error = $"--size wants WIDTHxHEIGHT such as 1280x720, not '{s}'";
+                    }
+                    break;
+                default: c.Error = $"unknown option '{a}'"; break;
+            }
+        }
+        return c;
+    }
+
+    private static bool TryParseSize(string s, out int w, out int h)
+    {
+        w = h = 0;
+        var parts = s.ToLowerInvariant().Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            && w is >= 1 and <= 16384 && h is >= 1 and <= 16384;
+    }
+}

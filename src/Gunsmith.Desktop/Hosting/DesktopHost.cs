@@ -1,0 +1,209 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Gunsmith.Desktop.Audio;
+using Gunsmith.Desktop.Input;
+using Gunsmith.Desktop.Rendering;
+using Gunsmith.Desktop.Ui;
+using Gunsmith.Platform;
+using Gunsmith.Platform.IO;
+using Raylib_cs;
+
+namespace Gunsmith.Desktop.Hosting;
+
+/// <summary>Owns the window and runs the loop: read devices, tick the runtime with the measured step, draw, present.</summary>
+public sealed class DesktopHost
+{
+    /// <summary>Frames left out of --stats while shaders compile and first uploads happen.</summary>
+    public const int WarmUpFrames = 5;
+
+    /// <summary>Longest step handed to the runtime, so a stall does not become a jump.</summary>
+    public const float MaxStep = 0.25f;
+
+    private readonly CommandLine options;
+    private MouseCursor cursor = MouseCursor.Default;
+
+    public DesktopHost(CommandLine options)
+    {
+        this.options = options;
+    }
+
+    public int Run()
+    {
+        var data = DataDirectory.Resolve(options.DataDir);
+        using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(options.Width, options.Height, "Gunsmith Workshop");
+        if (!Raylib.IsWindowReady())
+        {
+            runtime.Log.Error("Could not open a window (no usable display or OpenGL 3.3)");
+            return 1;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(1, 1);
+        int fps = TargetFps(runtime);
+        Raylib.SetTargetFPS(fps);
+
+        var renderer = new Renderer { Scale = options.RenderScale ?? 1f };
+        if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
+        renderer.AddOverlay(new EffectsOverlay());
+        var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
+        var audio = new AudioPlayer(runtime.Log);
+        var input = new MouseTouchInput();
+        runtime.Input.Source = input;
+        var pause = new WindowPause();
+        var stats = new FrameStats();
+        var scaler = new RenderScaler();
+        UpdateScreen(runtime);
+        new SceneCatalog().Load(runtime, options.Scene);
+
+        var clock = Stopwatch.StartNew();
+        double last = clock.Elapsed.TotalSeconds;
+        double lastStart = 0;
+        int frame = 0;
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+            {
+                double start = clock.Elapsed.TotalSeconds;
+                float step = (float)Math.Clamp(start - last, 0, MaxStep);
+                last = start;
+                if (TargetFps(runtime) != fps) Raylib.SetTargetFPS(fps = TargetFps(runtime));
+
+                UpdateScreen(runtime);
+                bool minimised = Raylib.IsWindowMinimized();
+                if (pause.Update(minimised, Raylib.IsWindowFocused()) is { } paused) runtime.SendApplicationPause(paused);
+
+                bool lastFrame = options.Frames > 0 && frame + 1 >= options.Frames;
+                if (minimised)
+                {
+                    // Nothing to show; keep pumping events at the cap until the window comes back.
+                    Raylib.BeginDrawing();
+                    Raylib.EndDrawing();
+                    frame++;
+                    if (lastFrame) break;
+                    continue;
+                }
+
+                var (f12, escape) = DrainKeyPresses();
+                var devices = ReadDevices(step, escape);
+                input.Feed(devices);
+                var hover = HoverPoint(devices);
+                runtime.Ui.HoverPoint = hover;
+                runtime.Tick(step);
+                audio.Update(runtime, pause.Paused);
+                UpdateCursor(runtime, hover);
+
+                double renderStart = clock.Elapsed.TotalSeconds;
+                Raylib.BeginDrawing();
+                renderer.Draw(runtime, runtime.Screen.Width, runtime.Screen.Height);
+                ui.Draw(runtime, runtime.Screen.Height, hover);
+                if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
+                if (f12) Save(runtime, ScreenshotPath(runtime));
+                FinishGpuWork();
+                double renderEnd = clock.Elapsed.TotalSeconds;
+                if (options.RenderScale is null && frame >= WarmUpFrames && scaler.Add((float)((renderEnd - renderStart) * 1000), fps)) renderer.Scale = scaler.Scale;
+                Raylib.EndDrawing();
+
+                if (options.Stats && frame >= WarmUpFrames)
+                    stats.Add((renderEnd - start) * 1000, (renderEnd - renderStart) * 1000, lastStart > 0 ? (start - lastStart) * 1000 : 0);
+                lastStart = start;
+                frame++;
+                if (lastFrame) break;
+            }
+        }
+        finally
+        {
+            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale at exit {renderer.Scale:0.0}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}");
+            ui.Dispose();
+            renderer.Dispose();
+            audio.Dispose();
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    private static int TargetFps(GameRuntime runtime) => runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
+
+    private static void UpdateScreen(GameRuntime runtime)
+    {
+        runtime.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        runtime.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    /// <summary>The mouse in touch coordinates while no button is down and it is over the window, for hover feedback.</summary>
+    private static Vector2? HoverPoint(DeviceSample d)
+    {
+        if (d.LeftDown || d.RightDown || !Raylib.IsCursorOnScreen()) return null;
+        return new Vector2(d.Mouse.X, d.ScreenHeight - d.Mouse.Y);
+    }
+
+    private void UpdateCursor(GameRuntime runtime, Vector2? hover)
+    {
+        var wanted = hover is { } h && runtime.Ui.HandlerAt(h) is not null ? MouseCursor.PointingHand : MouseCursor.Default;
+        if (wanted == cursor) return;
+        cursor = wanted;
+        Raylib.SetMouseCursor(wanted);
+    }
+
+    /// <summary>
+    /// Reads this frame's key presses from the window's queue, which keeps a tap shorter than a frame (the key state
+    /// alone would show it neither down nor pressed).
+    /// </summary>
+    private static (bool F12, bool Escape) DrainKeyPresses()
+    {
+        bool f12 = false, escape = false;
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            if (k == (int)KeyboardKey.F12) f12 = true;
+            if (k == (int)KeyboardKey.Escape) escape = true;
+        }
+        return (f12, escape);
+    }
+
+    private static DeviceSample ReadDevices(float step, bool escape)
+    {
+        var tilt = Vector2.Zero;
+        if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) tilt.X -= 1;
+        if (Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)) tilt.X += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.W)) tilt.Y += 1;
+        if (Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.S)) tilt.Y -= 1;
+        return new DeviceSample(
+            Raylib.GetMousePosition(),
+            Raylib.GetScreenWidth(),
+            Raylib.GetScreenHeight(),
+            Raylib.IsMouseButtonDown(MouseButton.Left),
+            Raylib.IsMouseButtonDown(MouseButton.Right),
+            Raylib.GetMouseWheelMove(),
+            tilt,
+            Raylib.IsKeyDown(KeyboardKey.Space),
+            escape,
+            step);
+    }
+
+    /// <summary>
+    /// Waits for the GPU to finish the frame (a one-pixel read), so render times are real drawing, not queued commands.
+    /// A software rasteriser would wait at the buffer swap anyway.
+    /// </summary>
+    private static unsafe void FinishGpuWork()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var px = Rlgl.ReadScreenPixels(1, 1);
+        Raylib.MemFree(px);
+    }
+
+    private static void Save(GameRuntime runtime, string path)
+    {
+        try
+        {
+            if (Screenshot.Save(path)) runtime.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+            else runtime.Log.Error($"Could not save screenshot to {path}");
+        }
+        catch (IOException e) { runtime.Log.Error($"Could not save screenshot to {path}: {e.Message}"); }
+        catch (UnauthorizedAccessException e) { runtime.Log.Error($"Could not save screenshot to {path}: {e.Message}"); }
+    }
+
+    private static string ScreenshotPath(GameRuntime runtime) =>
+        runtime.Data.Combine(Path.Combine("screenshots", "screenshot-" + runtime.Clock.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
+}

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
+using Raylib_cs;
+using Camera = Gunsmith.Platform.Graphics.Camera;
+using Material = Gunsmith.Platform.Graphics.Material;
+using RlTexture = Raylib_cs.Texture2D;
+using Texture2D = Gunsmith.Platform.Graphics.Texture2D;
+using Mesh = Gunsmith.Platform.Graphics.Mesh;
+
+namespace Gunsmith.Desktop.Rendering;
+
+/// <summary>
+/// Draws the scene as the main camera sees it: opaque meshes (plain and rim looks), then ghosts back to front
+/// without depth writes, then whatever the 3D overlays add (particles, effects). Reads the scene, never changes it.
+/// </summary>
+public sealed unsafe class Renderer : IDisposable
+{
+    /// <summary>Colour of the rim highlight: a warm yellow that reads on metal and polymer alike.</summary>
+    public static readonly Vector3 RimColor = new(1f, 0.74f, 0.22f);
+
+    private readonly List<DrawItem> opaque = new();
+    private readonly List<DrawItem> ghosts = new();
+    private readonly List<IOverlay3D> overlays = new();
+    private RenderTexture2D target;
+
+    public Renderer()
+    {
+        Shaders = new ShaderLibrary();
+        Shaders.Warm();
+    }
+
+    public ShaderLibrary Shaders { get; }
+
+    public MeshCache Meshes { get; } = new();
+
+    public TextureCache Textures { get; } = new();
+
+    public SceneLight Light { get; } = new();
+
+    /// <summary>Meshes drawn last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>The last frame's camera, for overlays that face it.</summary>
+    public CameraView View { get; private set; }
+
+    public void AddOverlay(IOverlay3D overlay) => overlays.Add(overlay);
+
+    /// <summary>Resolution scale of the 3D pass (1 = window size); below 1 it draws into a smaller target and stretches it.</summary>
+    public float Scale { get; set; } = 1f;
+
+    /// <summary>Clears to the camera's background and draws the 3D scene; call between BeginDrawing and the UI.</summary>
+    public void Draw(GameRuntime runtime, int width, int height)
+    {
+        if (Scale >= 0.999f || width < 8 || height < 8)
+        {
+            DrawScene(runtime, width, height);
+            return;
+        }
+        int w = Math.Max(1, (int)MathF.Round(width * Scale)), h = Math.Max(1, (int)MathF.Round(height * Scale));
+        if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
+        {
+            if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+            target = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(target);
+        DrawScene(runtime, width, height);
+        Raylib.EndTextureMode();
+        // Render targets come out upside down: a negative source height turns them back.
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+    }
+
+    private void DrawScene(GameRuntime runtime, int width, int height)
+    {
+        Textures.BeginFrame();
+        DrawCalls = 0;
+        var cam = runtime.MainCamera;
+        if (cam is null || width < 1 || height < 1)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(24, 20, 18, 255));
+            Meshes.EndFrame();
+            return;
+        }
+        Raylib.ClearBackground(ColorConvert.ToRl(cam.backgroundColor));
+        View = CameraView.Of(cam, width / (float)height);
+        Collect(runtime);
+
+        // BeginMode3D sets up the matrix stack and depth test; our matrices replace raylib's right-handed camera.
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(View.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View.View));
+        // Engine meshes face out where cross(b - a, c - a) points; the Z flip shows such faces clockwise on screen,
+        // so the counter-clockwise ones (GL's "front") are the backs to cull.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(0);
+        var (lightDir, lightColor) = SunOf(runtime);
+        Shaders.SetScene(View.Position, lightDir, lightColor, Light.AmbientSky, Light.AmbientGround);
+
+        foreach (var item in opaque) Draw(item);
+
+        if (ghosts.Count > 0)
+        {
+            ghosts.Sort((a, b) => b.Distance.CompareTo(a.Distance));
+            Rlgl.DrawRenderBatchActive();
+            Raylib.BeginBlendMode(BlendMode.Alpha);
+            Rlgl.DisableDepthMask();
+            foreach (var item in ghosts) Draw(item);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Raylib.EndBlendMode();
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var overlay in overlays) overlay.Draw(runtime, this);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+        Meshes.EndFrame();
+    }
+
+    /// <summary>The scene's first directional light, else the default lamp.</summary>
+    private (Vector3 Direction, Vector3 Color) SunOf(GameRuntime runtime)
+    {
+        foreach (var l in runtime.FindObjectsOfType<Gunsmith.Platform.Graphics.Light>())
+            if (l.type == LightType.Directional && l.Direction.LengthSquared() > 1e-8f)
+                return (l.Direction, ColorConvert.Rgb(l.color) * Math.Max(l.intensity, 0f));
+        return (Light.Direction, Light.Color);
+    }
+
+    private void Collect(GameRuntime runtime)
+    {
+        opaque.Clear();
+        ghosts.Clear();
+        foreach (var r in runtime.FindObjectsOfType<MeshRenderer>())
+        {
+            var mesh = r.GameObject.GetComponent<MeshFilter>()?.sharedMesh;
+            if (mesh is null || mesh.TriangleCount == 0) continue;
+            var material = r.sharedMaterial;
+            var look = LookSelector.For(material);
+            var world = r.Transform.LocalToWorldMatrix;
+            var item = new DrawItem(mesh, material, look, world, SortDistance(r.WorldBounds, View.Position));
+            (look == Look.Dimer ? ghosts : opaque).Add(item);
+        }
+        // Near to far: with software rasterisers especially, hidden pixels rejected by depth are the cheapest ones.
+        opaque.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+    }
+
+    /// <summary>Distance to the nearest point of the bounds, so a floor under the camera sorts near, not by its far centre.</summary>
+    private static float SortDistance(Bounds b, Vector3 eye)
+    {
+        var nearest = Vector3.Clamp(eye, b.Min, b.Max);
+        // Large surfaces (floors, walls) get pushed back a little: they hide less than they are hidden.
+        return Vector3.Distance(nearest, eye) + b.Size.Length() * 0.25f;
+    }
+
+    private void Draw(DrawItem item)
+    {
+        var m = item.Material;
+        var maps = MapSet.None;
+        if (m?.normalMap is not null) maps |= MapSet.Normal;
+        if (m?.metallicMap is not null) maps |= MapSet.Metallic;
+        if (m?.occlusionMap is not null) maps |= MapSet.Occlusion;
+        var prog = Shaders.Get(item.Look, maps);
+        var tint = m is null ? Vector4.One : m.color.ToVector4();
+        var slots = prog.Material.Maps;
+        slots[(int)MaterialMapIndex.Albedo].Texture = m?.mainTexture is { } main ? Textures.Get(main) : Textures.White;
+        slots[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        slots[(int)MaterialMapIndex.Metalness].Texture = Bind(m?.metallicMap);
+        slots[(int)MaterialMapIndex.Normal].Texture = Bind(m?.normalMap);
+        slots[(int)MaterialMapIndex.Occlusion].Texture = Bind(m?.occlusionMap);
+        prog.Set(prog.Tint, tint);
+        prog.Set(prog.Metallic, m?.metallic ?? 0f);
+        float smoothness = Math.Clamp(m?.smoothness ?? 0.4f, 0f, 1f);
+        prog.Set(prog.Smoothness, smoothness);
+        prog.Set(prog.Shininess, MathF.Pow(2f, 10f * smoothness + 1f));
+        if (item.Look == Look.Outline && m is not null)
+        {
+            prog.Set(prog.FresnelPower, LookSelector.FresnelPower(m));
+            prog.Set(prog.RimColor, RimColor);
+        }
+        var world = Matrix4x4.Transpose(item.World);
+        foreach (var chunk in Meshes.Get(item.Mesh))
+        {
+            Raylib.DrawMesh(chunk, prog.Material, world);
+            DrawCalls++;
+        }
+    }
+
+    private RlTexture Bind(Texture2D? texture) => texture is null ? default : Textures.Get(texture);
+
+    public void Dispose()
+    {
+        foreach (var o in overlays) (o as IDisposable)?.Dispose();
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        Meshes.Dispose();
+        Textures.Dispose();
+        Shaders.Dispose();
+    }
+
+    private readonly record struct DrawItem(Mesh Mesh, Material? Material, Look Look, Matrix4x4 World, float Distance);
+}

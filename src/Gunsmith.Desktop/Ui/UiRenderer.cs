@@ -1,0 +1,149 @@
+using System.Numerics;
+using Gunsmith.Desktop.Rendering;
+using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
+using Raylib_cs;
+using Color = Gunsmith.Platform.Color;
+using Image = Gunsmith.Platform.UI.Image;
+using RlColor = Raylib_cs.Color;
+
+namespace Gunsmith.Desktop.Ui;
+
+/// <summary>
+/// Draws the runtime's canvases over the 3D picture: images as their fill polygons (sprite or colour, bars and
+/// radial sweeps alike), text with the system font, and the open drop-down's list on top of everything.
+/// UI rectangles have their origin bottom-left; the window's is top-left, so every y is flipped here.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private const int RlTriangles = 0x0004;
+    private readonly List<Graphic> drawList = new();
+    private readonly List<Vector2> polygon = new();
+    private readonly TextureCache textures;
+
+    public UiRenderer(TextureCache textures, FontCache fonts)
+    {
+        this.textures = textures;
+        Fonts = fonts;
+    }
+
+    public FontCache Fonts { get; }
+
+    /// <summary>Graphics drawn last frame.</summary>
+    public int Drawn { get; private set; }
+
+    public void Draw(GameRuntime runtime, int height, Vector2? mouse)
+    {
+        runtime.Ui.GetDrawList(drawList);
+        Drawn = 0;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        foreach (var g in drawList)
+        {
+            if (g is Image image) DrawImage(image, height);
+            else if (g is Text text) DrawText(text, height);
+            Drawn++;
+        }
+        if (runtime.Ui.OpenDropdown is { IsOpen: true } list) DrawList(list, height, mouse);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawImage(Image image, int height)
+    {
+        var c = image.DrawColor;
+        if (c.a <= 0.002f) return;
+        image.GetFillPolygon(polygon);
+        if (polygon.Count < 3) return;
+        var tex = image.sprite?.texture is { } t ? textures.Get(t) : textures.White;
+        var col = ColorConvert.ToRl(c);
+        // Begin first: starting a batch of a new primitive kind resets its texture to the default one.
+        Rlgl.Begin(RlTriangles);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        int triangles = polygon.Count - 2;
+        for (int i = 1; i + 1 < polygon.Count; i++)
+        {
+            Vertex(image, polygon[0], height);
+            Vertex(image, polygon[i], height);
+            Vertex(image, polygon[i + 1], height);
+        }
+        // The batch keeps draws on four-vertex boundaries and pads odd-sized ones wrongly: a part-filled radial
+        // sweep of nine vertices shifted every later glyph and box. Degenerate triangles round the count to four.
+        for (; triangles % 4 != 0; triangles++)
+            for (int k = 0; k < 3; k++) Vertex(image, polygon[0], height);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Image image, Vector2 p, int height)
+    {
+        // Textures are uploaded bottom row first, so the UI's bottom-up texture coordinates apply as they are.
+        var uv = image.UvAt(p);
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        Rlgl.Vertex2f(p.X, height - p.Y);
+    }
+
+    private void DrawText(Text text, int height)
+    {
+        if (string.IsNullOrEmpty(text.text)) return;
+        var c = text.DrawColor;
+        if (c.a <= 0.002f) return;
+        var r = text.rectTransform.ScreenRect;
+        float size = text.PixelFontSize;
+        if (size < 1f || !float.IsFinite(size)) return;
+        DrawLabel(text.text, r, size, text.IsBold, text.alignment, ColorConvert.ToRl(c), height);
+    }
+
+    /// <summary>Draws wrapped, aligned lines inside a screen rectangle (bottom-left origin).</summary>
+    public void DrawLabel(string s, UiRect r, float pixelSize, bool bold, TextAnchor alignment, RlColor colour, int height)
+    {
+        var font = Fonts.Get(pixelSize, bold);
+        float drawSize = MathF.Round(pixelSize);
+        float spacing = 0f;
+        var lines = TextLayout.Wrap(s, r.Width, line => Raylib.MeasureTextEx(font, line, drawSize, spacing).X);
+        float lineHeight = drawSize * 1.15f;
+        float block = lineHeight * (lines.Count - 1) + drawSize;
+        // Top of the block in window coordinates (y down).
+        float top = height - r.YMax;
+        float top0 = alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => top,
+            TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => top + r.Height - block,
+            _ => top + (r.Height - block) / 2f,
+        };
+        for (int i = 0; i < lines.Count; i++)
+        {
+            float w = Raylib.MeasureTextEx(font, lines[i], drawSize, spacing).X;
+            float x = alignment switch
+            {
+                TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => r.X,
+                TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => r.XMax - w,
+                _ => r.X + (r.Width - w) / 2f,
+            };
+            // Whole pixels keep glyphs texel for pixel.
+            Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top0 + i * lineHeight)), drawSize, spacing, colour);
+        }
+    }
+
+    private void DrawList(Dropdown list, int height, Vector2? mouse)
+    {
+        var whole = list.ListRect;
+        Rect(new UiRect(whole.X - 2, whole.Y - 4, whole.Width + 4, whole.Height + 6), new RlColor(0, 0, 0, 90), height);
+        int hover = mouse is { } m ? list.ItemAt(m) : -1;
+        float size = list.ItemPixelFontSize;
+        for (int i = 0; i < list.OptionCount; i++)
+        {
+            var r = list.ItemRect(i);
+            var bg = i == hover ? new RlColor(255, 226, 170, 255) : i == list.value ? new RlColor(238, 230, 214, 255) : new RlColor(250, 247, 240, 255);
+            Rect(r, bg, height);
+            var pad = r.Height * 0.3f;
+            DrawLabel(list.options[i], new UiRect(r.X + pad, r.Y, r.Width - pad * 2, r.Height), size, i == list.value, TextAnchor.MiddleLeft, new RlColor(50, 40, 30, 255), height);
+        }
+    }
+
+    private void Rect(UiRect r, RlColor c, int height) =>
+        Raylib.DrawRectangleRec(new Rectangle(r.X, height - r.YMax, r.Width, r.Height), c);
+
+    public void Dispose() => Fonts.Dispose();
+}
