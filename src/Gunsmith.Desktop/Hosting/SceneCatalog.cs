@@ -10,14 +10,11 @@ public sealed class SceneCatalog
     /// <summary>Build index of the host's demo scene, clear of the game's own indices.</summary>
     public const int DemoIndex = 100;
 
-    /// <summary>Build index of the bench on its own, clear of the game's own indices.</summary>
-    public const int BenchIndex = 101;
-
     private readonly Dictionary<string, (int Index, string Name, Action<Scene> Build)> scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         [DemoScene.Name] = (DemoIndex, DemoScene.Name, DemoScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
-        [BenchScene.Name] = (BenchIndex, BenchScene.Name, BenchScene.Build),
+        ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
     };
 
     /// <summary>Names the command line accepts.</summary>

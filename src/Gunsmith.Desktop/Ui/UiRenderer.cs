@@ -61,12 +61,17 @@ public sealed class UiRenderer : IDisposable
         Rlgl.Begin(RlTriangles);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        int triangles = polygon.Count - 2;
         for (int i = 1; i + 1 < polygon.Count; i++)
         {
             Vertex(image, polygon[0], height);
             Vertex(image, polygon[i], height);
             Vertex(image, polygon[i + 1], height);
         }
+        // The batch keeps draws on four-vertex boundaries and pads odd-sized ones wrongly: a part-filled radial
+        // sweep of nine vertices shifted every later glyph and box. Degenerate triangles round the count to four.
+        for (; triangles % 4 != 0; triangles++)
+            for (int k = 0; k < 3; k++) Vertex(image, polygon[0], height);
         Rlgl.End();
         Rlgl.SetTexture(0);
         // A textured triangle batch followed by the font's quads came out with the glyphs' vertices shifted;

@@ -20,6 +20,9 @@ public static class BenchScene
 {
     public const string Name = "bench";
 
+    /// <summary>Build index of the bench fixture, clear of the workshop's.</summary>
+    public const int Index = 2;
+
     /// <summary>The mission whose gun is put on the bench.</summary>
     public const int Mission = 1;
 
@@ -30,7 +33,15 @@ public static class BenchScene
     public static readonly Vector3 GunSpot = new(0f, 1.15f, 0.05f);
 
     /// <summary>The camera looks at the gun's right side (the models put the muzzle along +Z and the right side along +X).</summary>
-    public static readonly Vector3 CameraSpot = new(1.15f, 1.5f, 0.05f);
+    public static readonly Vector3 CameraSpot = new(0.95f, 1.36f, 0.12f);
+
+    /// <summary>The gun viewpoint looks a little toward the muzzle, where the middle of the rifle is.</summary>
+    public static readonly Vector3 GunLook = GunSpot + new Vector3(0f, 0f, 0.07f);
+
+    /// <summary>The table viewpoint: higher, looking down on the rows of the table.</summary>
+    public static readonly Vector3 TableCameraSpot = new(0.8f, 1.75f, 0f);
+
+    public static readonly Vector3 TableLook = new(-0.2f, 0.9f, 0f);
 
     public static void Build(Scene scene)
     {
@@ -38,49 +49,43 @@ public static class BenchScene
         var camObj = scene.CreateObject("Main Camera");
         camObj.Tag = "MainCamera";
         camObj.Transform.Position = CameraSpot;
-        camObj.Transform.LookAt(GunSpot);
-        camObj.AddComponent<Camera>().fieldOfView = 45f;
+        camObj.Transform.LookAt(GunLook);
+        var cam = camObj.AddComponent<Camera>();
+        cam.fieldOfView = 45f;
+        cam.backgroundColor = new Color(0.16f, 0.14f, 0.12f, 1f);
         var move = camObj.AddComponent<CameraMove>();
-        move.lookAtGun = move.lookAtGunMain = GunSpot;
+        move.lookAtGun = move.lookAtGunMain = GunLook;
+        move.tablePos = TableCameraSpot;
+        move.lookAtTable = TableLook;
         move.cameraState = 0;
         move.onPosision = true;
-        // Parked at the gun viewpoint: the bench has no intro or other places to fly to.
+        // The workshop's director has an intro and other places to fly to; the bench travels with its own camera.
         move.Enabled = false;
+        var travel = camObj.AddComponent<BenchCamera>();
+        travel.gunPos = CameraSpot;
+        travel.tablePos = TableCameraSpot;
+        travel.tableLookAt = TableLook;
         camObj.AddComponent<Money>();
         camObj.AddComponent<TutorialUI>();
         var tracker = camObj.AddComponent<MissionBehavior>();
 
-        BuildBench(scene);
+        BenchRoom.Build(scene, TableTop);
         var table = BuildTable(scene);
 
         var canvas = UiFactory.CreateCanvas(scene, "Bench UI");
-        var circle = UiFactory.CreateImage(canvas.Transform, "remove circle", Vector2.Zero, new Vector2(110, 110), new Color(1f, 0.85f, 0.2f, 0.9f));
-        circle.type = ImageType.Filled;
-        circle.raycastTarget = false;
-        circle.GameObject.SetActive(false);
-        tracker.circleRemove = circle.GameObject;
-
-        var info = BuildInfoPanel(canvas.Transform);
+        tracker.circleRemove = BenchUi.BuildCircle(canvas.Transform).GameObject;
+        var info = BenchUi.BuildInfoPanel(canvas.Transform);
         tracker.infoPanel = info;
-        tracker.cancelItelmButton = BuildCancelButton(canvas.Transform, info);
-        BuildFocusButton(canvas.Transform);
-        BuildTableToggle(canvas.Transform, move);
-        var checklist = BuildChecklist(canvas.Transform, tracker, new Vector2(-700, 230));
+        tracker.cancelItelmButton = BenchUi.BuildCancelButton(canvas.Transform, info);
+        BenchUi.BuildFocusButton(canvas.Transform);
+        BenchUi.BuildTableToggle(canvas.Transform, move);
+        BenchUi.BuildPaintToggle(canvas.Transform);
+        var checklist = BenchUi.BuildChecklist(canvas.Transform, tracker);
         tracker.missionPanel = checklist.GameObject;
         tracker.missionUIPanel = checklist;
         tracker.table = table;
 
         camObj.AddComponent<BenchStart>();
-    }
-
-    private static void BuildBench(Scene scene)
-    {
-        var size = new Vector3(2.2f, 0.06f, 1.1f);
-        var top = scene.CreateObject("workbench");
-        top.Transform.Position = TableTop - new Vector3(0, size.Y / 2, 0);
-        top.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(size, "workbench top");
-        top.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.StandardShader, "oak") { color = new Color(0.55f, 0.38f, 0.22f, 1f) };
-        top.AddComponent<BoxCollider>().size = size;
     }
 
     private static Table BuildTable(Scene scene)
@@ -89,89 +94,15 @@ public static class BenchScene
         tableObj.Tag = "Table";
         var table = tableObj.AddComponent<Table>();
         // The shared layout turned a quarter so its rows run along the gun: "across" is the gun's length (z) and
-        // "away" is away from the camera (-x). The camera stays at the gun viewpoint, so the close-up spot is in front
-        // of it, in reach of the table ray.
+        // "away" is away from the camera (-x). The close-up spot is in front of the table viewpoint, in reach of
+        // the table ray.
         for (int k = 0; k < Table.SlotCount; k++)
         {
             var off = TableLayout.SlotOffsets[k];
             table.tableItemPos[k] = TableTop + new Vector3(-off.Z, off.Y, off.X);
             table.paintedPixels[k] = TableLayout.ReferencePixels[k];
         }
-        table.zoomedItemPos = CameraSpot + Vector3.Normalize(GunSpot - CameraSpot) * 0.55f;
+        table.zoomedItemPos = TableCameraSpot + Vector3.Normalize(TableLook - TableCameraSpot) * 0.5f;
         return table;
-    }
-
-    private static GameObject BuildInfoPanel(Transform canvas)
-    {
-        var panel = UiFactory.CreateImage(canvas, "element info", new Vector2(690, 250), new Vector2(480, 300), new Color(0.08f, 0.09f, 0.1f, 0.85f));
-        panel.GameObject.AddComponent<InfoPanel>();
-        for (int k = 0; k < 4; k++)
-        {
-            var label = UiFactory.CreateText(panel.Transform, "label " + k, "", new Vector2(0, 105 - 70 * k), new Vector2(440, 60), 32);
-            label.color = Color.white;
-        }
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
-    }
-
-    private static CancelItelmButton BuildCancelButton(Transform canvas, GameObject info)
-    {
-        var holder = UiFactory.CreateRect(canvas, "cancel item", new Vector2(690, 40), new Vector2(220, 90));
-        var cancel = holder.GameObject.AddComponent<CancelItelmButton>();
-        cancel.gunElementInfo = info;
-        var button = UiFactory.CreateButton(holder.Transform, "cancel", "Back", Vector2.Zero, new Vector2(220, 90), cancel.CanselItem);
-        button.GameObject.SetActive(false);
-        return cancel;
-    }
-
-    private static void BuildFocusButton(Transform canvas)
-    {
-        var button = UiFactory.CreateButton(canvas, "focus", "Focus", new Vector2(-850, -440), new Vector2(180, 90));
-        var focus = button.GameObject.AddComponent<FocusButton>();
-        button.onClick.AddListener(focus.Focus);
-    }
-
-    // The camera director's own table button comes with the workshop; the bench gets a plain switch.
-    private static void BuildTableToggle(Transform canvas, CameraMove move)
-    {
-        UiFactory.CreateButton(canvas, "table view", "Table", new Vector2(-650, -440), new Vector2(180, 90), () =>
-        {
-            move.onTable = !move.onTable;
-            var gun = move.Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
-            if (gun is null || move.onTable) return;
-            gun.itemZoomed = false;
-            gun.switchGunPartsComponents(true);
-        });
-    }
-
-    /// <summary>The mission checklist: a panel of five rows, each a backdrop and the seven labels the checklist fills.</summary>
-    internal static MisionUIPanel BuildChecklist(Transform canvas, MissionBehavior tracker, Vector2 position)
-    {
-        var panel = UiFactory.CreateImage(canvas, "mission panel", position, new Vector2(480, 560), new Color(0.08f, 0.09f, 0.1f, 0.75f));
-        var rows = UiFactory.CreateRect(panel.Transform, "rows", Vector2.Zero, new Vector2(460, 540));
-        for (int r = 0; r < MisionUIPanel.RowCount; r++)
-        {
-            var row = UiFactory.CreateRect(rows.Transform, "row " + r, new Vector2(0, 216 - 108 * r), new Vector2(460, 104));
-            // Child 0 is the row's backdrop; the checklist addresses its labels as children 1 to 7.
-            UiFactory.CreateImage(row.Transform, "backdrop", Vector2.Zero, new Vector2(460, 104), new Color(1f, 1f, 1f, 0.06f)).raycastTarget = false;
-            var cells = new (Vector2 Pos, Vector2 Size)[]
-            {
-                (new(-110, 32), new(220, 36)), (new(-150, 0), new(140, 30)), (new(-10, 0), new(160, 30)),
-                (new(-150, -32), new(140, 30)), (new(-10, -32), new(160, 30)), (new(180, 32), new(80, 30)),
-                (new(150, -16), new(150, 50)),
-            };
-            string[] captions = { "", "Clean:", "", "Repair:", "", "", "" };
-            for (int c = 0; c < cells.Length; c++)
-            {
-                var label = UiFactory.CreateText(row.Transform, "cell " + (c + 1), captions[c], cells[c].Pos, cells[c].Size, 24);
-                label.color = Color.white;
-            }
-            row.GameObject.SetActive(false);
-        }
-        var checklist = panel.GameObject.AddComponent<MisionUIPanel>();
-        checklist.scrollPanel = rows.GameObject;
-        checklist.mision = tracker;
-        panel.GameObject.SetActive(false);
-        return checklist;
     }
 }

@@ -1,3 +1,4 @@
+using Gunsmith.Content.Guns;
 using Gunsmith.Content.Textures;
 using Gunsmith.Missions;
 
@@ -16,7 +17,7 @@ public static class MissionWear
     public static PartWear[] For(int missionID)
     {
         var row = MissionCatalogue.Find(missionID) ?? throw new ArgumentOutOfRangeException(nameof(missionID));
-        int count = GunTexturePaths.PartCount(row.GunID);
+        int count = GunModelFactory.PartCount(row.GunID);
         var health = new int[count];
         var clean = new bool[count];
         var noise = new Noise(Noise.SeedOf("wear/" + missionID));

@@ -29,7 +29,7 @@ public sealed class GunTemplateTests : IClassFixture<ContentFixture>
         Assert.Equal(row.GunID, gun.GunID);
         Assert.NotNull(gun.normalMat);
         Assert.True(gun.gunElSpeed > 0);
-        int parts = GunTexturePaths.PartCount(row.GunID);
+        int parts = Gunsmith.Content.Guns.GunModelFactory.PartCount(row.GunID);
         Assert.Equal(parts + 1, root.Transform.ChildCount);
         // The last child is the muzzle flame, not a part.
         var flame = root.Transform.GetChild(parts).GameObject;
@@ -47,7 +47,7 @@ public sealed class GunTemplateTests : IClassFixture<ContentFixture>
             var mat = child.GetComponent<MeshRenderer>()!.sharedMaterial!;
             Assert.Equal(Material.OutlineShader, mat.ShaderName);
             Assert.True(mat.HasFloat("Fresnel_size"));
-            Assert.Equal(el.toClean ? GunTexturePaths.Rusty(row.GunID, i) : GunTexturePaths.Clean(row.GunID, i), mat.mainTexture!.Name);
+            Assert.Equal(GunTextures.BasePath(el.toClean ? i + GunTextures.RustOffset : i, row.GunID), mat.mainTexture!.Name);
             Assert.InRange(el.minToPaint, 0.001f, 0.5f);
             Assert.True(el.costMultiply > 0 && el.timeRepairMultiply > 0 && el.timeCleanMultiply > 0);
             var need = row.Parts.FirstOrDefault(p => p.ElementID == i);

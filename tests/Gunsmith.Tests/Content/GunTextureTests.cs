@@ -45,21 +45,24 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
     }
 
     [Fact]
-    public void The_content_table_agrees_with_the_workbench_table()
+    public void The_library_makes_exactly_the_paths_of_the_workbench_table_each_in_its_role()
     {
-        for (int gun = 1; gun <= 5; gun++)
-            for (int id = 0; id < 7; id++)
-            {
-                Assert.Equal(GunTextures.BasePath(id, gun), GunTexturePaths.Clean(gun, id));
-                Assert.Equal(GunTextures.BasePath(id + 10, gun), GunTexturePaths.Rusty(gun, id));
-                Assert.Equal(GunTextures.NormalPath(id, gun), GunTexturePaths.Normal(gun, id));
-                Assert.Equal(GunTextures.MetallicPath(id, gun), GunTexturePaths.Metallic(gun, id));
-                Assert.Equal(GunTextures.OcclusionPath(id, gun), GunTexturePaths.Occlusion(gun, id));
-            }
+        var lib = new GunTextureLibrary();
+        Assert.Equal(GunTextures.AllPaths(), lib.Paths.OrderBy(p => p, StringComparer.Ordinal));
+        foreach (var row in WorkbenchPaths())
+            Assert.Equal((TextureRole)row[1], lib.RoleOf((string)row[0]));
+        Assert.Null(lib.RoleOf("textures_m16/nothing"));
+        Assert.Null(lib.Make("textures_m16/nothing"));
     }
 
-    public static IEnumerable<object[]> RustyPairs() =>
-        GunTexturePaths.All().Where(e => e.Role == TextureRole.Rusty).Select(e => new object[] { GunTexturePaths.Clean(e.GunID, e.PartID)!, e.Path });
+    public static IEnumerable<object[]> RustyPairs()
+    {
+        var seen = new HashSet<string>();
+        for (int gun = 1; gun <= 5; gun++)
+            for (int id = 0; id <= 6; id++)
+                if (GunTextures.BasePath(id + GunTextures.RustOffset, gun) is { } rusty && seen.Add(rusty))
+                    yield return new object[] { GunTextures.BasePath(id, gun)!, rusty };
+    }
 
     [Theory]
     [MemberData(nameof(RustyPairs))]
@@ -93,6 +96,26 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
         {
             var a = new GunTextureLibrary().Make(path)!;
             var b = new GunTextureLibrary().Make(path)!;
+            Assert.True(a.Pixels.SequenceEqual(b.Pixels), path);
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Painting_on_many_threads_gives_the_bytes_of_painting_on_one(int gunID)
+    {
+        var threaded = new GunTextureLibrary(parallel: true);
+        var single = new GunTextureLibrary(parallel: false);
+        var paths = WorkbenchPaths().Select(r => (string)r[0]).Where(p => Enumerable.Range(0, 17).Any(el =>
+            p == GunTextures.BasePath(el, gunID) || p == GunTextures.NormalPath(el, gunID) || p == GunTextures.MetallicPath(el, gunID) || p == GunTextures.OcclusionPath(el, gunID)));
+        foreach (var path in paths)
+        {
+            var a = threaded.Make(path)!;
+            var b = single.Make(path)!;
             Assert.True(a.Pixels.SequenceEqual(b.Pixels), path);
         }
     }

@@ -3,6 +3,7 @@ using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes;
 using Gunsmith.Workbench;
@@ -21,6 +22,8 @@ public sealed class BenchSceneTests : IDisposable
     }
 
     public void Dispose() => host.Dispose();
+
+    private CameraMove Move => host.Runtime.MainCamera!.GetComponent<CameraMove>()!;
 
     private Gun Gun => host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
 
@@ -76,7 +79,7 @@ public sealed class BenchSceneTests : IDisposable
         Assert.True(host.RunUntil(() => copy.onTablePos, 10f));
 
         host.TapObject(Widget("table view"));
-        host.Tick(2);
+        Assert.True(host.RunUntil(() => Move.onPosision, 5f));
         host.Tap(PointOn(copy.GameObject, 2f));
         Assert.True(Gun.itemZoomed);
         var info = Widget("element info");
@@ -93,10 +96,32 @@ public sealed class BenchSceneTests : IDisposable
         Assert.False(back.ActiveSelf);
 
         host.TapObject(Widget("table view"));
-        Assert.True(host.RunUntil(() => Vector3.Distance(copy.Transform.Position, copy.targetPos) <= 0.01f, 10f));
+        Assert.True(host.RunUntil(() => Move.onPosision && Vector3.Distance(copy.Transform.Position, copy.targetPos) <= 0.01f, 10f));
         host.Hold(PointOn(barrel.GameObject, 5f), 2f);
         Assert.False(barrel.removed);
         Assert.True(copy.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void Every_table_slot_rests_on_the_workbench_and_shows_in_the_table_view()
+    {
+        host.TapObject(Widget("table view"));
+        Assert.True(host.RunUntil(() => Move.onPosision, 5f));
+        var cam = host.Runtime.MainCamera!;
+        var table = host.Runtime.FindWithTag("Table")!.GetComponent<Table>()!;
+        foreach (var slot in table.tableItemPos.Append(table.zoomedItemPos))
+        {
+            var screen = cam.WorldToScreenPoint(slot);
+            Assert.InRange(screen.X, 0f, host.Runtime.Screen.Width);
+            Assert.InRange(screen.Y, 0f, host.Runtime.Screen.Height);
+            Assert.True(screen.Z > 0f);
+        }
+        // A copy laid beyond the workbench's edge floats in the air: straight down from each slot is the bench top.
+        foreach (var slot in table.tableItemPos)
+        {
+            Assert.True(host.Runtime.Physics.Raycast(new Ray(slot + Vector3.UnitY * 0.2f, -Vector3.UnitY), out var below, 0.5f));
+            Assert.Equal("workbench", below.GameObject.Name);
+        }
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gunsmith.Content.Meshes;
 using Gunsmith.Content.Textures;
 using Gunsmith.Platform;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Content.Guns;
 
@@ -15,6 +16,14 @@ namespace Gunsmith.Content.Guns;
 public static class GunModelFactory
 {
     public const int TextureSize = 512;
+
+    /// <summary>Number of parts of gun <paramref name="gunID"/>: the ids the rules' texture table gives a base colour.</summary>
+    public static int PartCount(int gunID)
+    {
+        int n = 0;
+        while (GunTextures.BasePath(n, gunID) is not null) n++;
+        return n;
+    }
 
     public static GunDesign Design(int gunID) => gunID switch
     {
@@ -50,7 +59,7 @@ public static class GunModelFactory
         var toMesh = designToRoot * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(partRot));
 
         // Parts that share an image are packed together so their charts never overlap.
-        foreach (var group in design.Parts.GroupBy(p => GunTexturePaths.Clean(gunID, p.ID)))
+        foreach (var group in design.Parts.GroupBy(p => GunTextures.BasePath(p.ID, gunID)))
             ChartPacker.Pack(group.SelectMany(p => p.Mesh.Charts).ToList(), TextureSize);
 
         var parts = new PartModel[design.Parts.Count];
@@ -60,7 +69,7 @@ public static class GunModelFactory
             var pivot = (min + max) * 0.5f;
             var mesh = p.Mesh.ToMesh(p.ObjectName, toMesh, pivot, TextureSize);
             parts[p.ID] = new PartModel(p, mesh, Vector3.Transform(pivot, designToRoot), partRot,
-                GunTexturePaths.Clean(gunID, p.ID)!, GunTexturePaths.Rusty(gunID, p.ID)!);
+                GunTextures.BasePath(p.ID, gunID)!, GunTextures.BasePath(p.ID + GunTextures.RustOffset, gunID)!);
         }
         return new GunModel(design, parts, Vector3.Transform(design.Muzzle, designToRoot));
     }

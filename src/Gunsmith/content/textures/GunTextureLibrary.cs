@@ -1,5 +1,6 @@
 using Gunsmith.Content.Guns;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Content.Textures;
 
@@ -11,12 +12,28 @@ public sealed class GunTextureLibrary
 {
     private readonly Dictionary<int, GunModel> models = new();
     private readonly Dictionary<string, SurfaceBake> bakes = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, (TextureRole Role, int GunID, int PartID)> paths = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (TextureRole Role, int GunID, string CleanPath)> paths = new(StringComparer.Ordinal);
     private readonly object gate = new();
 
-    public GunTextureLibrary()
+    private readonly bool parallel;
+
+    /// <param name="parallel">Paint rows on several threads; the bytes are the same as on one.</param>
+    public GunTextureLibrary(bool parallel = true)
     {
-        foreach (var (path, role, gun, id) in GunTexturePaths.All()) paths[path] = (role, gun, id);
+        this.parallel = parallel;
+        // The rules' table is the one list of paths; a path shared by several parts is painted from the first.
+        for (int gun = 1; gun <= 5; gun++)
+        {
+            for (int id = 0; id < GunModelFactory.PartCount(gun); id++)
+            {
+                string clean = GunTextures.BasePath(id, gun)!;
+                Add(clean, TextureRole.Clean, gun, clean);
+                Add(GunTextures.BasePath(id + GunTextures.RustOffset, gun), TextureRole.Rusty, gun, clean);
+                Add(GunTextures.NormalPath(id, gun), TextureRole.Normal, gun, clean);
+                Add(GunTextures.MetallicPath(id, gun), TextureRole.Metallic, gun, clean);
+                Add(GunTextures.OcclusionPath(id, gun), TextureRole.Occlusion, gun, clean);
+            }
+        }
     }
 
     public IEnumerable<string> Paths => paths.Keys;
@@ -34,7 +51,7 @@ public sealed class GunTextureLibrary
     public Texture2D? Make(string path)
     {
         if (!paths.TryGetValue(path, out var entry)) return null;
-        var bake = Bake(entry.GunID, GunTexturePaths.Clean(entry.GunID, entry.PartID)!);
+        var bake = Bake(entry.GunID, entry.CleanPath);
         return entry.Role switch
         {
             TextureRole.Clean => bake.Clean(path),
@@ -45,6 +62,14 @@ public sealed class GunTextureLibrary
         };
     }
 
+    /// <summary>What the texture at <paramref name="path"/> holds, or null for a path that is not a gun texture.</summary>
+    public TextureRole? RoleOf(string path) => paths.TryGetValue(path, out var e) ? e.Role : null;
+
+    private void Add(string? path, TextureRole role, int gun, string cleanPath)
+    {
+        if (path is not null) paths.TryAdd(path, (role, gun, cleanPath));
+    }
+
     private SurfaceBake Bake(int gunID, string cleanPath)
     {
         var model = Model(gunID);
@@ -52,7 +77,7 @@ public sealed class GunTextureLibrary
         {
             if (bakes.TryGetValue(cleanPath, out var b)) return b;
             var charts = model.Parts.Where(p => p.CleanTexture == cleanPath).SelectMany(p => p.Charts);
-            b = new SurfaceBake(charts, GunModelFactory.TextureSize, Noise.SeedOf(cleanPath));
+            b = new SurfaceBake(charts, GunModelFactory.TextureSize, Noise.SeedOf(cleanPath), parallel);
             bakes[cleanPath] = b;
             return b;
         }

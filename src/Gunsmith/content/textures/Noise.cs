@@ -51,4 +51,40 @@ public readonly struct Noise
         }
         return sum / norm;
     }
+
+    /// <summary><see cref="Value(float, float)"/> that reuses the lattice values in <paramref name="cell"/> while it can.</summary>
+    public float Value(float x, float y, ref NoiseCell cell)
+    {
+        int x0 = (int)MathF.Floor(x), y0 = (int)MathF.Floor(y);
+        if (!cell.Filled || cell.X != x0 || cell.Y != y0)
+        {
+            cell.X = x0;
+            cell.Y = y0;
+            cell.Filled = true;
+            cell.A = Hash(x0, y0);
+            cell.B = Hash(x0 + 1, y0);
+            cell.C = Hash(x0, y0 + 1);
+            cell.D = Hash(x0 + 1, y0 + 1);
+        }
+        float fx = x - x0, fy = y - y0;
+        fx = fx * fx * (3 - 2 * fx);
+        fy = fy * fy * (3 - 2 * fy);
+        float a = cell.A, b = cell.B, c = cell.C, d = cell.D;
+        return a + (b - a) * fx + (c - a) * fy + (a - b - c + d) * fx * fy;
+    }
+
+    /// <summary><see cref="Fbm(float, float, int)"/> with one cached cell per octave (<paramref name="cells"/> holds at least that many).</summary>
+    public float Fbm(float x, float y, Span<NoiseCell> cells)
+    {
+        float sum = 0, amp = 0.5f, norm = 0;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            sum += Value(x, y, ref cells[i]) * amp;
+            norm += amp;
+            x = x * 2.03f + 17.1f;
+            y = y * 2.03f + 5.7f;
+            amp *= 0.5f;
+        }
+        return sum / norm;
+    }
 }

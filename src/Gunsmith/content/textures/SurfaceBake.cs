@@ -6,176 +6,186 @@ using Gunsmith.Platform.Graphics;
 namespace Gunsmith.Content.Textures;
 
 /// <summary>
-/// Paints one shared gun image from the charts of the parts that use it: colour, height, metallic and occlusion per
-/// texel, from which the clean, rusty, normal, metallic and occlusion textures are made.
+/// Paints one shared gun image from the charts of the parts that use it: the clean colour, height, occlusion and
+/// owning chart per texel, from which the clean, rusty, normal, metallic and occlusion textures are made.
 /// </summary>
+/// <remarks>
+/// Work runs in bands of rows, in parallel when asked. Each texel is written only by its own row, charts in their
+/// given order, and every value is a pure function of seed and position, so the bytes are the same either way.
+/// </remarks>
 public sealed class SurfaceBake
 {
-    private const float Unused = -1f;
-    private readonly int size;
-    private readonly Vector3[] colour;
-    private readonly float[] height;
-    private readonly float[] metal;
-    private readonly float[] smooth;
-    private readonly float[] occlusion;
-    private readonly float[] rustTake;
-    // Panel-line and rim shading, kept under the rust so the part's shape still reads.
-    private readonly float[] shade;
-    // Chart-local metres of each texel, for rust streaks that run down the part.
-    private readonly Vector2[] local;
+    private const int BandRows = 16;
+    // In the owner map: 0 is a texel no chart covers, otherwise chart index + 1; this bit marks a panel line.
+    private const ushort PanelLine = 0x8000;
+    private static readonly Vector3 Background = new(0.2f, 0.2f, 0.21f);
 
-    public SurfaceBake(IEnumerable<PartChart> charts, int size, uint seed)
+    private readonly int size;
+    private readonly bool parallel;
+    private readonly ChartBrush[] brushes;
+    private readonly int maxSegments;
+    private readonly byte[] clean;
+    private readonly float[] height;
+    private readonly byte[] occlusion;
+    private readonly ushort[] owner;
+    private readonly Noise noise;
+
+    public SurfaceBake(IEnumerable<PartChart> charts, int size, uint seed, bool parallel = true)
     {
         this.size = size;
+        this.parallel = parallel;
+        noise = new Noise(seed);
+        brushes = charts.Select(c => new ChartBrush(c, size)).ToArray();
+        if (brushes.Length >= PanelLine) throw new ArgumentException("Too many charts on one image.", nameof(charts));
+        maxSegments = brushes.Length == 0 ? 0 : brushes.Max(b => b.Segments?.Length ?? 0);
         int n = size * size;
-        colour = new Vector3[n];
+        clean = new byte[n * 4];
         height = new float[n];
-        metal = new float[n];
-        smooth = new float[n];
-        occlusion = new float[n];
-        rustTake = new float[n];
-        shade = new float[n];
-        local = new Vector2[n];
-        Array.Fill(colour, new Vector3(0.2f, 0.2f, 0.21f));
-        Array.Fill(occlusion, 1f);
-        Array.Fill(rustTake, Unused);
-        var noise = new Noise(seed);
-        foreach (var c in charts) PaintChart(c, noise);
+        occlusion = new byte[n];
+        owner = new ushort[n];
+        Bands(PaintBand);
     }
 
     public Texture2D Clean(string name)
     {
         var t = new Texture2D(size, size, name);
-        var px = t.RawPixels;
-        for (int i = 0; i < colour.Length; i++) Put(px, i, colour[i], 1f);
-        t.MarkChanged(new RectInt(0, 0, size, size));
-        t.Apply();
-        return t;
+        clean.CopyTo(t.RawPixels);
+        return Publish(t);
     }
 
     /// <summary>The clean image under orange-brown rust: patches, pitting and streaks running down each part.</summary>
     public Texture2D Rusty(string name, uint rustSeed)
     {
-        var noise = new Noise(rustSeed);
         var t = new Texture2D(size, size, name);
         var px = t.RawPixels;
-        var dark = new Vector3(0.24f, 0.12f, 0.06f);
-        var orange = new Vector3(0.56f, 0.27f, 0.09f);
-        var pale = new Vector3(0.70f, 0.44f, 0.22f);
-        for (int y = 0; y < size; y++)
-        {
-            for (int x = 0; x < size; x++)
-            {
-                int i = y * size + x;
-                var c = colour[i];
-                float take = rustTake[i];
-                if (take == Unused) { Put(px, i, c, 1f); continue; }
-                var l = local[i];
-                float patch = noise.Fbm(x * 0.018f, y * 0.018f, 4);
-                float streak = noise.Fbm(l.X * 90f + 3.1f, l.Y * 9f, 3);
-                float pits = noise.Hash(x, y);
-                float amount = SmoothStep(0.47f, 0.62f, patch * 0.75f + streak * 0.35f);
-                if (pits > 0.95f) amount = Math.Max(amount, 0.8f);
-                amount = Math.Clamp(amount * take * 1.1f, 0f, 1f);
-                float tone = noise.Value(x * 0.09f, y * 0.09f);
-                var rust = tone < 0.5f ? Vector3.Lerp(dark, orange, tone * 2) : Vector3.Lerp(orange, pale, (tone - 0.5f) * 2);
-                rust *= (0.85f + 0.3f * noise.Hash(x + 7, y + 3)) * shade[i];
-                // Even clean-looking areas take a brown film so the whole part reads as neglected.
-                var filmed = Vector3.Lerp(c, c * new Vector3(1.1f, 0.9f, 0.7f), 0.5f * take);
-                Put(px, i, Vector3.Lerp(filmed, rust, amount), 1f);
-            }
-        }
-        t.MarkChanged(new RectInt(0, 0, size, size));
-        t.Apply();
-        return t;
+        clean.CopyTo(px);
+        var rust = new RustPainter(this, new Noise(rustSeed), t);
+        Bands(rust.Band);
+        return Publish(t);
     }
 
     /// <summary>A tangent-space normal map from the height field (flat is (0.5, 0.5, 1)).</summary>
     public Texture2D NormalMap(string name)
     {
         var t = new Texture2D(size, size, name);
-        var px = t.RawPixels;
-        for (int y = 0; y < size; y++)
+        Bands(band =>
         {
-            for (int x = 0; x < size; x++)
+            var px = t.RawPixels;
+            int end = Math.Min(size, (band + 1) * BandRows);
+            for (int y = band * BandRows; y < end; y++)
             {
-                float hl = height[y * size + Math.Max(x - 1, 0)], hr = height[y * size + Math.Min(x + 1, size - 1)];
-                float hd = height[Math.Max(y - 1, 0) * size + x], hu = height[Math.Min(y + 1, size - 1) * size + x];
-                var n = Vector3.Normalize(new Vector3((hl - hr) * 2.5f, (hd - hu) * 2.5f, 1f));
-                Put(px, y * size + x, n * 0.5f + new Vector3(0.5f), 1f);
+                int row = y * size, down = Math.Max(y - 1, 0) * size, up = Math.Min(y + 1, size - 1) * size;
+                for (int x = 0; x < size; x++)
+                {
+                    float hl = height[row + Math.Max(x - 1, 0)], hr = height[row + Math.Min(x + 1, size - 1)];
+                    float hd = height[down + x], hu = height[up + x];
+                    var n = Vector3.Normalize(new Vector3((hl - hr) * 2.5f, (hd - hu) * 2.5f, 1f));
+                    Put(px, row + x, n * 0.5f + new Vector3(0.5f), 255);
+                }
             }
-        }
-        t.MarkChanged(new RectInt(0, 0, size, size));
-        t.Apply();
-        return t;
+        });
+        return Publish(t);
     }
 
     /// <summary>Metallic in red, smoothness in alpha.</summary>
     public Texture2D MetallicMap(string name)
     {
         var t = new Texture2D(size, size, name);
-        var px = t.RawPixels;
-        for (int i = 0; i < metal.Length; i++) Put(px, i, new Vector3(metal[i], metal[i], metal[i]), smooth[i]);
-        t.MarkChanged(new RectInt(0, 0, size, size));
-        t.Apply();
-        return t;
+        // Each finish gives one metallic and smoothness, so the texels just look their chart up.
+        var looks = new uint[brushes.Length + 1];
+        for (int i = 0; i < brushes.Length; i++)
+        {
+            var f = brushes[i].Finish;
+            uint m = ToByte(f.Metallic), s = ToByte(f.Smoothness);
+            looks[i + 1] = m | m << 8 | m << 16 | s << 24;
+        }
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(t.RawPixels);
+        if (!BitConverter.IsLittleEndian) throw new PlatformNotSupportedException("Texel packing assumes little-endian.");
+        for (int i = 0; i < owner.Length; i++) px[i] = looks[owner[i] & ~PanelLine & 0xFFFF];
+        return Publish(t);
     }
 
     public Texture2D OcclusionMap(string name)
     {
         var t = new Texture2D(size, size, name);
         var px = t.RawPixels;
-        for (int i = 0; i < occlusion.Length; i++) Put(px, i, new Vector3(occlusion[i]), 1f);
+        for (int i = 0; i < occlusion.Length; i++)
+        {
+            byte v = occlusion[i];
+            px[i * 4] = v; px[i * 4 + 1] = v; px[i * 4 + 2] = v; px[i * 4 + 3] = 255;
+        }
+        return Publish(t);
+    }
+
+    private Texture2D Publish(Texture2D t)
+    {
         t.MarkChanged(new RectInt(0, 0, size, size));
         t.Apply();
         return t;
     }
 
-    private void PaintChart(PartChart c, Noise noise)
+    private void Bands(Action<int> band)
     {
-        var finish = SurfaceFinish.Of(c.Surface);
-        var baseColour = new Vector3(finish.Base.r, finish.Base.g, finish.Base.b);
-        float density = c.TexelsPerMetre;
-        int x0 = Math.Max(c.TexelX - 2, 0), y0 = Math.Max(c.TexelY - 2, 0);
-        int x1 = Math.Min(c.TexelX + c.TexelWidth + 2, size), y1 = Math.Min(c.TexelY + c.TexelHeight + 2, size);
-        float tint = (noise.Hash(c.TexelX, c.TexelY) - 0.5f) * 0.04f;
-        for (int y = y0; y < y1; y++)
+        int count = (size + BandRows - 1) / BandRows;
+        if (parallel) Parallel.For(0, count, band);
+        else for (int b = 0; b < count; b++) band(b);
+    }
+
+    private void PaintBand(int band)
+    {
+        Span<int> near = maxSegments <= 512 ? stackalloc int[maxSegments] : new int[maxSegments];
+        int end = Math.Min(size, (band + 1) * BandRows);
+        for (int y = band * BandRows; y < end; y++)
         {
-            for (int x = x0; x < x1; x++)
+            int row = y * size;
+            for (int x = 0; x < size; x++) Put(clean, row + x, Background, 255);
+            occlusion.AsSpan(row, size).Fill(255);
+            for (int k = 0; k < brushes.Length; k++)
             {
-                int i = y * size + x;
-                var l = c.FromTexel(x + 0.5f, y + 0.5f);
-                local[i] = l;
-                float edge = EdgeDistance(c, l) * density;
-                float grain = Grain(c.Surface, noise, x, y, l);
-                var col = baseColour * (1f + tint + (grain - 0.5f) * finish.Grain * 2f);
-                float h = grain * 0.3f;
-                float ao = 1f;
-                float sh = 1f;
-                // A panel line where faces meet, a worn bright rim just inside it on metal.
-                if (edge < 1.6f) { col *= 0.55f; sh = 0.55f; h -= 0.6f; ao = 0.55f; }
-                else if (edge < 4f) { col += new Vector3(finish.EdgeWear * 0.35f * (1 - (edge - 1.6f) / 2.4f)); ao = 0.8f + 0.05f * edge; }
-                else if (edge < 10f) ao = Math.Min(1f, 0.9f + edge * 0.01f);
-                if (c.Label is { } text && LabelInk(c, text, l)) { col = col * 0.35f + new Vector3(0.62f, 0.62f, 0.6f) * 0.65f; h -= 0.35f; }
-                colour[i] = Vector3.Clamp(col, Vector3.Zero, Vector3.One);
-                height[i] = h;
-                metal[i] = finish.Metallic;
-                smooth[i] = finish.Smoothness;
-                occlusion[i] = ao;
-                rustTake[i] = finish.RustTake;
-                shade[i] = sh;
+                var b = brushes[k];
+                if (y >= b.Y0 && y < b.Y1) PaintRow(b, (ushort)(k + 1), y, near[..b.SegmentsNearRow(y, near)]);
             }
         }
     }
 
-    private static float Grain(SurfaceKind kind, Noise noise, int x, int y, Vector2 l) => kind switch
+    private void PaintRow(ChartBrush b, ushort id, int y, ReadOnlySpan<int> segments)
+    {
+        var c = b.Chart;
+        var finish = b.Finish;
+        float density = c.TexelsPerMetre;
+        float tint = (noise.Hash(c.TexelX, c.TexelY) - 0.5f) * 0.04f;
+        Span<NoiseCell> cells = stackalloc NoiseCell[3];
+        NoiseCell cell = default;
+        for (int x = b.X0; x < b.X1; x++)
+        {
+            int i = y * size + x;
+            var l = c.FromTexel(x + 0.5f, y + 0.5f);
+            float edge = b.EdgeDistance(l, segments) * density;
+            float grain = Grain(c.Surface, x, y, l, ref cell, cells);
+            var col = b.BaseColour * (1f + tint + (grain - 0.5f) * finish.Grain * 2f);
+            float h = grain * 0.3f;
+            float ao = 1f;
+            ushort own = id;
+            // A panel line where faces meet, a worn bright rim just inside it on metal.
+            if (edge < 1.6f) { col *= 0.55f; own |= PanelLine; h -= 0.6f; ao = 0.55f; }
+            else if (edge < 4f) { col += new Vector3(finish.EdgeWear * 0.35f * (1 - (edge - 1.6f) / 2.4f)); ao = 0.8f + 0.05f * edge; }
+            else if (edge < ChartBrush.EdgeReach) ao = Math.Min(1f, 0.9f + edge * 0.01f);
+            if (b.HasLabel && b.LabelInk(l)) { col = col * 0.35f + new Vector3(0.62f, 0.62f, 0.6f) * 0.65f; h -= 0.35f; }
+            Put(clean, i, Vector3.Clamp(col, Vector3.Zero, Vector3.One), 255);
+            height[i] = h;
+            occlusion[i] = ToByte(ao);
+            owner[i] = own;
+        }
+    }
+
+    private float Grain(SurfaceKind kind, int x, int y, Vector2 l, ref NoiseCell cell, Span<NoiseCell> cells) => kind switch
     {
         // Wood: long wavy grain lines along the chart's length.
-        SurfaceKind.Wood => 0.5f + 0.5f * MathF.Sin(l.Y * 900f + noise.Fbm(l.X * 30f, l.Y * 200f, 3) * 9f) * 0.6f + (noise.Hash(x, y) - 0.5f) * 0.2f,
+        SurfaceKind.Wood => 0.5f + 0.5f * MathF.Sin(l.Y * 900f + noise.Fbm(l.X * 30f, l.Y * 200f, cells) * 9f) * 0.6f + (noise.Hash(x, y) - 0.5f) * 0.2f,
         // Stippled grips and rubber pads.
-        SurfaceKind.Polymer or SurfaceKind.Rubber or SurfaceKind.Tan => noise.Hash(x / 2, y / 2) * 0.6f + noise.Value(x * 0.05f, y * 0.05f) * 0.4f,
+        SurfaceKind.Polymer or SurfaceKind.Rubber or SurfaceKind.Tan => noise.Hash(x / 2, y / 2) * 0.6f + noise.Value(x * 0.05f, y * 0.05f, ref cell) * 0.4f,
         // Brushed metal: fine streaks along the chart's first axis.
-        SurfaceKind.Steel or SurfaceKind.Alloy => noise.Value(l.X * 40f, l.Y * 2500f) * 0.6f + noise.Hash(x, y) * 0.4f,
+        SurfaceKind.Steel or SurfaceKind.Alloy => noise.Value(l.X * 40f, l.Y * 2500f, ref cell) * 0.6f + noise.Hash(x, y) * 0.4f,
         // Glass: a soft diagonal reflection.
         SurfaceKind.Glass or SurfaceKind.RedLens => 0.5f + 0.5f * MathF.Sin((l.X + l.Y) * 160f),
         // The smoked magazine shows the rounds inside as warm bands.
@@ -183,51 +193,66 @@ public sealed class SurfaceBake
         _ => noise.Hash(x, y),
     };
 
-    private static float EdgeDistance(PartChart c, Vector2 l)
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+
+    private static void Put(Span<byte> px, int i, Vector3 c, byte a)
     {
-        switch (c.Shape)
+        px[i * 4] = ToByte(c.X);
+        px[i * 4 + 1] = ToByte(c.Y);
+        px[i * 4 + 2] = ToByte(c.Z);
+        px[i * 4 + 3] = a;
+    }
+
+    /// <summary>Lays rust over a copy of the clean image, band by band.</summary>
+    private sealed class RustPainter(SurfaceBake bake, Noise noise, Texture2D target)
+    {
+        private static readonly Vector3 Dark = new(0.24f, 0.12f, 0.06f);
+        private static readonly Vector3 Orange = new(0.56f, 0.27f, 0.09f);
+        private static readonly Vector3 Pale = new(0.70f, 0.44f, 0.22f);
+        private static readonly Vector3 Film = new(1.1f, 0.9f, 0.7f);
+
+        public void Band(int band)
         {
-            case ChartShape.Side:
-                return Math.Min(l.Y, c.Height - l.Y);
-            case ChartShape.Cap when c.Outline is { } outline:
+            int size = bake.size;
+            var px = target.RawPixels;
+            // Patches (4 octaves), streaks (3) and tone (1) each keep their last lattice cell.
+            Span<NoiseCell> cells = stackalloc NoiseCell[8];
+            var patchCells = cells[..4];
+            var streakCells = cells[4..7];
+            int end = Math.Min(size, (band + 1) * BandRows);
+            for (int y = band * BandRows; y < end; y++)
             {
-                float best = float.MaxValue;
-                for (int i = 0; i < outline.Count; i++)
-                    best = Math.Min(best, SegmentDistance(l, outline[i], outline[(i + 1) % outline.Count]));
-                return best;
+                for (int x = 0; x < size; x++)
+                {
+                    int i = y * size + x;
+                    ushort own = bake.owner[i];
+                    if (own == 0) continue;
+                    var brush = bake.brushes[(own & ~PanelLine) - 1];
+                    float take = brush.Finish.RustTake;
+                    float shade = (own & PanelLine) != 0 ? 0.55f : 1f;
+                    var l = brush.Chart.FromTexel(x + 0.5f, y + 0.5f);
+                    var c = new Vector3(px[i * 4], px[i * 4 + 1], px[i * 4 + 2]) * (1f / 255f);
+                    float patch = noise.Fbm(x * 0.018f, y * 0.018f, patchCells);
+                    float streak = noise.Fbm(l.X * 90f + 3.1f, l.Y * 9f, streakCells);
+                    float pits = noise.Hash(x, y);
+                    float amount = SmoothStep(0.47f, 0.62f, patch * 0.75f + streak * 0.35f);
+                    if (pits > 0.95f) amount = Math.Max(amount, 0.8f);
+                    amount = Math.Clamp(amount * take * 1.1f, 0f, 1f);
+                    // Even clean-looking areas take a brown film so the whole part reads as neglected.
+                    var filmed = Vector3.Lerp(c, c * Film, 0.5f * take);
+                    if (amount <= 0f) { Put(px, i, filmed, 255); continue; }
+                    float tone = noise.Value(x * 0.09f, y * 0.09f, ref cells[7]);
+                    var rust = tone < 0.5f ? Vector3.Lerp(Dark, Orange, tone * 2) : Vector3.Lerp(Orange, Pale, (tone - 0.5f) * 2);
+                    rust *= (0.85f + 0.3f * noise.Hash(x + 7, y + 3)) * shade;
+                    Put(px, i, Vector3.Lerp(filmed, rust, amount), 255);
+                }
             }
-            default:
-                return Math.Min(Math.Min(l.X, c.Width - l.X), Math.Min(l.Y, c.Height - l.Y));
         }
-    }
 
-    private static bool LabelInk(PartChart c, string text, Vector2 l)
-    {
-        float cells = PixelFont.Width(text);
-        float cell = Math.Min(c.Width * 0.7f / cells, c.Height * 0.22f / PixelFont.GlyphHeight);
-        float ox = (c.Width - cells * cell) * 0.5f;
-        float oy = (c.Height - PixelFont.GlyphHeight * cell) * 0.72f;
-        return PixelFont.InkAt(text, (l.X - ox) / cell, (l.Y - oy) / cell);
-    }
-
-    private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
-    {
-        var ab = b - a;
-        float t = Math.Clamp(Vector2.Dot(p - a, ab) / Math.Max(ab.LengthSquared(), 1e-12f), 0f, 1f);
-        return Vector2.Distance(p, a + ab * t);
-    }
-
-    private static float SmoothStep(float a, float b, float x)
-    {
-        float t = Math.Clamp((x - a) / (b - a), 0f, 1f);
-        return t * t * (3 - 2 * t);
-    }
-
-    private static void Put(Span<byte> px, int i, Vector3 c, float a)
-    {
-        px[i * 4] = (byte)Math.Clamp((int)(c.X * 255f + 0.5f), 0, 255);
-        px[i * 4 + 1] = (byte)Math.Clamp((int)(c.Y * 255f + 0.5f), 0, 255);
-        px[i * 4 + 2] = (byte)Math.Clamp((int)(c.Z * 255f + 0.5f), 0, 255);
-        px[i * 4 + 3] = (byte)Math.Clamp((int)(a * 255f + 0.5f), 0, 255);
+        private static float SmoothStep(float a, float b, float x)
+        {
+            float t = Math.Clamp((x - a) / (b - a), 0f, 1f);
+            return t * t * (3 - 2 * t);
+        }
     }
 }

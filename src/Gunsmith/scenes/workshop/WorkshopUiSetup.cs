@@ -101,24 +101,8 @@ public static class WorkshopUiSetup
         button.GameObject.AddComponent<Tutorial.TutorialCaption>().caption = caption;
     }
 
-    /// <summary>
-    /// The mission checklist in the top-left corner. Only the rows in use are drawn (the panel itself is clear), so
-    /// a short job's list leaves the table's far slots free to tap.
-    /// </summary>
-    public static GameObject Checklist(Transform slot, MissionBehavior tracker)
-    {
-        var checklist = BenchScene.BuildChecklist(slot, tracker, new Vector2(-700, 250));
-        if (checklist.GetComponent<Image>() is { } backdrop)
-        {
-            backdrop.color = Color.clear;
-            backdrop.raycastTarget = false;
-        }
-        if (checklist.scrollPanel is { } rows)
-            foreach (var row in rows.Transform.Children)
-                if (row.ChildCount > 0 && row.GetChild(0).GameObject.GetComponent<Image>() is { } rowBack)
-                    rowBack.color = new Color(0.08f, 0.09f, 0.1f, 0.82f);
-        return checklist.GameObject;
-    }
+    /// <summary>The mission checklist in the top-left corner; only its rows in use are drawn, so the table's far slots stay free to tap.</summary>
+    public static GameObject Checklist(Transform slot, MissionBehavior tracker) => BenchUi.BuildChecklist(slot, tracker).GameObject;
 
     private static Button Styled(UiSkin skin, Button button, UiSkin.Style style, Vector2 size)
     {
