@@ -93,16 +93,8 @@ public static class BenchScene
         var tableObj = scene.CreateObject("table");
         tableObj.Tag = "Table";
         var table = tableObj.AddComponent<Table>();
-        // The shared layout turned a quarter so its rows run along the gun: "across" is the gun's length (z) and
-        // "away" is away from the camera (-x). The close-up spot is in front of the table viewpoint, in reach of
-        // the table ray.
-        for (int k = 0; k < Table.SlotCount; k++)
-        {
-            var off = TableLayout.SlotOffsets[k];
-            table.tableItemPos[k] = TableTop + new Vector3(-off.Z, off.Y, off.X);
-            table.paintedPixels[k] = TableLayout.ReferencePixels[k];
-        }
-        table.zoomedItemPos = TableCameraSpot + Vector3.Normalize(TableLook - TableCameraSpot) * 0.5f;
+        // The close-up spot is in front of the table viewpoint, in reach of the table ray.
+        TableLayout.Apply(table, TableTop, TableCameraSpot + Vector3.Normalize(TableLook - TableCameraSpot) * 0.5f);
         return table;
     }
 }

@@ -23,12 +23,17 @@ public static class TableLayout
     /// </summary>
     public static IReadOnlyList<int> ReferencePixels { get; } = new[] { 220000, 220000, 220000, 220000, 220000, 220000, 220000 };
 
-    /// <summary>Fills the table's slots around <paramref name="tableTopCentre"/>; the close-up spot defaults to 0.3 above the centre.</summary>
+    /// <summary>
+    /// Fills the table's slots around <paramref name="tableTopCentre"/> with the layout turned a quarter, so its rows
+    /// run along a gun lying on the bench: "across" becomes the gun's length (z) and "away" is -x, away from the
+    /// player at the gun's side. The close-up spot defaults to 0.3 above the centre.
+    /// </summary>
     public static void Apply(Table table, Vector3 tableTopCentre, Vector3? zoomedItemPos = null)
     {
         for (int i = 0; i < Table.SlotCount; i++)
         {
-            table.tableItemPos[i] = tableTopCentre + SlotOffsets[i];
+            var off = SlotOffsets[i];
+            table.tableItemPos[i] = tableTopCentre + new Vector3(-off.Z, off.Y, off.X);
             table.paintedPixels[i] = ReferencePixels[i];
         }
         table.zoomedItemPos = zoomedItemPos ?? tableTopCentre + new Vector3(0, 0.3f, 0);

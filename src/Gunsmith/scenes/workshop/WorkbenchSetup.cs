@@ -28,15 +28,7 @@ public static class WorkbenchSetup
         var tableObj = scene.CreateObject("Table");
         tableObj.Tag = "Table";
         var table = tableObj.AddComponent<Table>();
-        // The shared layout turned a quarter so its rows run along the gun: "across" becomes z and "away" is -x,
-        // away from the player.
-        for (int k = 0; k < Table.SlotCount; k++)
-        {
-            var off = TableLayout.SlotOffsets[k];
-            table.tableItemPos[k] = TableTop + new Vector3(-off.Z, off.Y, off.X);
-            table.paintedPixels[k] = TableLayout.ReferencePixels[k];
-        }
-        table.zoomedItemPos = WorkshopLayout.ZoomedItemPos;
+        TableLayout.Apply(table, TableTop, WorkshopLayout.ZoomedItemPos);
         return table;
     }
 }
