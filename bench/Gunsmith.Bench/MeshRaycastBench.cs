@@ -21,7 +21,7 @@ public class MeshRaycastBench
     public void Setup()
     {
         host = new HeadlessHost();
-        mesh = Blob(2000);
+        mesh = Gunsmith.Tests.Platform.TestMeshes.Blob(2000, seed: 7);
         var go = host.Runtime.CreateObject("part");
         go.Transform.Position = new Vector3(0.2f, 1f, 0.5f);
         go.Transform.EulerAngles = new Vector3(10, 30, 5);
@@ -67,35 +67,5 @@ public class MeshRaycastBench
     {
         mesh.Vertices = mesh.Vertices;
         return host.Runtime.Physics.Raycast(through, out _, 10f);
-    }
-
-    /// <summary>A closed, lumpy sphere of about <paramref name="triangles"/> triangles.</summary>
-    private static Mesh Blob(int triangles)
-    {
-        var rng = new Random(7);
-        int rings = (int)MathF.Sqrt(triangles / 2f);
-        int segments = triangles / (2 * rings);
-        var verts = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        for (int r = 0; r <= rings; r++)
-        {
-            float lat = MathF.PI * r / rings;
-            for (int s = 0; s <= segments; s++)
-            {
-                float lon = 2 * MathF.PI * s / segments;
-                float radius = 1f + (r == 0 || r == rings ? 0 : (rng.NextSingle() - 0.5f) * 0.2f);
-                verts.Add(radius * new Vector3(MathF.Sin(lat) * MathF.Cos(lon), -MathF.Cos(lat), MathF.Sin(lat) * MathF.Sin(lon)));
-                uvs.Add(new Vector2(s / (float)segments, r / (float)rings));
-            }
-        }
-        var tris = new List<int>();
-        int row = segments + 1;
-        for (int r = 0; r < rings; r++)
-        for (int s = 0; s < segments; s++)
-        {
-            int a = r * row + s, b = a + 1, c = a + row, d = c + 1;
-            tris.AddRange(new[] { a, c, b, b, c, d });
-        }
-        return new Mesh("blob") { Vertices = verts.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
     }
 }
