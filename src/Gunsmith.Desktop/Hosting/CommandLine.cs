@@ -32,6 +32,9 @@ public sealed class CommandLine
     /// <summary>Times a small and a whole-texture upload and prints both, then quits.</summary>
     public bool BenchUpload { get; private set; }
 
+    /// <summary>A workshop camera state to fly to once the scene has started, for looking at a corner directly.</summary>
+    public int? View { get; private set; }
+
     /// <summary>Set when the arguments could not be read; the text says why.</summary>
     public string? Error { get; private set; }
 
@@ -45,6 +48,7 @@ public sealed class CommandLine
           --stats            print frame count, median and p95 frame and render times on exit
           --scene NAME       demo, menu, workshop or bench (default workshop)
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size instead of adapting it
+          --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
           --help             show this text
         In the window: left mouse = touch, wheel = pinch, right drag = two-finger drag,
@@ -71,6 +75,10 @@ public sealed class CommandLine
                 case "--data-dir": c.DataDir = Next(); break;
                 case "--screenshot": c.Screenshot = Next(); break;
                 case "--scene": c.Scene = Next()?.ToLowerInvariant() ?? c.Scene; break;
+                case "--view":
+                    if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int view) && view is >= -3 and <= 11) c.View = view;
+                    else c.Error ??= "--view needs a camera state from -3 to 11";
+                    break;
                 case "--frames":
                     if (Next() is { } f)
                     {

@@ -17,6 +17,9 @@ public sealed class DesktopHost
     /// <summary>Frames left out of --stats while shaders compile and first uploads happen.</summary>
     public const int WarmUpFrames = 5;
 
+    /// <summary>The frame at which --view sends the camera, once the scene's start-up has run.</summary>
+    private const int ViewJumpFrame = 60;
+
     /// <summary>Longest step handed to the runtime, so a stall does not become a jump.</summary>
     public const float MaxStep = 0.25f;
 
@@ -91,6 +94,7 @@ public sealed class DesktopHost
                 input.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
+                if (options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
                 runtime.Tick(step);
                 audio.Update(runtime, pause.Paused);
                 UpdateCursor(runtime, hover);
@@ -122,6 +126,18 @@ public sealed class DesktopHost
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private static void JumpToView(GameRuntime runtime, int state)
+    {
+        if (runtime.FindObjectOfType<Gunsmith.Cameras.CameraMove>() is not { } director)
+        {
+            runtime.Log.Info("--view: this scene has no camera director");
+            return;
+        }
+        director.cameraState = state;
+        director.onPosision = false;
+        runtime.Log.Info($"--view: camera sent to state {state}");
     }
 
     private static int TargetFps(GameRuntime runtime) => runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;

@@ -17,7 +17,7 @@ public class CommandLineTests
     [Fact]
     public void Every_option_is_read()
     {
-        var c = CommandLine.Parse(new[] { "--data-dir", "/tmp/d", "--frames", "180", "--screenshot", "/tmp/s.png", "--size", "800X600", "--stats", "--scene", "Workshop", "--render-scale", "0.5" });
+        var c = CommandLine.Parse(new[] { "--data-dir", "/tmp/d", "--frames", "180", "--screenshot", "/tmp/s.png", "--size", "800X600", "--stats", "--scene", "Workshop", "--render-scale", "0.5", "--view", "-3" });
         Assert.Null(c.Error);
         Assert.Equal("/tmp/d", c.DataDir);
         Assert.Equal(180, c.Frames);
@@ -26,6 +26,7 @@ public class CommandLineTests
         Assert.True(c.Stats);
         Assert.Equal("workshop", c.Scene);
         Assert.Equal(0.5f, c.RenderScale);
+        Assert.Equal(-3, c.View);
     }
 
     [Theory]
@@ -36,6 +37,8 @@ public class CommandLineTests
     [InlineData("--size", "0x720")]
     [InlineData("--size", "1280x-1")]
     [InlineData("--render-scale", "2")]
+    [InlineData("--view", "12")]
+    [InlineData("--view", "-4")]
     [InlineData("--frames")]
     [InlineData("--bogus")]
     public void Bad_arguments_are_reported_not_guessed(params string[] args)
