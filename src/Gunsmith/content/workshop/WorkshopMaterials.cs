@@ -18,6 +18,31 @@ public sealed class WorkshopMaterials
 
     public Material Plaster => Textured("plaster", WorkshopTextures.Plaster, 0.05f);
 
+    /// <summary>Painted concrete blocks, tiled by world metres.</summary>
+    public Material BlockWall => Textured("blockwall", RoomTextures.BlockWall, 0.08f);
+
+    /// <summary>The ceiling, tinted past white: it faces down, away from the key light, and the lamps light it instead.</summary>
+    public Material Ceiling => Textured("ceiling", WorkshopTextures.Plaster, 0.05f, tint: new Color(1.9f, 1.8f, 1.65f, 1f));
+
+    /// <summary>The shop floor: sealed concrete slabs with oil stains.</summary>
+    public Material Floor => Textured("floor", RoomTextures.Floor, 0.22f);
+
+    /// <summary>The same blocks in another paint (RRGGBB), for the lower band of the walls.</summary>
+    public Material PaintedBlock(string hex) => Textured("blockwall " + hex, RoomTextures.BlockWall, 0.12f, tint: Hex(hex, 0f));
+
+    public Material Pegboard => Textured("pegboard", RoomTextures.Pegboard, 0.1f);
+
+    public Material Tiles => Textured("tiles", RoomTextures.Tiles, 0.7f);
+
+    /// <summary>A printed picture (poster, clock face, target) at a resource path.</summary>
+    public Material Picture(string path, float smoothness = 0.15f) => Textured("picture " + path, path, smoothness);
+
+    /// <summary>A spray can's label in its paint colour (RRGGBB): the white label takes the tint.</summary>
+    public Material CanLabel(string hex) => Textured("label " + hex, PropTextures.CanLabel, 0.35f, tint: Hex(hex));
+
+    /// <summary>A lit lamp tube or bulb: far brighter than white, so it reads as giving light under any shading.</summary>
+    public Material Glow(string name, Color color) => Plain("glow " + name, new Color(color.r * 3.2f, color.g * 3.2f, color.b * 3.2f, 1f), 0.9f);
+
     /// <summary>Painted steel in a colour given as RRGGBB.</summary>
     public Material Metal(string hex) => Textured("metal " + hex, WorkshopTextures.PaintedMetal(hex), 0.5f, metallic: 0.4f);
 
@@ -30,7 +55,15 @@ public sealed class WorkshopMaterials
         return m;
     }
 
-    private Material Textured(string name, string path, float smoothness, float metallic = 0f)
+    private static Color Hex(string hex, float lift = 0.35f)
+    {
+        int rgb = int.Parse(hex, System.Globalization.NumberStyles.HexNumber, System.Globalization.CultureInfo.InvariantCulture);
+        // Lifted towards white, so dark paints still show their label.
+        float k = 1f - lift;
+        return new Color(lift + k * ((rgb >> 16) & 255) / 255f, lift + k * ((rgb >> 8) & 255) / 255f, lift + k * (rgb & 255) / 255f, 1f);
+    }
+
+    private Material Textured(string name, string path, float smoothness, float metallic = 0f, Color? tint = null)
     {
         if (made.TryGetValue(name, out var m)) return m;
         m = new Material(Material.StandardShader, name)
@@ -39,6 +72,7 @@ public sealed class WorkshopMaterials
             smoothness = smoothness,
             metallic = metallic,
         };
+        if (tint is { } t) m.color = t;
         made[name] = m;
         return m;
     }

@@ -20,6 +20,8 @@ public static class WorkshopTextures
         resources.Register(Concrete, () => MakeSpeckled(23, new Color(0.46f, 0.45f, 0.43f, 1f), 0.10f, Concrete));
         resources.Register(Plaster, () => MakeSpeckled(31, new Color(0.72f, 0.68f, 0.60f, 1f), 0.04f, Plaster));
         resources.RegisterPrefix(PaintedMetalPrefix, path => MakeMetal(path));
+        RoomTextures.Register(resources);
+        PropTextures.Register(resources);
     }
 
     /// <summary>Resource path of a painted metal in a colour given as RRGGBB.</summary>

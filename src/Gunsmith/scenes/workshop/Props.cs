@@ -19,6 +19,28 @@ internal static class Props
         return go;
     }
 
+    /// <summary>A box whose texture repeats every <paramref name="tile"/> metres (walls, floors), lined up with its neighbours.</summary>
+    public static GameObject TiledBox(Scene scene, string name, Vector3 position, Vector3 size, Material material, float tile, bool collider = false)
+    {
+        var go = scene.CreateObject(name);
+        go.Transform.LocalPosition = position;
+        go.AddComponent<MeshFilter>().sharedMesh = RoomMeshes.TiledBox(size, tile, position, name);
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        if (collider) go.AddComponent<BoxCollider>().size = size;
+        return go;
+    }
+
+    /// <summary>A flat picture facing local -z; turn it with <paramref name="euler"/> to face the room.</summary>
+    public static GameObject Picture(Scene scene, Transform? parent, string name, Vector3 localPos, float width, float height, Material material, Vector3 euler = default)
+    {
+        var go = parent is null ? scene.CreateObject(name) : new GameObject(name, parent);
+        go.Transform.LocalPosition = localPos;
+        go.Transform.LocalEulerAngles = euler;
+        go.AddComponent<MeshFilter>().sharedMesh = RoomMeshes.Picture(width, height, name);
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
+    }
+
     public static GameObject Cylinder(Scene scene, Transform? parent, string name, Vector3 localPos, float radius, float height, Material material, Vector3 euler = default, int segments = 20)
     {
         var go = parent is null ? scene.CreateObject(name) : new GameObject(name, parent);

@@ -14,43 +14,103 @@ public static class RoomSetup
 
     public static Animator Build(Scene scene, WorkshopMaterials mats)
     {
-        Props.Box(scene, null, "Floor", new Vector3(0, -0.05f, -2), new Vector3(7.2f, 0.1f, 12.2f), mats.Concrete, collider: true);
-        Props.Box(scene, null, "Ceiling", new Vector3(0, 3.25f, -2), new Vector3(7.2f, 0.1f, 12.2f), mats.Plaster);
-        Props.Box(scene, null, "Back wall", new Vector3(0, 1.6f, -8.05f), new Vector3(7.2f, 3.2f, 0.1f), mats.Plaster);
-        Props.Box(scene, null, "Right wall", new Vector3(3.55f, 1.6f, -2), new Vector3(0.1f, 3.2f, 12.2f), mats.Plaster);
+        var wall = mats.BlockWall;
+        const float t = RoomTextures.WallTile;
+        Props.TiledBox(scene, "Floor", new Vector3(0, -0.05f, -2), new Vector3(7.2f, 0.1f, 12.2f), mats.Floor, RoomTextures.FloorTile, collider: true);
+        Props.TiledBox(scene, "Ceiling", new Vector3(0, 3.25f, -2), new Vector3(7.2f, 0.1f, 12.2f), mats.Ceiling, 2f);
+        Props.TiledBox(scene, "Back wall", new Vector3(0, 1.6f, -8.05f), new Vector3(7.2f, 3.2f, 0.1f), wall, t);
+        Props.TiledBox(scene, "Right wall", new Vector3(3.55f, 1.6f, -2), new Vector3(0.1f, 3.2f, 12.2f), wall, t);
         // The left wall leaves an opening onto the range.
-        Props.Box(scene, null, "Left wall front", new Vector3(-3.55f, 1.6f, -0.2f), new Vector3(0.1f, 3.2f, 8.4f), mats.Plaster);
-        Props.Box(scene, null, "Left wall back", new Vector3(-3.55f, 1.6f, -7.45f), new Vector3(0.1f, 3.2f, 1.1f), mats.Plaster);
-        Props.Box(scene, null, "Left wall lintel", new Vector3(-3.55f, 2.85f, -5.65f), new Vector3(0.1f, 0.7f, 2.5f), mats.Plaster);
-        Props.Box(scene, null, "Front wall left", new Vector3(-1.45f, 1.6f, 4.05f), new Vector3(4.1f, 3.2f, 0.1f), mats.Plaster);
-        Props.Box(scene, null, "Front wall right", new Vector3(3.2f, 1.6f, 4.05f), new Vector3(0.8f, 3.2f, 0.1f), mats.Plaster);
-        Props.Box(scene, null, "Front lintel", new Vector3(1.4f, 2.95f, 4.05f), new Vector3(2.8f, 0.5f, 0.1f), mats.Plaster);
-        Props.Box(scene, null, "Skirting", new Vector3(3.48f, 0.08f, -2), new Vector3(0.04f, 0.16f, 12f), mats.Wood);
-        Props.Box(scene, null, "Driveway", new Vector3(1.4f, -0.06f, 6.5f), new Vector3(4f, 0.1f, 5f), mats.Concrete);
+        Props.TiledBox(scene, "Left wall front", new Vector3(-3.55f, 1.6f, -0.2f), new Vector3(0.1f, 3.2f, 8.4f), wall, t);
+        Props.TiledBox(scene, "Left wall back", new Vector3(-3.55f, 1.6f, -7.45f), new Vector3(0.1f, 3.2f, 1.1f), wall, t);
+        Props.TiledBox(scene, "Left wall lintel", new Vector3(-3.55f, 2.85f, -5.65f), new Vector3(0.1f, 0.7f, 2.5f), wall, t);
+        Props.TiledBox(scene, "Front wall left", new Vector3(-1.75f, 1.6f, 4.05f), new Vector3(3.5f, 3.2f, 0.1f), wall, t);
+        Props.TiledBox(scene, "Front wall right", new Vector3(3.2f, 1.6f, 4.05f), new Vector3(0.8f, 3.2f, 0.1f), wall, t);
+        Props.TiledBox(scene, "Front lintel", new Vector3(1.4f, 2.95f, 4.05f), new Vector3(2.8f, 0.5f, 0.1f), wall, t);
+        Props.TiledBox(scene, "Driveway", new Vector3(1.4f, -0.06f, 6.5f), new Vector3(4f, 0.1f, 5f), mats.Concrete, 2f);
+        WallTrim(scene, mats);
 
         Props.Lamp(scene, "Lamp bench", new Vector3(0, 3.0f, 0.2f), new Color(1f, 0.9f, 0.75f, 1f), 1.3f, 7f);
         Props.Lamp(scene, "Lamp back", new Vector3(0, 3.0f, -5.5f), new Color(1f, 0.92f, 0.8f, 1f), 1.1f, 7f);
         Props.Lamp(scene, "Lamp range", new Vector3(-9f, 2.8f, -5.2f), new Color(0.9f, 0.95f, 1f, 1f), 1f, 9f);
-        foreach (var z in new[] { 0.2f, -5.5f })
-        {
-            Props.Box(scene, null, "Lamp shade", new Vector3(0, 3.1f, z), new Vector3(1.2f, 0.06f, 0.25f), mats.Metal("2E3B33"));
-            Props.Box(scene, null, "Lamp tube", new Vector3(0, 3.05f, z), new Vector3(1.1f, 0.04f, 0.06f), mats.Plain("tube", new Color(1f, 0.97f, 0.9f, 1f), 0.9f));
-        }
+        Fixtures(scene, mats);
+        // One warm key light, steep so bench tops and floor catch it, travelling away from the door: the faces the
+        // player looks at from the room's usual viewpoints (back wall, shelves, sink, the laptop's wall) are lit.
         var sun = scene.CreateObject("Daylight");
-        sun.Transform.EulerAngles = new Vector3(50, -30, 0);
+        sun.Transform.EulerAngles = new Vector3(58, 150, 0);
         var sunLight = sun.AddComponent<Light>();
-        sunLight.color = new Color(1f, 0.95f, 0.85f, 1f);
-        sunLight.intensity = 0.45f;
+        sunLight.color = new Color(1f, 0.9f, 0.76f, 1f);
+        sunLight.intensity = 0.82f;
 
         return GarageDoor(scene, mats);
+    }
+
+    /// <summary>A painted lower band and a skirting board round the walls, one mesh each.</summary>
+    private static void WallTrim(Scene scene, WorkshopMaterials mats)
+    {
+        var band = mats.PaintedBlock("4F6B5A");
+        const float t = RoomTextures.WallTile, h = 1.05f, d = 0.012f;
+        Props.TiledBox(scene, "Wall band back", new Vector3(0, h / 2, -8f + d), new Vector3(7f, h, 0.02f), band, t);
+        Props.TiledBox(scene, "Wall band right", new Vector3(3.5f - d, h / 2, -2f), new Vector3(0.02f, h, 12f), band, t);
+        Props.TiledBox(scene, "Wall band left", new Vector3(-3.5f + d, h / 2, -0.2f), new Vector3(0.02f, h, 8.4f), band, t);
+        Props.TiledBox(scene, "Wall band left back", new Vector3(-3.5f + d, h / 2, -7.45f), new Vector3(0.02f, h, 1.1f), band, t);
+        Props.TiledBox(scene, "Wall band front", new Vector3(-1.75f, h / 2, 4f - d), new Vector3(3.5f, h, 0.02f), band, t);
+        var trim = new StaticBatch();
+        var skirting = mats.Plain("skirting", new Color(0.2f, 0.22f, 0.2f, 1f), 0.35f);
+        var rail = mats.Plain("dado rail", new Color(0.86f, 0.82f, 0.7f, 1f), 0.4f);
+        foreach (var (pos, size) in new[]
+        {
+            (new Vector3(0, 0.07f, -7.97f), new Vector3(7f, 0.14f, 0.04f)),
+            (new Vector3(3.47f, 0.07f, -2f), new Vector3(0.04f, 0.14f, 12f)),
+            (new Vector3(-3.47f, 0.07f, -0.2f), new Vector3(0.04f, 0.14f, 8.4f)),
+            (new Vector3(-3.47f, 0.07f, -7.45f), new Vector3(0.04f, 0.14f, 1.1f)),
+            (new Vector3(-1.75f, 0.07f, 3.97f), new Vector3(3.5f, 0.14f, 0.04f)),
+        })
+        {
+            trim.Box(skirting, pos, size);
+            trim.Box(rail, new Vector3(pos.X, h + 0.015f, pos.Z), new Vector3(size.X, 0.03f, size.Z));
+        }
+        trim.Build(scene, "Wall trim");
+    }
+
+    /// <summary>Fluorescent fittings on chains: a green housing round a lit diffuser.</summary>
+    private static void Fixtures(Scene scene, WorkshopMaterials mats)
+    {
+        var b = new StaticBatch();
+        var housing = mats.Metal("2E3B33");
+        var tube = mats.Glow("tube", new Color(1f, 0.95f, 0.84f, 1f));
+        var chain = mats.Plain("chain", new Color(0.3f, 0.3f, 0.3f, 1f));
+        foreach (var (x, z) in new[] { (0f, 0.2f), (0f, -5.5f), (0f, -2.7f), (-2f, 2.4f), (2.2f, -2.7f) })
+        {
+            b.Box(housing, new Vector3(x, 2.9f, z), new Vector3(1.3f, 0.05f, 0.3f));
+            b.Box(housing, new Vector3(x, 2.86f, z - 0.14f), new Vector3(1.3f, 0.06f, 0.02f));
+            b.Box(housing, new Vector3(x, 2.86f, z + 0.14f), new Vector3(1.3f, 0.06f, 0.02f));
+            b.Box(tube, new Vector3(x, 2.85f, z), new Vector3(1.22f, 0.03f, 0.24f));
+            foreach (var dx in new[] { -0.5f, 0.5f }) b.Box(chain, new Vector3(x + dx, 3.06f, z), new Vector3(0.012f, 0.3f, 0.012f));
+        }
+        b.Build(scene, "Ceiling lamps");
     }
 
     private static Animator GarageDoor(Scene scene, WorkshopMaterials mats)
     {
         var frame = Props.Group(scene, "Garage", new Vector3(1.4f, 0f, 4.05f));
         var door = new GameObject("Door", frame.Transform);
+        var slat = mats.Metal("B9BEB8");
+        var glass = mats.Plain("door glass", new Color(0.35f, 0.42f, 0.48f, 1f), 0.95f);
         for (int k = 0; k < 6; k++)
-            Props.Box(scene, door.Transform, "Slat " + k, new Vector3(0, 0.2f + k * 0.4f, 0), new Vector3(2.8f, 0.38f, 0.05f), mats.Metal("8C9496"));
+        {
+            var s = Props.Box(scene, door.Transform, "Slat " + k, new Vector3(0, 0.2f + k * 0.4f, 0), new Vector3(2.8f, 0.38f, 0.05f), slat);
+            // A raised rib along each slat catches the light, so the door reads as ribbed steel.
+            Props.Box(scene, s.Transform, "Rib", new Vector3(0, 0.06f, 0.03f), new Vector3(2.7f, 0.05f, 0.012f), slat);
+        }
+        for (int k = 0; k < 4; k++)
+            Props.Box(scene, door.Transform, "Window " + k, new Vector3(-1.02f + k * 0.68f, 1.8f, 0.03f), new Vector3(0.5f, 0.18f, 0.01f), glass);
+        Props.Box(scene, door.Transform, "Handle", new Vector3(0, 0.35f, 0.05f), new Vector3(0.3f, 0.04f, 0.04f), mats.Plain("door handle", new Color(0.15f, 0.15f, 0.15f, 1f)));
+        var trim = mats.Metal("5A4632");
+        Props.Box(scene, frame.Transform, "Door post left", new Vector3(-1.46f, 1.35f, 0.07f), new Vector3(0.12f, 2.7f, 0.06f), trim);
+        Props.Box(scene, frame.Transform, "Door post right", new Vector3(1.46f, 1.35f, 0.07f), new Vector3(0.12f, 2.7f, 0.06f), trim);
+        Props.Box(scene, frame.Transform, "Door header", new Vector3(0, 2.74f, 0.07f), new Vector3(3.04f, 0.12f, 0.06f), trim);
+        Props.Box(scene, frame.Transform, "Porch lamp", new Vector3(0, 3.0f, 0.1f), new Vector3(0.3f, 0.12f, 0.1f), mats.Glow("porch", new Color(1f, 0.85f, 0.6f, 1f)));
         var closed = new Vector3(0, 0, 0);
         var open = new Vector3(0, 2.35f, 0);
         var small = new Vector3(0, 1.2f, 0);
