@@ -32,6 +32,7 @@ public static class WorkshopScene
         LaptopSetup.Build(scene, mats);
         var gunCase = GunCaseSetup.Build(scene, mats);
         StationCornersSetup.Build(scene, mats);
+        DecorSetup.Build(scene, mats);
         var ui = WorkshopUiSetup.Build(scene);
         AdCard.Build(scene);
 
