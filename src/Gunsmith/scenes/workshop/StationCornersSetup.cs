@@ -184,10 +184,8 @@ public static class StationCornersSetup
         var at = lane.Transform.Position;
         var ceilingTile = mats.Ceiling;
         d.Box(ceilingTile, at + new Vector3(0, 3.02f, 0), new Vector3(12f, 0.05f, 2.6f));
-        var baffle = mats.Plain("baffle", new Color(0.2f, 0.2f, 0.21f, 1f), 0.1f);
-        for (int k = 0; k < 5; k++) d.Box(baffle, at + new Vector3(-4f + k * 2f, 2.75f, 0), new Vector3(0.08f, 0.5f, 2.5f));
         var glow = mats.Glow("range lamp", new Color(1f, 0.96f, 0.88f, 1f));
-        for (int k = 0; k < 5; k++) d.Box(glow, at + new Vector3(-3f + k * 2f, 2.97f, 0), new Vector3(0.9f, 0.03f, 0.18f));
+        for (int k = 0; k < 5; k++) d.Box(glow, at + new Vector3(-3f + k * 2f, 2.98f, 0), new Vector3(1.2f, 0.03f, 0.3f));
         var paint = mats.Plain("lane paint", new Color(0.9f, 0.72f, 0.12f, 1f), 0.3f);
         foreach (var z in new[] { -0.35f, 0.35f }) d.Box(paint, at + new Vector3(0, 0.002f, z), new Vector3(10f, 0.004f, 0.04f));
         d.Box(mats.Plain("firing line", new Color(0.85f, 0.12f, 0.1f, 1f), 0.3f), at + new Vector3(4.6f, 0.002f, 0), new Vector3(0.08f, 0.004f, 2.5f));
