@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 
@@ -26,5 +27,6 @@ public sealed class MoneyUIBehavior : Component
         label.text = shownText;
     }
 
-    public static string Label(int coins, int gold) => "Coins: " + coins + " Gold: " + gold;
+    // Invariant digits: a machine culture would otherwise print a spent-out purse with its own minus sign.
+    public static string Label(int coins, int gold) => string.Create(CultureInfo.InvariantCulture, $"Coins: {coins} Gold: {gold}");
 }
