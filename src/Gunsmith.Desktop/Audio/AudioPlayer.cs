@@ -14,6 +14,8 @@ public sealed unsafe class AudioPlayer : IDisposable
     private readonly Dictionary<AudioClip, Sound> sounds = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<AudioSource> seen = new(ReferenceEqualityComparer.Instance);
+    private readonly List<AudioSource> sources = new();
+    private readonly List<AudioSource> gone = new();
 
     public AudioPlayer(GameLog log)
     {
@@ -32,7 +34,8 @@ public sealed unsafe class AudioPlayer : IDisposable
     public void Update(GameRuntime runtime, bool paused)
     {
         seen.Clear();
-        foreach (var source in runtime.FindObjectsOfType<AudioSource>())
+        runtime.FindObjectsOfType(sources);
+        foreach (var source in sources)
         {
             seen.Add(source);
             if (source.clip is not { } clip) continue;
@@ -52,11 +55,13 @@ public sealed unsafe class AudioPlayer : IDisposable
             if (!source.isPlaying || paused) voice.Stop(Ready);
             else if (source.loop && !Raylib.IsSoundPlaying(voice.Sound)) Raylib.PlaySound(voice.Sound);
         }
-        foreach (var (source, voice) in voices.ToArray())
+        gone.Clear();
+        foreach (var source in voices.Keys)
+            if (!seen.Contains(source)) gone.Add(source);
+        foreach (var source in gone)
         {
-            if (seen.Contains(source)) continue;
-            voice.Release(Ready);
-            voices.Remove(source);
+            voices.Remove(source, out var voice);
+            voice!.Release(Ready);
         }
     }
 

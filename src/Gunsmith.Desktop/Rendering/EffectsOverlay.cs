@@ -19,6 +19,8 @@ public sealed unsafe class EffectsOverlay : IOverlay3D, IDisposable
     private const int RibbonSegments = 10;
     private readonly RlTexture dot;
     private readonly RlTexture streak;
+    private readonly List<ParticleSystem> systems = new();
+    private readonly List<VisualEffect> effects = new();
 
     public EffectsOverlay()
     {
@@ -41,8 +43,8 @@ public sealed unsafe class EffectsOverlay : IOverlay3D, IDisposable
     public void Draw(GameRuntime runtime, Renderer renderer)
     {
         var view = renderer.View;
-        var systems = runtime.FindObjectsOfType<ParticleSystem>();
-        var effects = runtime.FindObjectsOfType<VisualEffect>();
+        runtime.FindObjectsOfType(systems);
+        runtime.FindObjectsOfType(effects);
         ParticlesDrawn = 0;
         if (systems.Count == 0 && effects.Count == 0) return;
         Rlgl.DrawRenderBatchActive();

@@ -22,6 +22,8 @@ public sealed unsafe class Renderer : IDisposable
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> ghosts = new();
     private readonly List<IOverlay3D> overlays = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<Gunsmith.Platform.Graphics.Light> lights = new();
     private RenderTexture2D target;
 
     public Renderer()
@@ -125,7 +127,8 @@ public sealed unsafe class Renderer : IDisposable
     /// <summary>The scene's first directional light, else the default lamp.</summary>
     private (Vector3 Direction, Vector3 Color) SunOf(GameRuntime runtime)
     {
-        foreach (var l in runtime.FindObjectsOfType<Gunsmith.Platform.Graphics.Light>())
+        runtime.FindObjectsOfType(lights);
+        foreach (var l in lights)
             if (l.type == LightType.Directional && l.Direction.LengthSquared() > 1e-8f)
                 return (l.Direction, ColorConvert.Rgb(l.color) * Math.Max(l.intensity, 0f));
         return (Light.Direction, Light.Color);
@@ -135,7 +138,8 @@ public sealed unsafe class Renderer : IDisposable
     {
         opaque.Clear();
         ghosts.Clear();
-        foreach (var r in runtime.FindObjectsOfType<MeshRenderer>())
+        runtime.FindObjectsOfType(renderers);
+        foreach (var r in renderers)
         {
             var mesh = r.GameObject.GetComponent<MeshFilter>()?.sharedMesh;
             if (mesh is null || mesh.TriangleCount == 0) continue;

@@ -104,14 +104,14 @@ internal static class ShaderSources
             float ndl = max(dot(n, l), 0.0);
             float ndh = max(dot(n, normalize(l + v)), 0.0);
             // Schlick's rational stand-in for pow(ndh, shininess): one division instead of exp and log.
-            float spec = ndh / (shininess - shininess * ndh + ndh) * (0.25 + 0.75 * smoothv) * (1.0 + smoothv * 2.0);
+            float specular = ndh / (shininess - shininess * ndh + ndh) * (0.25 + 0.75 * smoothv) * (1.0 + smoothv * 2.0);
             vec3 f0 = mix(vec3(0.04), albedo, metal);
             float up = n.y * 0.5 + 0.5;
             vec3 ambient = mix(ambientGround, ambientSky, up) * ao;
             float ry = clamp((2.0 * dot(n, v) * n.y - v.y) * 0.5 + 0.5, 0.0, 1.0);
             vec3 env = mix(ambientGround, ambientSky * 1.4, ry) * ao;
             vec3 color = albedo * (1.0 - metal * 0.8) * (ambient + lightColor * ndl)
-                + f0 * (lightColor * (spec * ndl) + env * ((0.15 + 0.6 * smoothv * smoothv) * (0.3 + 0.7 * metal)));
+                + f0 * (lightColor * (specular * ndl) + env * ((0.15 + 0.6 * smoothv * smoothv) * (0.3 + 0.7 * metal)));
             // Soft shoulder instead of a hard clip on bright highlights.
             return color / (1.0 + max(max(color.r, color.g), color.b) * 0.18);
         }

@@ -20,6 +20,9 @@ public sealed class UiRenderer : IDisposable
     private readonly List<Graphic> drawList = new();
     private readonly List<Vector2> polygon = new();
     private readonly TextureCache textures;
+    // Wrapped lines of the labels drawn this frame and last; a label unchanged between frames is not wrapped again.
+    private Dictionary<LabelKey, LabelLines> layouts = new();
+    private Dictionary<LabelKey, LabelLines> lastLayouts = new();
 
     public UiRenderer(TextureCache textures, FontCache fonts)
     {
@@ -35,6 +38,8 @@ public sealed class UiRenderer : IDisposable
     public void Draw(GameRuntime runtime, int height, Vector2? mouse)
     {
         runtime.Ui.GetDrawList(drawList);
+        (layouts, lastLayouts) = (lastLayouts, layouts);
+        layouts.Clear();
         Drawn = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -104,9 +109,9 @@ public sealed class UiRenderer : IDisposable
         var font = Fonts.Get(pixelSize, bold);
         float drawSize = MathF.Round(pixelSize);
         float spacing = 0f;
-        var lines = TextLayout.Wrap(s, r.Width, line => Raylib.MeasureTextEx(font, line, drawSize, spacing).X);
+        var (lines, widths) = Layout(s, r.Width, font, drawSize, spacing);
         float lineHeight = drawSize * 1.15f;
-        float block = lineHeight * (lines.Count - 1) + drawSize;
+        float block = lineHeight * (lines.Length - 1) + drawSize;
         // Top of the block in window coordinates (y down).
         float top = height - r.YMax;
         float top0 = alignment switch
@@ -115,9 +120,9 @@ public sealed class UiRenderer : IDisposable
             TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => top + r.Height - block,
             _ => top + (r.Height - block) / 2f,
         };
-        for (int i = 0; i < lines.Count; i++)
+        for (int i = 0; i < lines.Length; i++)
         {
-            float w = Raylib.MeasureTextEx(font, lines[i], drawSize, spacing).X;
+            float w = widths[i];
             float x = alignment switch
             {
                 TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => r.X,
@@ -127,6 +132,21 @@ public sealed class UiRenderer : IDisposable
             // Whole pixels keep glyphs texel for pixel.
             Raylib.DrawTextEx(font, lines[i], new Vector2(MathF.Round(x), MathF.Round(top0 + i * lineHeight)), drawSize, spacing, colour);
         }
+    }
+
+    private LabelLines Layout(string s, float width, Font font, float drawSize, float spacing)
+    {
+        var key = new LabelKey(s, width, drawSize, font.Texture.Id);
+        if (layouts.TryGetValue(key, out var done)) return done;
+        if (!lastLayouts.TryGetValue(key, out done))
+        {
+            var lines = TextLayout.Wrap(s, width, line => Raylib.MeasureTextEx(font, line, drawSize, spacing).X).ToArray();
+            var widths = new float[lines.Length];
+            for (int i = 0; i < lines.Length; i++) widths[i] = Raylib.MeasureTextEx(font, lines[i], drawSize, spacing).X;
+            done = new LabelLines(lines, widths);
+        }
+        layouts[key] = done;
+        return done;
     }
 
     private void DrawList(Dropdown list, int height, Vector2? mouse)
@@ -149,4 +169,8 @@ public sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(r.X, height - r.YMax, r.Width, r.Height), c);
 
     public void Dispose() => Fonts.Dispose();
+
+    private readonly record struct LabelKey(string Text, float Width, float Size, uint Font);
+
+    private readonly record struct LabelLines(string[] Lines, float[] Widths);
 }

@@ -59,6 +59,7 @@ public abstract class Component
     internal bool EnabledState;
     internal bool Registered;
     internal int Order;
+    internal bool HasUpdate;
 
     protected internal virtual void Awake() { }
 

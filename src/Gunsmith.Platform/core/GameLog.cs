@@ -2,12 +2,6 @@ using Gunsmith.Platform.IO;
 
 namespace Gunsmith.Platform;
 
-/// <summary>Severity of a log line.</summary>
-public enum LogLevel { Info, Error }
-
-/// <summary>One line written to the log.</summary>
-public readonly record struct LogLine(LogLevel Level, string Text);
-
 /// <summary>The runtime's log: info and error lines to the console, a file in the data directory, and memory for tests.</summary>
 public sealed class GameLog : IDisposable
 {

@@ -15,7 +15,7 @@ namespace Gunsmith.Platform;
 /// </summary>
 public sealed class GameRuntime : IDisposable
 {
-    private static readonly Dictionary<Type, bool> HasUpdateCache = new();
+    private readonly Dictionary<Type, bool> hasUpdate = new();
     private readonly List<Component> components = new();
     private readonly List<GameObject> objects = new();
     private readonly List<Coroutine> coroutines = new();
@@ -186,9 +186,16 @@ public sealed class GameRuntime : IDisposable
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var c in components)
-            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) list.Add(t);
+        FindObjectsOfType(list, includeInactive);
         return list;
+    }
+
+    /// <summary>Fills <paramref name="into"/> (cleared first) with the live components of a type; for per-frame callers that keep one list.</summary>
+    public void FindObjectsOfType<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        into.Clear();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed && (includeInactive || c.IsActiveAndEnabled)) into.Add(t);
     }
 
     /// <summary>The first enabled camera tagged "MainCamera".</summary>
@@ -278,6 +285,7 @@ public sealed class GameRuntime : IDisposable
         if (c.Registered) return;
         c.Registered = true;
         c.Order = nextOrder++;
+        c.HasUpdate = HasUpdate(c.GetType());
         components.Add(c);
         if (buildDepth > 0) pendingAwake.Add(c);
         else Refresh(c);
@@ -349,7 +357,7 @@ public sealed class GameRuntime : IDisposable
         for (int i = 0; i < count; i++)
         {
             var c = components[i];
-            if (!c.Started || !c.EnabledState || c.IsDestroyed || !HasUpdate(c.GetType())) continue;
+            if (!c.HasUpdate || !c.Started || !c.EnabledState || c.IsDestroyed) continue;
             try { c.Update(); }
             catch (Exception e)
             {
@@ -419,15 +427,13 @@ public sealed class GameRuntime : IDisposable
         foreach (var child in go.Transform.Children) SetSceneRecursive(child.GameObject, scene);
     }
 
-    private static bool HasUpdate(Type type)
+    /// <summary>Whether a component type overrides Update; asked once per registration, so the frame loop skips the rest cheaply.</summary>
+    private bool HasUpdate(Type type)
     {
-        lock (HasUpdateCache)
-        {
-            if (HasUpdateCache.TryGetValue(type, out var has)) return has;
-            var m = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
-            has = m is not null && m.DeclaringType != typeof(Component);
-            HasUpdateCache[type] = has;
-            return has;
-        }
+        if (hasUpdate.TryGetValue(type, out var has)) return has;
+        var m = type.GetMethod("Update", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        has = m is not null && m.DeclaringType != typeof(Component);
+        hasUpdate[type] = has;
+        return has;
     }
 }

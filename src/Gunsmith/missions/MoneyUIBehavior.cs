@@ -1,3 +1,4 @@
+using System.Globalization;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 
@@ -8,14 +9,24 @@ public sealed class MoneyUIBehavior : Component
 {
     private Text? label;
     private Money? money;
+    private (int Coins, int Gold)? shown;
+    private string shownText = "";
 
     protected override void Update()
     {
         label ??= GetComponent<Text>();
         if (money is not { IsAlive: true }) money = Runtime.MainCamera?.GetComponent<Money>();
         if (label is null || money is null) return;
-        label.text = Label(money.coins, money.gold);
+        // The purse changes seldom: the text is made again only when it does.
+        var purse = (money.coins, money.gold);
+        if (shown != purse)
+        {
+            shown = purse;
+            shownText = Label(purse.coins, purse.gold);
+        }
+        label.text = shownText;
     }
 
-    public static string Label(int coins, int gold) => "Coins: " + coins + " Gold: " + gold;
+    // Invariant digits: a machine culture would otherwise print a spent-out purse with its own minus sign.
+    public static string Label(int coins, int gold) => string.Create(CultureInfo.InvariantCulture, $"Coins: {coins} Gold: {gold}");
 }

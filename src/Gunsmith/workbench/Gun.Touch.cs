@@ -10,11 +10,7 @@ namespace Gunsmith.Workbench;
 public partial class Gun
 {
     /// <summary>Seconds a finger must rest on a part before it comes off or goes back.</summary>
-    public const float HoldSeconds = 2f;
-
-    // Frame steps summed in floats fall a hair short (120 steps of 1/60 make 1.9999988), so a hold that has run
-    // for the full two seconds of frames still counts.
-    private const float HoldTolerance = 1e-4f;
+    public const float HoldSeconds = PressHold.Seconds;
 
     public const string PartTag = "GunElement";
 
@@ -175,9 +171,9 @@ public partial class Gun
         if (!removing) return;
         ShowScrewdriver();
         timeToRemove += Time.UnscaledDeltaTime;
-        SetFillAmount(timeToRemove * 0.5f);
-        PlaceFill(new Vector2(touch.Position.X, touch.Position.Y + Screen.Height / 10));
-        if (timeToRemove < HoldSeconds - HoldTolerance) return;
+        SetFillAmount(PressHold.RingFill(timeToRemove));
+        PlaceFill(PressHold.RingPoint(touch.Position, Screen.Height));
+        if (!PressHold.IsComplete(timeToRemove)) return;
         timeToRemove = 0f;
         var target = objToRemove;
         if (target is { IsAlive: true })

@@ -22,7 +22,7 @@ public sealed class MetalBox : Component
     public const float RayLength = 20f;
 
     /// <summary>Seconds a hold inside the case lasts before the gun moves.</summary>
-    public const float HoldSeconds = 2f;
+    public const float HoldSeconds = PressHold.Seconds;
 
     public CameraMove? camMove;
     public float xDeg;
@@ -125,13 +125,12 @@ public sealed class MetalBox : Component
         timeToRemove += Time.UnscaledDeltaTime;
         if (fillRemoveBarrel is not null)
         {
-            if (fillRemoveBarrel.GetComponent<Image>() is { } img) img.fillAmount = timeToRemove * 0.5f;
+            if (fillRemoveBarrel.GetComponent<Image>() is { } img) img.fillAmount = PressHold.RingFill(timeToRemove);
             if (fillRemoveBarrel.GetComponent<RectTransform>() is { } rt)
-                rt.ScreenPosition = touch.Position + new Vector2(0, Screen.Height / 10);
+                rt.ScreenPosition = PressHold.RingPoint(touch.Position, Screen.Height);
         }
         if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
-        // Frame steps summed in floats fall a hair short of two seconds (120 steps of 1/60 make 1.9999988).
-        if (timeToRemove < HoldSeconds - 1e-4f || gun is null) return;
+        if (!PressHold.IsComplete(timeToRemove) || gun is null) return;
         if (removed) TakeOut(gun);
         else LayBack(gun);
     }
