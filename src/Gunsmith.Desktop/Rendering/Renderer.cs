@@ -43,6 +43,9 @@ public sealed unsafe class Renderer : IDisposable
     /// <summary>Meshes drawn last frame.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Renderers skipped last frame because their bounds lay outside the view.</summary>
+    public int Culled { get; private set; }
+
     /// <summary>The last frame's camera, for overlays that face it.</summary>
     public CameraView View { get; private set; }
 
@@ -99,7 +102,9 @@ public sealed unsafe class Renderer : IDisposable
         var (lightDir, lightColor) = SunOf(runtime);
         Shaders.SetScene(View.Position, lightDir, lightColor, Light.AmbientSky, Light.AmbientGround);
 
+        viewProjection = View.View * View.Projection;
         foreach (var item in opaque) Draw(item);
+        EndDraws();
 
         if (ghosts.Count > 0)
         {
@@ -108,6 +113,7 @@ public sealed unsafe class Renderer : IDisposable
             Raylib.BeginBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
             foreach (var item in ghosts) Draw(item);
+            EndDraws();
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
             Raylib.EndBlendMode();
@@ -138,15 +144,24 @@ public sealed unsafe class Renderer : IDisposable
     {
         opaque.Clear();
         ghosts.Clear();
+        Culled = 0;
+        var frustum = new Frustum(View.View * View.Projection);
         runtime.FindObjectsOfType(renderers);
         foreach (var r in renderers)
         {
             var mesh = r.GameObject.GetComponent<MeshFilter>()?.sharedMesh;
             if (mesh is null || mesh.TriangleCount == 0) continue;
+            var world = r.Transform.LocalToWorldMatrix;
+            var bounds = mesh.Bounds.Transformed(world);
+            // Off-screen meshes still cost their draw call, uniforms and vertex work; the bounds test is far cheaper.
+            if (!frustum.Intersects(bounds))
+            {
+                Culled++;
+                continue;
+            }
             var material = r.sharedMaterial;
             var look = LookSelector.For(material);
-            var world = r.Transform.LocalToWorldMatrix;
-            var item = new DrawItem(mesh, material, look, world, SortDistance(r.WorldBounds, View.Position));
+            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position));
             (look == Look.Dimer ? ghosts : opaque).Add(item);
         }
         // Near to far: with software rasterisers especially, hidden pixels rejected by depth are the cheapest ones.
@@ -186,12 +201,63 @@ public sealed unsafe class Renderer : IDisposable
             prog.Set(prog.FresnelPower, LookSelector.FresnelPower(m));
             prog.Set(prog.RimColor, RimColor);
         }
-        var world = Matrix4x4.Transpose(item.World);
+        var shader = prog.Shader;
+        if (boundProgram != shader.Id)
+        {
+            Rlgl.EnableShader(shader.Id);
+            boundProgram = shader.Id;
+        }
+        // Raylib's DrawMesh unbinds the program and every texture after each draw, and a software rasteriser pays
+        // for that again on the next one; here only what changed is rebound, and the program stays bound.
+        for (int i = 0; i < BoundMaps; i++)
+        {
+            uint id = slots[i].Texture.Id;
+            if (id == 0 || boundTextures[i] == id) continue;
+            Rlgl.ActiveTextureSlot(i);
+            Rlgl.EnableTexture(id);
+            boundTextures[i] = id;
+            int loc = shader.Locs[(int)ShaderLocationIndex.MapAlbedo + i];
+            if (loc >= 0) Rlgl.SetUniform(loc, &i, (int)ShaderUniformDataType.Int, 1);
+        }
+        SetMatrix(shader, ShaderLocationIndex.MatrixModel, Matrix4x4.Transpose(item.World));
+        // The normal matrix is the inverse transpose of the model matrix; in raylib's layout that is the plain inverse.
+        if (Matrix4x4.Invert(item.World, out var inverse)) SetMatrix(shader, ShaderLocationIndex.MatrixNormal, inverse);
+        SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(item.World * viewProjection));
         foreach (var chunk in Meshes.Get(item.Mesh))
         {
-            Raylib.DrawMesh(chunk, prog.Material, world);
+            if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
+            Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
             DrawCalls++;
         }
+    }
+
+    /// <summary>Maps our programs sample: albedo, metalness, normal, roughness (unused) and occlusion.</summary>
+    private const int BoundMaps = 5;
+
+    private readonly uint[] boundTextures = new uint[BoundMaps];
+    private uint boundProgram;
+    private Matrix4x4 viewProjection;
+
+    private static void SetMatrix(Shader shader, ShaderLocationIndex index, Matrix4x4 m)
+    {
+        int loc = shader.Locs[(int)index];
+        if (loc >= 0) Rlgl.SetUniformMatrix(loc, m);
+    }
+
+    /// <summary>Forgets what is bound and unbinds it, so raylib's own drawing afterwards starts clean.</summary>
+    private void EndDraws()
+    {
+        Rlgl.DisableVertexArray();
+        for (int i = 0; i < BoundMaps; i++)
+        {
+            if (boundTextures[i] == 0) continue;
+            Rlgl.ActiveTextureSlot(i);
+            Rlgl.DisableTexture();
+            boundTextures[i] = 0;
+        }
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableShader();
+        boundProgram = 0;
     }
 
     private RlTexture Bind(Texture2D? texture) => texture is null ? default : Textures.Get(texture);
