@@ -27,12 +27,15 @@ public static class WorkshopScene
         Gunsmith.Content.GameContent.Register(rt.Resources);
         var mats = new WorkshopMaterials(rt.Resources);
 
-        var garage = RoomSetup.Build(scene, mats);
+        // All static dressing of the room goes into one batch, so the whole room in view costs a draw per material.
+        var dressing = new StaticBatch(mats);
+        var garage = RoomSetup.Build(scene, mats, dressing);
         var table = WorkbenchSetup.Build(scene, mats);
         LaptopSetup.Build(scene, mats);
         var gunCase = GunCaseSetup.Build(scene, mats);
-        StationCornersSetup.Build(scene, mats);
-        DecorSetup.Build(scene, mats);
+        StationCornersSetup.Build(scene, mats, dressing);
+        DecorSetup.Build(scene, mats, dressing);
+        dressing.Build(scene, "Room dressing");
         var ui = WorkshopUiSetup.Build(scene);
         AdCard.Build(scene);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Resources;
 using Gunsmith.Platform.Graphics;
@@ -9,6 +10,8 @@ public sealed class WorkshopMaterials
 {
     private readonly ResourceStore resources;
     private readonly Dictionary<string, Material> made = new();
+    private readonly Dictionary<Material, string> metalHex = new(ReferenceEqualityComparer.Instance);
+    private readonly PaintSwatches swatches = new("workshop/metal swatches");
 
     public WorkshopMaterials(ResourceStore resources) => this.resources = resources;
 
@@ -44,7 +47,41 @@ public sealed class WorkshopMaterials
     public Material Glow(string name, Color color) => Plain("glow " + name, new Color(color.r * 3.2f, color.g * 3.2f, color.b * 3.2f, 1f), 0.9f);
 
     /// <summary>Painted steel in a colour given as RRGGBB.</summary>
-    public Material Metal(string hex) => Textured("metal " + hex, WorkshopTextures.PaintedMetal(hex), 0.5f, metallic: 0.4f);
+    public Material Metal(string hex)
+    {
+        var m = Textured("metal " + hex, WorkshopTextures.PaintedMetal(hex), 0.5f, metallic: 0.4f);
+        metalHex[m] = hex;
+        return m;
+    }
+
+    /// <summary>Every painted steel at once: the swatch atlas merged furniture is drawn with.</summary>
+    public Material SwatchMetal
+    {
+        get
+        {
+            if (made.TryGetValue("metal swatches", out var m)) return m;
+            m = new Material(Material.StandardShader, "metal swatches") { mainTexture = swatches.Texture, smoothness = 0.5f, metallic = 0.4f };
+            made["metal swatches"] = m;
+            return m;
+        }
+    }
+
+    /// <summary>
+    /// When <paramref name="material"/> is a <see cref="Metal"/>, the atlas that can stand in for it and the UV rectangle
+    /// of its colour there; false for any other material, or when the atlas is full.
+    /// </summary>
+    public bool TrySwatch(Material material, out Material atlas, out Vector2 uvMin, out Vector2 uvSize)
+    {
+        atlas = SwatchMetal;
+        uvMin = uvSize = default;
+        if (!metalHex.TryGetValue(material, out var hex)) return false;
+        const int side = PaintSwatches.Cell - 2 * PaintSwatches.Gutter;
+        var texels = (Color[]?)null;
+        var rect = swatches.RectOf(hex, (x, y) => (texels ??= WorkshopTextures.PaintedMetalTexels(hex, side)!)[y * side + x]);
+        if (rect is not { } r) return false;
+        (uvMin, uvSize) = r;
+        return true;
+    }
 
     /// <summary>An untextured surface: rubber, glass, screens.</summary>
     public Material Plain(string name, Color color, float smoothness = 0.3f)

@@ -67,20 +67,40 @@ public static class WorkshopTextures
     private static Texture2D? MakeMetal(string path)
     {
         var hex = path[PaintedMetalPrefix.Length..];
-        if (hex.Length != 6 || !int.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out int rgb)) return null;
-        var c = new Color(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
+        if (!TryParseHex(hex, out var c, out int rgb)) return null;
         var tex = new Texture2D(Size, Size, path);
-        var rng = new Random(rgb);
+        var texels = PaintMetal(c, rgb, Size);
         for (int y = 0; y < Size; y++)
         for (int x = 0; x < Size; x++)
+            tex.SetPixel(x, y, texels[y * Size + x]);
+        tex.Apply();
+        return tex;
+    }
+
+    /// <summary>Brushed paint in colour RRGGBB over <paramref name="size"/> squared texels, rows from the bottom; null for a bad colour.</summary>
+    public static Color[]? PaintedMetalTexels(string hex, int size) =>
+        TryParseHex(hex, out var c, out int rgb) ? PaintMetal(c, rgb, size) : null;
+
+    private static bool TryParseHex(string hex, out Color c, out int rgb)
+    {
+        c = default;
+        if (hex.Length != 6 || !int.TryParse(hex, System.Globalization.NumberStyles.HexNumber, null, out rgb)) { rgb = 0; return false; }
+        c = new Color(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f, 1f);
+        return true;
+    }
+
+    private static Color[] PaintMetal(Color c, int seed, int size)
+    {
+        var texels = new Color[size * size];
+        var rng = new Random(seed);
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
         {
             // Brushed streaks, a little wear at the edges showing bare steel.
             float brush = 0.94f + (float)rng.NextDouble() * 0.06f;
-            bool chipped = (x < 3 || y < 3 || x > Size - 4 || y > Size - 4) && rng.NextDouble() < 0.35;
-            var p = chipped ? new Color(0.62f, 0.62f, 0.64f, 1f) : new Color(c.r * brush, c.g * brush, c.b * brush, 1f);
-            tex.SetPixel(x, y, p);
+            bool chipped = (x < 3 || y < 3 || x > size - 4 || y > size - 4) && rng.NextDouble() < 0.35;
+            texels[y * size + x] = chipped ? new Color(0.62f, 0.62f, 0.64f, 1f) : new Color(c.r * brush, c.g * brush, c.b * brush, 1f);
         }
-        tex.Apply();
-        return tex;
+        return texels;
     }
 }

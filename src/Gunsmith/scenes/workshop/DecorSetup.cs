@@ -8,7 +8,7 @@ namespace Gunsmith.Scenes.Workshop;
 /// <remarks>None of it is touched or moves, so apart from the pictures it is drawn as a few merged meshes.</remarks>
 public static class DecorSetup
 {
-    public static void Build(Scene scene, WorkshopMaterials mats)
+    public static void Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         // Pictures face local -z; a yaw of 90 turns them to face -x (the right wall), -90 to +x, 180 to +z.
         Props.Picture(scene, null, "Clock", new Vector3(3.49f, 2.35f, 0.05f), 0.36f, 0.36f, mats.Picture(PropTextures.ClockFace, 0.6f), euler: new Vector3(0, 90, 0));
@@ -16,13 +16,12 @@ public static class DecorSetup
         Props.Picture(scene, null, "Poster parts", new Vector3(2.65f, 1.85f, -7.985f), 0.9f, 0.65f, mats.Picture(PropTextures.PosterDiagram), euler: new Vector3(0, 180, 0));
         Props.Picture(scene, null, "Poster parts 2", new Vector3(3.49f, 1.8f, -2.9f), 0.62f, 0.85f, mats.Picture(PropTextures.PosterSunset), euler: new Vector3(0, 90, 0));
 
-        var d = new StaticBatch();
+        var d = dressing;
         var black = mats.Plain("decor black", new Color(0.1f, 0.1f, 0.11f, 1f), 0.4f);
         d.Cylinder(black, new Vector3(3.5f, 2.35f, 0.05f), 0.2f, 0.03f, new Vector3(0, 0, 90), 20);
         Radio(d, mats, black);
         Fan(d, mats, black);
         Shelving(d, mats);
-        d.Build(scene, "Room dressing");
         Props.Picture(scene, null, "Radio dial", new Vector3(3.199f, 0.84f, -0.55f), 0.2f, 0.1f, mats.Picture(PropTextures.RadioFront, 0.4f), euler: new Vector3(0, 90, 0));
     }
 

@@ -12,7 +12,7 @@ public static class RoomSetup
     /// <summary>Seconds the door takes to roll up at the start.</summary>
     public const float IntroLength = 1.8f;
 
-    public static Animator Build(Scene scene, WorkshopMaterials mats)
+    public static Animator Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var wall = mats.BlockWall;
         const float t = RoomTextures.WallTile;
@@ -28,12 +28,12 @@ public static class RoomSetup
         Props.TiledBox(scene, "Front wall right", new Vector3(3.2f, 1.6f, 4.05f), new Vector3(0.8f, 3.2f, 0.1f), wall, t);
         Props.TiledBox(scene, "Front lintel", new Vector3(1.4f, 2.95f, 4.05f), new Vector3(2.8f, 0.5f, 0.1f), wall, t);
         Props.TiledBox(scene, "Driveway", new Vector3(1.4f, -0.06f, 6.5f), new Vector3(4f, 0.1f, 5f), mats.Concrete, 2f);
-        WallTrim(scene, mats);
+        WallTrim(scene, mats, dressing);
 
         Props.Lamp(scene, "Lamp bench", new Vector3(0, 3.0f, 0.2f), new Color(1f, 0.9f, 0.75f, 1f), 1.3f, 7f);
         Props.Lamp(scene, "Lamp back", new Vector3(0, 3.0f, -5.5f), new Color(1f, 0.92f, 0.8f, 1f), 1.1f, 7f);
         Props.Lamp(scene, "Lamp range", new Vector3(-9f, 2.8f, -5.2f), new Color(0.9f, 0.95f, 1f, 1f), 1f, 9f);
-        Fixtures(scene, mats);
+        Fixtures(scene, mats, dressing);
         // One warm key light, steep so bench tops and floor catch it, travelling away from the door: the faces the
         // player looks at from the room's usual viewpoints (back wall, shelves, sink, the laptop's wall) are lit.
         var sun = scene.CreateObject("Daylight");
@@ -46,7 +46,7 @@ public static class RoomSetup
     }
 
     /// <summary>A painted lower band and a skirting board round the walls, one mesh each.</summary>
-    private static void WallTrim(Scene scene, WorkshopMaterials mats)
+    private static void WallTrim(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var band = mats.PaintedBlock("4F6B5A");
         const float t = RoomTextures.WallTile, h = 1.05f, d = 0.012f;
@@ -55,7 +55,7 @@ public static class RoomSetup
         Props.TiledBox(scene, "Wall band left", new Vector3(-3.5f + d, h / 2, -0.2f), new Vector3(0.02f, h, 8.4f), band, t);
         Props.TiledBox(scene, "Wall band left back", new Vector3(-3.5f + d, h / 2, -7.45f), new Vector3(0.02f, h, 1.1f), band, t);
         Props.TiledBox(scene, "Wall band front", new Vector3(-1.75f, h / 2, 4f - d), new Vector3(3.5f, h, 0.02f), band, t);
-        var trim = new StaticBatch();
+        var trim = dressing;
         var skirting = mats.Plain("skirting", new Color(0.2f, 0.22f, 0.2f, 1f), 0.35f);
         var rail = mats.Plain("dado rail", new Color(0.86f, 0.82f, 0.7f, 1f), 0.4f);
         foreach (var (pos, size) in new[]
@@ -70,13 +70,12 @@ public static class RoomSetup
             trim.Box(skirting, pos, size);
             trim.Box(rail, new Vector3(pos.X, h + 0.015f, pos.Z), new Vector3(size.X, 0.03f, size.Z));
         }
-        trim.Build(scene, "Wall trim");
     }
 
     /// <summary>Fluorescent fittings on chains: a green housing round a lit diffuser.</summary>
-    private static void Fixtures(Scene scene, WorkshopMaterials mats)
+    private static void Fixtures(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
-        var b = new StaticBatch();
+        var b = dressing;
         var housing = mats.Metal("2E3B33");
         var tube = mats.Glow("tube", new Color(1f, 0.95f, 0.84f, 1f));
         var chain = mats.Plain("chain", new Color(0.3f, 0.3f, 0.3f, 1f));
@@ -88,7 +87,6 @@ public static class RoomSetup
             b.Box(tube, new Vector3(x, 2.85f, z), new Vector3(1.22f, 0.03f, 0.24f));
             foreach (var dx in new[] { -0.5f, 0.5f }) b.Box(chain, new Vector3(x + dx, 3.06f, z), new Vector3(0.012f, 0.3f, 0.012f));
         }
-        b.Build(scene, "Ceiling lamps");
     }
 
     private static Animator GarageDoor(Scene scene, WorkshopMaterials mats)

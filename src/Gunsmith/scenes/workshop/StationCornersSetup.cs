@@ -8,22 +8,22 @@ namespace Gunsmith.Scenes.Workshop;
 /// <remarks>Furniture and the tagged anchors the stations will look up; the stations themselves come with their own builders.</remarks>
 public static class StationCornersSetup
 {
-    public static void Build(Scene scene, WorkshopMaterials mats)
+    public static void Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
-        Sink(scene, mats);
-        RepairBench(scene, mats);
-        PaintShelves(scene, mats);
-        Range(scene, mats);
+        Sink(scene, mats, dressing);
+        RepairBench(scene, mats, dressing);
+        PaintShelves(scene, mats, dressing);
+        Range(scene, mats, dressing);
     }
 
-    private static void Sink(Scene scene, WorkshopMaterials mats)
+    private static void Sink(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var sink = Props.Group(scene, "Sink", new Vector3(-3.1f, 0, -2.0f));
         sink.Tag = "Sink";
         Props.Box(scene, sink.Transform, "Cabinet", new Vector3(0, 0.42f, 0), new Vector3(0.7f, 0.84f, 1.2f), mats.Metal("D9D4C7"), collider: true);
         // A steel basin set into the cabinet: floor, four walls and a rim, with a swan-neck tap at the wall side.
         var steel = mats.Metal("B8BDC2");
-        var d = new StaticBatch();
+        var d = dressing;
         var at = sink.Transform.Position;
         d.Box(steel, at + new Vector3(0.05f, 0.855f, 0), new Vector3(0.5f, 0.02f, 0.7f));
         d.Box(steel, at + new Vector3(-0.2f, 0.92f, 0), new Vector3(0.02f, 0.14f, 0.7f));
@@ -47,12 +47,11 @@ public static class StationCornersSetup
         d.Box(mats.Plain("handle dark", new Color(0.12f, 0.12f, 0.12f, 1f)), at + new Vector3(0.37f, 0.7f, 0.05f), new Vector3(0.02f, 0.12f, 0.02f));
         d.Cylinder(mats.Plain("drain", new Color(0.2f, 0.2f, 0.22f, 1f)), at + new Vector3(0.05f, 0.867f, 0), 0.035f, 0.005f);
         d.Cylinder(mats.Plain("soap", new Color(0.3f, 0.65f, 0.35f, 1f), 0.6f), at + new Vector3(-0.25f, 0.92f, 0.45f), 0.03f, 0.14f);
-        d.Build(scene, "Sink fittings");
         Props.Picture(scene, sink.Transform, "Tiles", new Vector3(-0.37f, 1.35f, 0), 1.3f, 0.9f, mats.Tiles, euler: new Vector3(0, -90, 0));
         Props.Box(scene, sink.Transform, "Brush", new Vector3(0.2f, 0.94f, 0.45f), new Vector3(0.06f, 0.04f, 0.18f), mats.Plain("brush", new Color(0.7f, 0.5f, 0.2f, 1f)));
     }
 
-    private static void RepairBench(Scene scene, WorkshopMaterials mats)
+    private static void RepairBench(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var bench = Props.Group(scene, "Repair bench", new Vector3(0, 0, -7.5f));
         Props.Box(scene, bench.Transform, "Bench top", new Vector3(0, 0.9f, 0), new Vector3(3.2f, 0.06f, 0.75f), mats.Wood, collider: true);
@@ -76,13 +75,12 @@ public static class StationCornersSetup
         foreach (var x in new[] { -0.2f, 0.2f })
             Props.Cylinder(scene, grinder.Transform, "Wheel", new Vector3(x, 0.1f, 0), 0.09f, 0.03f, mats.Plain("stone", new Color(0.55f, 0.55f, 0.52f, 1f)), euler: new Vector3(0, 0, 90));
         Props.Box(scene, bench.Transform, "Vise", new Vector3(0.1f, 1.0f, 0.15f), new Vector3(0.2f, 0.14f, 0.18f), mats.Metal("2F4F6F"));
-        RepairBenchDressing(scene, mats, green, red);
+        RepairBenchDressing(mats, dressing, green, red);
     }
 
     /// <summary>What makes the bench's machines read at a glance: the drill's motor, belt cover and feed spokes, the grinder's guards and rests, the vise's jaws and bar, drawers.</summary>
-    private static void RepairBenchDressing(Scene scene, WorkshopMaterials mats, Platform.Graphics.Material green, Platform.Graphics.Material red)
+    private static void RepairBenchDressing(WorkshopMaterials mats, StaticBatch d, Platform.Graphics.Material green, Platform.Graphics.Material red)
     {
-        var d = new StaticBatch();
         var steel = mats.Metal("BFC3C7");
         var dark = mats.Plain("machine black", new Color(0.1f, 0.1f, 0.11f, 1f), 0.4f);
         var drill = new Vector3(-1.0f, 0.93f, -7.45f);
@@ -124,10 +122,9 @@ public static class StationCornersSetup
             d.Box(steel, new Vector3(x, 0.7f, -7.125f), new Vector3(0.22f, 0.025f, 0.02f));
             d.Box(mats.Metal("3A6A98"), new Vector3(x, 0.26f, -7.135f), new Vector3(0.68f, 0.36f, 0.01f));
         }
-        d.Build(scene, "Repair bench dressing");
     }
 
-    private static void PaintShelves(Scene scene, WorkshopMaterials mats)
+    private static void PaintShelves(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var shelves = Props.Group(scene, "Paint shelves", new Vector3(1.42f, 0, -4.75f));
         for (int k = 0; k < 4; k++)
@@ -136,7 +133,7 @@ public static class StationCornersSetup
             Props.Box(scene, shelves.Transform, "Upright", new Vector3(x, 1.05f, 0), new Vector3(0.04f, 2.1f, 0.4f), mats.Metal("444444"));
         Props.Box(scene, shelves.Transform, "Shelf back", new Vector3(0, 1.05f, -0.19f), new Vector3(1.56f, 2.1f, 0.01f), mats.Pegboard);
         string[] colours = ["C62828", "2E7D32", "1565C0", "F9A825", "212121", "EEEEEE", "6D4C41", "00838F"];
-        var d = new StaticBatch();
+        var d = dressing;
         var at = shelves.Transform.Position;
         var nozzle = mats.Plain("nozzle", new Color(0.92f, 0.92f, 0.9f, 1f), 0.5f);
         for (int k = 0; k < 12; k++)
@@ -164,11 +161,10 @@ public static class StationCornersSetup
             d.Cylinder(mats.CanLabel(colours[k + 2]), at + new Vector3(-0.55f + k * 0.22f, 1.98f, 0.02f), 0.0815f, 0.09f);
         }
         d.Box(mats.Plain("cardboard", new Color(0.66f, 0.5f, 0.32f, 1f)), at + new Vector3(0.45f, 2.0f, 0), new Vector3(0.4f, 0.18f, 0.3f));
-        d.Build(scene, "Paint shelf dressing");
         Props.Box(scene, null, "Clipboard", new Vector3(1.42f, 1.78f, -4.5f), new Vector3(0.25f, 0.34f, 0.01f), mats.Plain("clipboard", new Color(0.85f, 0.8f, 0.68f, 1f)));
     }
 
-    private static void Range(Scene scene, WorkshopMaterials mats)
+    private static void Range(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var lane = Props.Group(scene, "Shooting range", new Vector3(-9.5f, 0, -5.2f));
         Props.TiledBox(scene, "Lane floor", new Vector3(-9.5f, -0.05f, -5.2f), new Vector3(12f, 0.1f, 2.6f), mats.Floor, RoomTextures.FloorTile);
@@ -180,7 +176,7 @@ public static class StationCornersSetup
         {
             Props.Picture(scene, lane.Transform, "Target " + k, new Vector3(-5.2f, 1.45f, -0.7f + 0.7f * k), 0.45f, 0.56f, mats.Picture(PropTextures.Target), euler: new Vector3(0, -90, 0));
         }
-        var d = new StaticBatch();
+        var d = dressing;
         var at = lane.Transform.Position;
         var ceilingTile = mats.Ceiling;
         d.Box(ceilingTile, at + new Vector3(0, 3.02f, 0), new Vector3(12f, 0.05f, 2.6f));
@@ -202,6 +198,5 @@ public static class StationCornersSetup
         // The counter's front panel and the booth dividers.
         d.Box(mats.Metal("4A4F55"), at + new Vector3(5.2f, 0.48f, 0), new Vector3(0.04f, 0.96f, 2.4f));
         foreach (var z in new[] { -1.0f, 1.0f }) d.Box(mats.Metal("4A4F55"), at + new Vector3(4.7f, 1.5f, z), new Vector3(0.6f, 1.0f, 0.03f));
-        d.Build(scene, "Range dressing");
     }
 }
