@@ -30,9 +30,9 @@ public static class WorkshopScene
         // All static dressing of the room goes into one batch, so the whole room in view costs a draw per material.
         var dressing = new StaticBatch(mats);
         var garage = RoomSetup.Build(scene, mats, dressing);
-        var table = WorkbenchSetup.Build(scene, mats);
-        LaptopSetup.Build(scene, mats);
-        var gunCase = GunCaseSetup.Build(scene, mats);
+        var table = WorkbenchSetup.Build(scene, mats, dressing);
+        LaptopSetup.Build(scene, mats, dressing);
+        var gunCase = GunCaseSetup.Build(scene, mats, dressing);
         StationCornersSetup.Build(scene, mats, dressing);
         DecorSetup.Build(scene, mats, dressing);
         dressing.Build(scene, "Room dressing");

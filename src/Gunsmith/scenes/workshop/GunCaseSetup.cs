@@ -13,12 +13,12 @@ public static class GunCaseSetup
     public static readonly Vector3 CasePosition = new(-2.48f, 1.22f, 2.27f);
     private const float Width = 0.62f, Length = 1.15f, Depth = 0.2f;
 
-    public static MetalBox Build(Scene scene, WorkshopMaterials mats)
+    public static MetalBox Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var stand = Props.Group(scene, "Case stand", new Vector3(-2.48f, 0, 2.27f));
         Props.Box(scene, stand.Transform, "Stand top", new Vector3(0, 1.19f, 0), new Vector3(0.8f, 0.06f, 1.35f), mats.Wood, collider: true);
         foreach (var (x, z) in new[] { (-0.34f, -0.6f), (0.34f, -0.6f), (-0.34f, 0.6f), (0.34f, 0.6f) })
-            Props.Box(scene, stand.Transform, "Stand leg", new Vector3(x, 0.58f, z), new Vector3(0.06f, 1.16f, 0.06f), mats.Metal("3A3F44"));
+            dressing.Box(mats.Metal("3A3F44"), stand.Transform.Position + new Vector3(x, 0.58f, z), new Vector3(0.06f, 1.16f, 0.06f));
 
         var caseObj = scene.CreateObject("Metal box");
         caseObj.Transform.Position = CasePosition;

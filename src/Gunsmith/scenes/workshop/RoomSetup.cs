@@ -42,7 +42,7 @@ public static class RoomSetup
         sunLight.color = new Color(1f, 0.9f, 0.76f, 1f);
         sunLight.intensity = 0.82f;
 
-        return GarageDoor(scene, mats);
+        return GarageDoor(scene, mats, dressing);
     }
 
     /// <summary>A painted lower band and a skirting board round the walls, one mesh each.</summary>
@@ -89,26 +89,31 @@ public static class RoomSetup
         }
     }
 
-    private static Animator GarageDoor(Scene scene, WorkshopMaterials mats)
+    private static Animator GarageDoor(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var frame = Props.Group(scene, "Garage", new Vector3(1.4f, 0f, 4.05f));
         var door = new GameObject("Door", frame.Transform);
         var slat = mats.Metal("B9BEB8");
         var glass = mats.Plain("door glass", new Color(0.35f, 0.42f, 0.48f, 1f), 0.95f);
+        // The door rolls up as one piece, so its slats, windows and handle are merged in the door's own space.
+        var panels = new StaticBatch(mats);
         for (int k = 0; k < 6; k++)
         {
-            var s = Props.Box(scene, door.Transform, "Slat " + k, new Vector3(0, 0.2f + k * 0.4f, 0), new Vector3(2.8f, 0.38f, 0.05f), slat);
+            var s = new Vector3(0, 0.2f + k * 0.4f, 0);
+            panels.Box(slat, s, new Vector3(2.8f, 0.38f, 0.05f));
             // A raised rib along each slat catches the light, so the door reads as ribbed steel.
-            Props.Box(scene, s.Transform, "Rib", new Vector3(0, 0.06f, 0.03f), new Vector3(2.7f, 0.05f, 0.012f), slat);
+            panels.Box(slat, s + new Vector3(0, 0.06f, 0.03f), new Vector3(2.7f, 0.05f, 0.012f));
         }
         for (int k = 0; k < 4; k++)
-            Props.Box(scene, door.Transform, "Window " + k, new Vector3(-1.02f + k * 0.68f, 1.8f, 0.03f), new Vector3(0.5f, 0.18f, 0.01f), glass);
-        Props.Box(scene, door.Transform, "Handle", new Vector3(0, 0.35f, 0.05f), new Vector3(0.3f, 0.04f, 0.04f), mats.Plain("door handle", new Color(0.15f, 0.15f, 0.15f, 1f)));
+            panels.Box(glass, new Vector3(-1.02f + k * 0.68f, 1.8f, 0.03f), new Vector3(0.5f, 0.18f, 0.01f));
+        panels.Box(mats.Plain("door handle", new Color(0.15f, 0.15f, 0.15f, 1f)), new Vector3(0, 0.35f, 0.05f), new Vector3(0.3f, 0.04f, 0.04f));
+        panels.Build(scene, "Door panels", door.Transform);
         var trim = mats.Metal("5A4632");
-        Props.Box(scene, frame.Transform, "Door post left", new Vector3(-1.46f, 1.35f, 0.07f), new Vector3(0.12f, 2.7f, 0.06f), trim);
-        Props.Box(scene, frame.Transform, "Door post right", new Vector3(1.46f, 1.35f, 0.07f), new Vector3(0.12f, 2.7f, 0.06f), trim);
-        Props.Box(scene, frame.Transform, "Door header", new Vector3(0, 2.74f, 0.07f), new Vector3(3.04f, 0.12f, 0.06f), trim);
-        Props.Box(scene, frame.Transform, "Porch lamp", new Vector3(0, 3.0f, 0.1f), new Vector3(0.3f, 0.12f, 0.1f), mats.Glow("porch", new Color(1f, 0.85f, 0.6f, 1f)));
+        var at = frame.Transform.Position;
+        dressing.Box(trim, at + new Vector3(-1.46f, 1.35f, 0.07f), new Vector3(0.12f, 2.7f, 0.06f));   // posts
+        dressing.Box(trim, at + new Vector3(1.46f, 1.35f, 0.07f), new Vector3(0.12f, 2.7f, 0.06f));
+        dressing.Box(trim, at + new Vector3(0, 2.74f, 0.07f), new Vector3(3.04f, 0.12f, 0.06f));      // header
+        dressing.Box(mats.Glow("porch", new Color(1f, 0.85f, 0.6f, 1f)), at + new Vector3(0, 3.0f, 0.1f), new Vector3(0.3f, 0.12f, 0.1f));
         var closed = new Vector3(0, 0, 0);
         var open = new Vector3(0, 2.35f, 0);
         var small = new Vector3(0, 1.2f, 0);

@@ -48,23 +48,24 @@ public static class StationCornersSetup
         d.Cylinder(mats.Plain("drain", new Color(0.2f, 0.2f, 0.22f, 1f)), at + new Vector3(0.05f, 0.867f, 0), 0.035f, 0.005f);
         d.Cylinder(mats.Plain("soap", new Color(0.3f, 0.65f, 0.35f, 1f), 0.6f), at + new Vector3(-0.25f, 0.92f, 0.45f), 0.03f, 0.14f);
         Props.Picture(scene, sink.Transform, "Tiles", new Vector3(-0.37f, 1.35f, 0), 1.3f, 0.9f, mats.Tiles, euler: new Vector3(0, -90, 0));
-        Props.Box(scene, sink.Transform, "Brush", new Vector3(0.2f, 0.94f, 0.45f), new Vector3(0.06f, 0.04f, 0.18f), mats.Plain("brush", new Color(0.7f, 0.5f, 0.2f, 1f)));
+        d.Box(mats.Plain("brush", new Color(0.7f, 0.5f, 0.2f, 1f)), at + new Vector3(0.2f, 0.94f, 0.45f), new Vector3(0.06f, 0.04f, 0.18f));
     }
 
     private static void RepairBench(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var bench = Props.Group(scene, "Repair bench", new Vector3(0, 0, -7.5f));
         Props.Box(scene, bench.Transform, "Bench top", new Vector3(0, 0.9f, 0), new Vector3(3.2f, 0.06f, 0.75f), mats.Wood, collider: true);
-        Props.Box(scene, bench.Transform, "Bench body", new Vector3(0, 0.44f, 0.05f), new Vector3(3.1f, 0.86f, 0.6f), mats.Metal("2F5D8A"));
+        dressing.Box(mats.Metal("2F5D8A"), bench.Transform.Position + new Vector3(0, 0.44f, 0.05f), new Vector3(3.1f, 0.86f, 0.6f));   // body
         Props.Picture(scene, bench.Transform, "Pegboard", new Vector3(0, 1.8f, -0.45f), 3.2f, 1.2f, mats.Pegboard, euler: new Vector3(0, 180, 0));
 
         // Drill press: base, column, table and head; the chuck is what the camera watches and the drill turns.
         var drill = Props.Group(scene, "Drill press", new Vector3(-1.0f, 0.93f, -7.45f));
         var green = mats.Metal("3E6B4A");
-        Props.Box(scene, drill.Transform, "Base", new Vector3(0, 0.03f, 0), new Vector3(0.35f, 0.06f, 0.45f), green);
-        Props.Cylinder(scene, drill.Transform, "Column", new Vector3(0, 0.45f, -0.12f), 0.035f, 0.85f, mats.Metal("BFC3C7"));
+        var drillAt = drill.Transform.Position;
+        dressing.Box(green, drillAt + new Vector3(0, 0.03f, 0), new Vector3(0.35f, 0.06f, 0.45f));                          // base
+        dressing.Cylinder(mats.Metal("BFC3C7"), drillAt + new Vector3(0, 0.45f, -0.12f), 0.035f, 0.85f, default, 20);   // column
         Props.Box(scene, drill.Transform, "Plate", new Vector3(0, 0.36f, 0.02f), new Vector3(0.3f, 0.03f, 0.3f), mats.Metal("5B5F63"));
-        Props.Box(scene, drill.Transform, "Head", new Vector3(0, 0.82f, -0.02f), new Vector3(0.22f, 0.22f, 0.4f), green);
+        dressing.Box(green, drillAt + new Vector3(0, 0.82f, -0.02f), new Vector3(0.22f, 0.22f, 0.4f));                      // head
         var chuck = Props.Cylinder(scene, drill.Transform, "Chuck", new Vector3(0, 0.6f, 0.08f), 0.03f, 0.12f, mats.Metal("D0D3D6"));
         chuck.Tag = "DrillRotator";
 
@@ -127,11 +128,12 @@ public static class StationCornersSetup
     private static void PaintShelves(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         var shelves = Props.Group(scene, "Paint shelves", new Vector3(1.42f, 0, -4.75f));
+        var shelfAt = shelves.Transform.Position;
         for (int k = 0; k < 4; k++)
-            Props.Box(scene, shelves.Transform, "Shelf " + k, new Vector3(0, 0.4f + k * 0.5f, 0), new Vector3(1.6f, 0.03f, 0.4f), mats.Wood);
+            dressing.Box(mats.Wood, shelfAt + new Vector3(0, 0.4f + k * 0.5f, 0), new Vector3(1.6f, 0.03f, 0.4f));
         foreach (var x in new[] { -0.8f, 0.8f })
-            Props.Box(scene, shelves.Transform, "Upright", new Vector3(x, 1.05f, 0), new Vector3(0.04f, 2.1f, 0.4f), mats.Metal("444444"));
-        Props.Box(scene, shelves.Transform, "Shelf back", new Vector3(0, 1.05f, -0.19f), new Vector3(1.56f, 2.1f, 0.01f), mats.Pegboard);
+            dressing.Box(mats.Metal("444444"), shelfAt + new Vector3(x, 1.05f, 0), new Vector3(0.04f, 2.1f, 0.4f));
+        dressing.Box(mats.Pegboard, shelfAt + new Vector3(0, 1.05f, -0.19f), new Vector3(1.56f, 2.1f, 0.01f));
         string[] colours = ["C62828", "2E7D32", "1565C0", "F9A825", "212121", "EEEEEE", "6D4C41", "00838F"];
         var d = dressing;
         var at = shelves.Transform.Position;
@@ -161,7 +163,7 @@ public static class StationCornersSetup
             d.Cylinder(mats.CanLabel(colours[k + 2]), at + new Vector3(-0.55f + k * 0.22f, 1.98f, 0.02f), 0.0815f, 0.09f);
         }
         d.Box(mats.Plain("cardboard", new Color(0.66f, 0.5f, 0.32f, 1f)), at + new Vector3(0.45f, 2.0f, 0), new Vector3(0.4f, 0.18f, 0.3f));
-        Props.Box(scene, null, "Clipboard", new Vector3(1.42f, 1.78f, -4.5f), new Vector3(0.25f, 0.34f, 0.01f), mats.Plain("clipboard", new Color(0.85f, 0.8f, 0.68f, 1f)));
+        d.Box(mats.Plain("clipboard", new Color(0.85f, 0.8f, 0.68f, 1f)), new Vector3(1.42f, 1.78f, -4.5f), new Vector3(0.25f, 0.34f, 0.01f));
     }
 
     private static void Range(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
@@ -170,7 +172,7 @@ public static class StationCornersSetup
         Props.TiledBox(scene, "Lane floor", new Vector3(-9.5f, -0.05f, -5.2f), new Vector3(12f, 0.1f, 2.6f), mats.Floor, RoomTextures.FloorTile);
         Props.TiledBox(scene, "Lane wall left", new Vector3(-9.5f, 1.5f, -6.5f), new Vector3(12f, 3f, 0.1f), mats.BlockWall, RoomTextures.WallTile);
         Props.TiledBox(scene, "Lane wall right", new Vector3(-9.5f, 1.5f, -3.9f), new Vector3(12f, 3f, 0.1f), mats.BlockWall, RoomTextures.WallTile);
-        Props.Box(scene, lane.Transform, "Backstop", new Vector3(-6f, 1.5f, 0), new Vector3(0.3f, 3f, 2.6f), mats.Wood);
+        dressing.Box(mats.Wood, lane.Transform.Position + new Vector3(-6f, 1.5f, 0), new Vector3(0.3f, 3f, 2.6f));   // backstop
         Props.Box(scene, lane.Transform, "Counter", new Vector3(5.0f, 1.0f, 0), new Vector3(0.5f, 0.08f, 2.4f), mats.Wood, collider: true);
         for (int k = 0; k < 3; k++)
         {

@@ -13,17 +13,18 @@ public static class WorkbenchSetup
     /// <summary>The centre of the bench top, where the table slots are laid out.</summary>
     public static readonly Vector3 TableTop = new(0f, TopY + 0.02f, -0.1f);
 
-    public static Table Build(Scene scene, WorkshopMaterials mats)
+    public static Table Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
         // The bench's long side runs along z, like the guns lying on it (muzzle towards +z); the player stands at +x.
         var bench = Props.Group(scene, "Workbench", new Vector3(0, 0, -0.1f));
         Props.Box(scene, bench.Transform, "Top", new Vector3(0, TopY - 0.03f, 0), new Vector3(1.1f, 0.06f, 2.2f), mats.Wood, collider: true);
+        var at = bench.Transform.Position;
         foreach (var (x, z) in new[] { (-0.45f, -1f), (0.45f, -1f), (-0.45f, 1f), (0.45f, 1f) })
-            Props.Box(scene, bench.Transform, "Leg", new Vector3(x, (TopY - 0.06f) / 2, z), new Vector3(0.07f, TopY - 0.06f, 0.07f), mats.Metal("3A4A5A"));
-        Props.Box(scene, bench.Transform, "Shelf", new Vector3(0, 0.25f, 0), new Vector3(0.95f, 0.03f, 2.05f), mats.Wood);
+            dressing.Box(mats.Metal("3A4A5A"), at + new Vector3(x, (TopY - 0.06f) / 2, z), new Vector3(0.07f, TopY - 0.06f, 0.07f));   // legs
+        dressing.Box(mats.Wood, at + new Vector3(0, 0.25f, 0), new Vector3(0.95f, 0.03f, 2.05f));                                        // shelf
         Props.Box(scene, bench.Transform, "Mat", new Vector3(0.05f, TopY + 0.003f, 0.1f), new Vector3(0.6f, 0.006f, 1.5f), mats.Plain("mat", new Color(0.12f, 0.28f, 0.2f, 1f), 0.1f));
-        Props.Box(scene, bench.Transform, "Toolbox", new Vector3(0, 0.4f, -0.75f), new Vector3(0.3f, 0.25f, 0.5f), mats.Metal("B03A2E"));
-        Props.Box(scene, bench.Transform, "Parts tray", new Vector3(-0.45f, TopY + 0.01f, 0), new Vector3(0.16f, 0.02f, 1.8f), mats.Metal("5C6066"));
+        dressing.Box(mats.Metal("B03A2E"), at + new Vector3(0, 0.4f, -0.75f), new Vector3(0.3f, 0.25f, 0.5f));            // toolbox
+        dressing.Box(mats.Metal("5C6066"), at + new Vector3(-0.45f, TopY + 0.01f, 0), new Vector3(0.16f, 0.02f, 1.8f));    // parts tray
 
         var tableObj = scene.CreateObject("Table");
         tableObj.Tag = "Table";
