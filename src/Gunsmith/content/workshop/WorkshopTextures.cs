@@ -93,12 +93,14 @@ public static class WorkshopTextures
     {
         var texels = new Color[size * size];
         var rng = new Random(seed);
+        // The worn band keeps its share of the texture at any size: 3 texels of 128.
+        int wear = Math.Max(1, (size * 3 + 64) / 128);
         for (int y = 0; y < size; y++)
         for (int x = 0; x < size; x++)
         {
             // Brushed streaks, a little wear at the edges showing bare steel.
             float brush = 0.94f + (float)rng.NextDouble() * 0.06f;
-            bool chipped = (x < 3 || y < 3 || x > size - 4 || y > size - 4) && rng.NextDouble() < 0.35;
+            bool chipped = (x < wear || y < wear || x >= size - wear || y >= size - wear) && rng.NextDouble() < 0.35;
             texels[y * size + x] = chipped ? new Color(0.62f, 0.62f, 0.64f, 1f) : new Color(c.r * brush, c.g * brush, c.b * brush, 1f);
         }
         return texels;
