@@ -11,6 +11,8 @@ public sealed class WorkshopMaterials
     private readonly ResourceStore resources;
     private readonly Dictionary<string, Material> made = new();
     private readonly Dictionary<Material, string> metalHex = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Material, string> labelHex = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<Material> plain = new(ReferenceEqualityComparer.Instance);
     private readonly PaintSwatches swatches = new("workshop/metal swatches");
 
     public WorkshopMaterials(ResourceStore resources) => this.resources = resources;
@@ -41,7 +43,12 @@ public sealed class WorkshopMaterials
     public Material Picture(string path, float smoothness = 0.15f) => Textured("picture " + path, path, smoothness);
 
     /// <summary>A spray can's label in its paint colour (RRGGBB): the white label takes the tint.</summary>
-    public Material CanLabel(string hex) => Textured("label " + hex, PropTextures.CanLabel, 0.35f, tint: Hex(hex));
+    public Material CanLabel(string hex)
+    {
+        var m = Textured("label " + hex, PropTextures.CanLabel, 0.35f, tint: Hex(hex));
+        labelHex[m] = hex;
+        return m;
+    }
 
     /// <summary>A lit lamp tube or bulb: far brighter than white, so it reads as giving light under any shading.</summary>
     public Material Glow(string name, Color color) => Plain("glow " + name, new Color(color.r * 3.2f, color.g * 3.2f, color.b * 3.2f, 1f), 0.9f);
@@ -55,32 +62,55 @@ public sealed class WorkshopMaterials
     }
 
     /// <summary>Every painted steel at once: the swatch atlas merged furniture is drawn with.</summary>
-    public Material SwatchMetal
-    {
-        get
-        {
-            if (made.TryGetValue("metal swatches", out var m)) return m;
-            m = new Material(Material.StandardShader, "metal swatches") { mainTexture = swatches.Texture, smoothness = 0.5f, metallic = 0.4f };
-            made["metal swatches"] = m;
-            return m;
-        }
-    }
+    public Material SwatchMetal => Atlas("metal swatches", 0.5f, 0.4f);
 
     /// <summary>
-    /// When <paramref name="material"/> is a <see cref="Metal"/>, the atlas that can stand in for it and the UV rectangle
-    /// of its colour there; false for any other material, or when the atlas is full.
+    /// When <paramref name="material"/> is a <see cref="Metal"/>, a <see cref="CanLabel"/> or a <see cref="Plain"/> colour,
+    /// the atlas material that can stand in for it and the UV rectangle of its swatch there; false for any other
+    /// material, or when the atlas is full.
     /// </summary>
     public bool TrySwatch(Material material, out Material atlas, out Vector2 uvMin, out Vector2 uvSize)
     {
-        atlas = SwatchMetal;
+        atlas = material;
         uvMin = uvSize = default;
-        if (!metalHex.TryGetValue(material, out var hex)) return false;
         const int side = PaintSwatches.Cell - 2 * PaintSwatches.Gutter;
-        var texels = (Color[]?)null;
-        var rect = swatches.RectOf(hex, (x, y) => (texels ??= WorkshopTextures.PaintedMetalTexels(hex, side)!)[y * side + x]);
-        if (rect is not { } r) return false;
+        (Vector2 Min, Vector2 Size)? rect = null;
+        if (metalHex.TryGetValue(material, out var hex))
+        {
+            var texels = (Color[]?)null;
+            atlas = SwatchMetal;
+            rect = swatches.RectOf("metal " + hex, (x, y) => (texels ??= WorkshopTextures.PaintedMetalTexels(hex, side)!)[y * side + x]);
+        }
+        else if (labelHex.TryGetValue(material, out hex))
+        {
+            // The label printed in its tint, squeezed into the square swatch.
+            var label = material.mainTexture;
+            var tint = material.color;
+            atlas = Atlas("label swatches", material.smoothness, 0f);
+            rect = swatches.RectOf("label " + hex, (x, y) =>
+            {
+                var c = label is null ? Color.white : label.GetPixel(x * label.Width / side, y * label.Height / side);
+                return new Color(c.r * tint.r, c.g * tint.g, c.b * tint.b, 1f);
+            });
+        }
+        else if (plain.Contains(material))
+        {
+            var c = material.color;
+            atlas = Atlas("plain swatches " + material.smoothness.ToString(System.Globalization.CultureInfo.InvariantCulture), material.smoothness, 0f);
+            rect = swatches.RectOf("plain " + c, (_, _) => c);
+        }
+        if (rect is not { } r) { atlas = material; return false; }
         (uvMin, uvSize) = r;
         return true;
+    }
+
+    // Materials that draw from the shared swatch texture, one per finish.
+    private Material Atlas(string name, float smoothness, float metallic)
+    {
+        if (made.TryGetValue(name, out var m)) return m;
+        m = new Material(Material.StandardShader, name) { mainTexture = swatches.Texture, smoothness = smoothness, metallic = metallic };
+        made[name] = m;
+        return m;
     }
 
     /// <summary>An untextured surface: rubber, glass, screens.</summary>
@@ -89,6 +119,8 @@ public sealed class WorkshopMaterials
         if (made.TryGetValue(name, out var m)) return m;
         m = new Material(Material.StandardShader, name) { color = color, smoothness = smoothness };
         made[name] = m;
+        // A texture holds no colour past white, so glowing surfaces keep their own material.
+        if (color.r <= 1f && color.g <= 1f && color.b <= 1f) plain.Add(m);
         return m;
     }
 
