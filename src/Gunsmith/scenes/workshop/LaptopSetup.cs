@@ -12,8 +12,9 @@ public static class LaptopSetup
         var desk = Props.Group(scene, "Desk", new Vector3(2.95f, 0, 0.05f));
         Props.Box(scene, desk.Transform, "Desk top", new Vector3(0, 0.76f, 0), new Vector3(0.8f, 0.04f, 1.4f), mats.Wood, collider: true);
         var at = desk.Transform.Position;
+        // The sides keep their own meshes, so their grain is as fine as the top's.
         foreach (var z in new[] { -0.62f, 0.62f })
-            dressing.Box(mats.Wood, at + new Vector3(0, 0.37f, z), new Vector3(0.75f, 0.74f, 0.04f));          // sides
+            Props.Box(scene, desk.Transform, "Desk side", new Vector3(0, 0.37f, z), new Vector3(0.75f, 0.74f, 0.04f), mats.Wood);
         dressing.Box(mats.Metal("6B4E32"), at + new Vector3(-0.2f, 0.62f, 0.35f), new Vector3(0.42f, 0.18f, 0.5f));   // drawer
         var laptop = new GameObject("Laptop", desk.Transform);
         laptop.Transform.LocalPosition = new Vector3(-0.1f, 0.78f, 0);

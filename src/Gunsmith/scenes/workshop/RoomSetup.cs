@@ -17,17 +17,17 @@ public static class RoomSetup
         var wall = mats.BlockWall;
         const float t = RoomTextures.WallTile;
         Props.TiledBox(scene, "Floor", new Vector3(0, -0.05f, -2), new Vector3(7.2f, 0.1f, 12.2f), mats.Floor, RoomTextures.FloorTile, collider: true);
-        Props.TiledBox(scene, "Ceiling", new Vector3(0, 3.25f, -2), new Vector3(7.2f, 0.1f, 12.2f), mats.Ceiling, 2f);
-        Props.TiledBox(scene, "Back wall", new Vector3(0, 1.6f, -8.05f), new Vector3(7.2f, 3.2f, 0.1f), wall, t);
-        Props.TiledBox(scene, "Right wall", new Vector3(3.55f, 1.6f, -2), new Vector3(0.1f, 3.2f, 12.2f), wall, t);
+        dressing.TiledBox(mats.Ceiling, new Vector3(0, 3.25f, -2), new Vector3(7.2f, 0.1f, 12.2f), 2f);   // ceiling
+        dressing.TiledBox(wall, new Vector3(0, 1.6f, -8.05f), new Vector3(7.2f, 3.2f, 0.1f), t);   // back wall
+        dressing.TiledBox(wall, new Vector3(3.55f, 1.6f, -2), new Vector3(0.1f, 3.2f, 12.2f), t);   // right wall
         // The left wall leaves an opening onto the range.
-        Props.TiledBox(scene, "Left wall front", new Vector3(-3.55f, 1.6f, -0.2f), new Vector3(0.1f, 3.2f, 8.4f), wall, t);
-        Props.TiledBox(scene, "Left wall back", new Vector3(-3.55f, 1.6f, -7.45f), new Vector3(0.1f, 3.2f, 1.1f), wall, t);
-        Props.TiledBox(scene, "Left wall lintel", new Vector3(-3.55f, 2.85f, -5.65f), new Vector3(0.1f, 0.7f, 2.5f), wall, t);
-        Props.TiledBox(scene, "Front wall left", new Vector3(-1.75f, 1.6f, 4.05f), new Vector3(3.5f, 3.2f, 0.1f), wall, t);
-        Props.TiledBox(scene, "Front wall right", new Vector3(3.2f, 1.6f, 4.05f), new Vector3(0.8f, 3.2f, 0.1f), wall, t);
-        Props.TiledBox(scene, "Front lintel", new Vector3(1.4f, 2.95f, 4.05f), new Vector3(2.8f, 0.5f, 0.1f), wall, t);
-        Props.TiledBox(scene, "Driveway", new Vector3(1.4f, -0.06f, 6.5f), new Vector3(4f, 0.1f, 5f), mats.Concrete, 2f);
+        dressing.TiledBox(wall, new Vector3(-3.55f, 1.6f, -0.2f), new Vector3(0.1f, 3.2f, 8.4f), t);   // left wall front
+        dressing.TiledBox(wall, new Vector3(-3.55f, 1.6f, -7.45f), new Vector3(0.1f, 3.2f, 1.1f), t);   // left wall back
+        dressing.TiledBox(wall, new Vector3(-3.55f, 2.85f, -5.65f), new Vector3(0.1f, 0.7f, 2.5f), t);   // left wall lintel
+        dressing.TiledBox(wall, new Vector3(-1.75f, 1.6f, 4.05f), new Vector3(3.5f, 3.2f, 0.1f), t);   // front wall left
+        dressing.TiledBox(wall, new Vector3(3.2f, 1.6f, 4.05f), new Vector3(0.8f, 3.2f, 0.1f), t);   // front wall right
+        dressing.TiledBox(wall, new Vector3(1.4f, 2.95f, 4.05f), new Vector3(2.8f, 0.5f, 0.1f), t);   // front lintel
+        dressing.TiledBox(mats.Concrete, new Vector3(1.4f, -0.06f, 6.5f), new Vector3(4f, 0.1f, 5f), 2f);   // driveway
         WallTrim(scene, mats, dressing);
 
         Props.Lamp(scene, "Lamp bench", new Vector3(0, 3.0f, 0.2f), new Color(1f, 0.9f, 0.75f, 1f), 1.3f, 7f);
@@ -50,11 +50,11 @@ public static class RoomSetup
     {
         var band = mats.PaintedBlock("4F6B5A");
         const float t = RoomTextures.WallTile, h = 1.05f, d = 0.012f;
-        Props.TiledBox(scene, "Wall band back", new Vector3(0, h / 2, -8f + d), new Vector3(7f, h, 0.02f), band, t);
-        Props.TiledBox(scene, "Wall band right", new Vector3(3.5f - d, h / 2, -2f), new Vector3(0.02f, h, 12f), band, t);
-        Props.TiledBox(scene, "Wall band left", new Vector3(-3.5f + d, h / 2, -0.2f), new Vector3(0.02f, h, 8.4f), band, t);
-        Props.TiledBox(scene, "Wall band left back", new Vector3(-3.5f + d, h / 2, -7.45f), new Vector3(0.02f, h, 1.1f), band, t);
-        Props.TiledBox(scene, "Wall band front", new Vector3(-1.75f, h / 2, 4f - d), new Vector3(3.5f, h, 0.02f), band, t);
+        dressing.TiledBox(band, new Vector3(0, h / 2, -8f + d), new Vector3(7f, h, 0.02f), t);   // wall band back
+        dressing.TiledBox(band, new Vector3(3.5f - d, h / 2, -2f), new Vector3(0.02f, h, 12f), t);   // wall band right
+        dressing.TiledBox(band, new Vector3(-3.5f + d, h / 2, -0.2f), new Vector3(0.02f, h, 8.4f), t);   // wall band left
+        dressing.TiledBox(band, new Vector3(-3.5f + d, h / 2, -7.45f), new Vector3(0.02f, h, 1.1f), t);   // wall band left back
+        dressing.TiledBox(band, new Vector3(-1.75f, h / 2, 4f - d), new Vector3(3.5f, h, 0.02f), t);   // wall band front
         var trim = dressing;
         var skirting = mats.Plain("skirting", new Color(0.2f, 0.22f, 0.2f, 1f), 0.35f);
         var rail = mats.Plain("dado rail", new Color(0.86f, 0.82f, 0.7f, 1f), 0.4f);

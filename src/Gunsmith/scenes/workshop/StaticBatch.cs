@@ -15,6 +15,7 @@ public sealed class StaticBatch
     private readonly WorkshopMaterials? mats;
     private readonly Dictionary<Material, MeshBuilder> builders = new();
     private readonly List<Material> order = new();
+    private readonly Dictionary<Material, List<Mesh>> tiled = new();
 
     /// <param name="mats">The materials whose painted steel may be merged onto their swatch atlas; null keeps every material apart.</param>
     public StaticBatch(WorkshopMaterials? mats = null) => this.mats = mats;
@@ -32,6 +33,19 @@ public sealed class StaticBatch
         return this;
     }
 
+    /// <summary>A box whose texture repeats every <paramref name="tile"/> metres (walls, ceilings), lined up with its neighbours.</summary>
+    public StaticBatch TiledBox(Material material, Vector3 position, Vector3 size, float tile)
+    {
+        var mesh = RoomMeshes.TiledBox(size, tile, position, "");
+        var verts = mesh.Vertices;
+        for (int i = 0; i < verts.Length; i++) verts[i] += position;
+        mesh.Vertices = verts;
+        if (!tiled.TryGetValue(material, out var list)) tiled[material] = list = new();
+        list.Add(mesh);
+        if (!order.Contains(material)) order.Add(material);
+        return this;
+    }
+
     /// <summary>Makes one object per drawn material under a group called <paramref name="name"/>, itself under <paramref name="parent"/>.</summary>
     public GameObject Build(Scene scene, string name, Transform? parent = null)
     {
@@ -40,7 +54,14 @@ public sealed class StaticBatch
         var drawOrder = new List<Material>();
         foreach (var m in order)
         {
-            var mesh = builders[m].Build(name + " " + m.Name);
+            if (tiled.TryGetValue(m, out var fixedUv))
+            {
+                // World-tiled texture coordinates repeat over the whole texture, so these keep their own material.
+                if (!meshes.TryGetValue(m, out var own)) { meshes[m] = own = new(); drawOrder.Add(m); }
+                foreach (var t in fixedUv) own.Add((t, Vector2.Zero, Vector2.One));
+            }
+            if (!builders.TryGetValue(m, out var builder)) continue;
+            var mesh = builder.Build(name + " " + m.Name);
             var target = m;
             Vector2 min = Vector2.Zero, size = Vector2.One;
             if (mats is not null && mats.TrySwatch(m, out var atlas, out var uvMin, out var uvSize)) (target, min, size) = (atlas, uvMin, uvSize);
@@ -55,6 +76,7 @@ public sealed class StaticBatch
         }
         builders.Clear();
         order.Clear();
+        tiled.Clear();
         return group;
     }
 
@@ -71,7 +93,7 @@ public sealed class StaticBatch
             int first = verts.Count;
             verts.AddRange(mesh.Vertices);
             normals.AddRange(mesh.Normals);
-            foreach (var uv in mesh.UV) uvs.Add(min + Vector2.Clamp(uv, Vector2.Zero, Vector2.One) * size);
+            foreach (var uv in mesh.UV) uvs.Add(min == Vector2.Zero && size == Vector2.One ? uv : min + Vector2.Clamp(uv, Vector2.Zero, Vector2.One) * size);
             foreach (var t in mesh.Triangles) tris.Add(first + t);
         }
         return new Mesh(name) { Vertices = verts.ToArray(), Normals = normals.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
@@ -82,7 +104,7 @@ public sealed class StaticBatch
         if (!builders.TryGetValue(m, out var b))
         {
             builders[m] = b = new MeshBuilder(1f / 512f);
-            order.Add(m);
+            if (!order.Contains(m)) order.Add(m);
         }
         return b;
     }

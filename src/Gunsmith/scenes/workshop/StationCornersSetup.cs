@@ -170,9 +170,10 @@ public static class StationCornersSetup
     {
         var lane = Props.Group(scene, "Shooting range", new Vector3(-9.5f, 0, -5.2f));
         Props.TiledBox(scene, "Lane floor", new Vector3(-9.5f, -0.05f, -5.2f), new Vector3(12f, 0.1f, 2.6f), mats.Floor, RoomTextures.FloorTile);
-        Props.TiledBox(scene, "Lane wall left", new Vector3(-9.5f, 1.5f, -6.5f), new Vector3(12f, 3f, 0.1f), mats.BlockWall, RoomTextures.WallTile);
-        Props.TiledBox(scene, "Lane wall right", new Vector3(-9.5f, 1.5f, -3.9f), new Vector3(12f, 3f, 0.1f), mats.BlockWall, RoomTextures.WallTile);
-        dressing.Box(mats.Wood, lane.Transform.Position + new Vector3(-6f, 1.5f, 0), new Vector3(0.3f, 3f, 2.6f));   // backstop
+        dressing.TiledBox(mats.BlockWall, new Vector3(-9.5f, 1.5f, -6.5f), new Vector3(12f, 3f, 0.1f), RoomTextures.WallTile);   // lane wall left
+        dressing.TiledBox(mats.BlockWall, new Vector3(-9.5f, 1.5f, -3.9f), new Vector3(12f, 3f, 0.1f), RoomTextures.WallTile);   // lane wall right
+        // Big wooden surfaces keep their own mesh: merged, they would spread the grain thin over every smaller piece.
+        Props.Box(scene, lane.Transform, "Backstop", new Vector3(-6f, 1.5f, 0), new Vector3(0.3f, 3f, 2.6f), mats.Wood);
         Props.Box(scene, lane.Transform, "Counter", new Vector3(5.0f, 1.0f, 0), new Vector3(0.5f, 0.08f, 2.4f), mats.Wood, collider: true);
         for (int k = 0; k < 3; k++)
         {

@@ -21,7 +21,8 @@ public static class WorkbenchSetup
         var at = bench.Transform.Position;
         foreach (var (x, z) in new[] { (-0.45f, -1f), (0.45f, -1f), (-0.45f, 1f), (0.45f, 1f) })
             dressing.Box(mats.Metal("3A4A5A"), at + new Vector3(x, (TopY - 0.06f) / 2, z), new Vector3(0.07f, TopY - 0.06f, 0.07f));   // legs
-        dressing.Box(mats.Wood, at + new Vector3(0, 0.25f, 0), new Vector3(0.95f, 0.03f, 2.05f));                                        // shelf
+        // The shelf keeps its own mesh, so its grain is as fine as the top's.
+        Props.Box(scene, bench.Transform, "Shelf", new Vector3(0, 0.25f, 0), new Vector3(0.95f, 0.03f, 2.05f), mats.Wood);
         Props.Box(scene, bench.Transform, "Mat", new Vector3(0.05f, TopY + 0.003f, 0.1f), new Vector3(0.6f, 0.006f, 1.5f), mats.Plain("mat", new Color(0.12f, 0.28f, 0.2f, 1f), 0.1f));
         dressing.Box(mats.Metal("B03A2E"), at + new Vector3(0, 0.4f, -0.75f), new Vector3(0.3f, 0.25f, 0.5f));            // toolbox
         dressing.Box(mats.Metal("5C6066"), at + new Vector3(-0.45f, TopY + 0.01f, 0), new Vector3(0.16f, 0.02f, 1.8f));    // parts tray
