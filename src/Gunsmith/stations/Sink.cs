@@ -135,6 +135,7 @@ public partial class Sink : Component
             Countdown();
             return;
         }
+        ShowProgress();
         if (Input.touchCount > 0 && Runtime.Ui.IsPointerOverGameObject(Input.GetTouch(0).FingerId)) return;
         if (camMove is not { cameraState: ScrubbingState, onPosision: true }) return;
         if (Input.touchCount == 2) Turn();

@@ -93,6 +93,25 @@ internal sealed class SinkFixture : IDisposable
             Sink.basketPos = new Vector3(1, -0.5f, 2f);
             for (int k = 0; k < Sink.pixelsToFinish.Length; k++) Sink.pixelsToFinish[k] = 1408 * 3;
 
+            var tableObj = rt.CreateObject("table");
+            tableObj.Tag = "Table";
+            Table = tableObj.AddComponent<Table>();
+            for (int k = 0; k < Table.SlotCount; k++) Table.tableItemPos[k] = new Vector3(-1 + 0.1f * k, -1, 2);
+
+            // The part panel with the "to the sink" button, and the sink's panel with "Take Part" and the skip panel.
+            PartPanel = UiFactory.CreateRect(canvas.Transform, "part panel", new Vector2(-600, 0), new Vector2(300, 300)).GameObject;
+            PartPanel.AddComponent<InfoPanel>();
+            ToSink = UiFactory.CreateButton(PartPanel.Transform, "to sink", "Clean", Vector2.Zero, new Vector2(200, 60)).GameObject.AddComponent<ButtonScript>();
+            ToSink.infoPanel = PartPanel;
+            SkipPanel = UiFactory.CreateRect(canvas.Transform, "skip clean", new Vector2(0, -300), new Vector2(400, 200)).GameObject;
+            Skip = rt.CreateObject("skip", SkipPanel.Transform).AddComponent<SkipInfoBehavior>();
+            rt.CreateObject("unused", SkipPanel.Transform);
+            var skipButton = UiFactory.CreateButton(SkipPanel.Transform, "skip button", "", Vector2.Zero, new Vector2(200, 60));
+            _ = skipButton;
+            SkipPanel.SetActive(false);
+            TakePart = Info.Transform.GetChild(2).GameObject.AddComponent<ButtonScript>();
+            TakePart.skipCleanInfo = SkipPanel;
+
             Part = QuadPart(partId, texSize);
         });
         Host.Tick();
@@ -112,6 +131,12 @@ internal sealed class SinkFixture : IDisposable
     public VisualEffect Water { get; private set; } = null!;
     public AudioSource WaterSound { get; private set; } = null!;
     public GunElement Part { get; private set; } = null!;
+    public Table Table { get; private set; } = null!;
+    public GameObject PartPanel { get; private set; } = null!;
+    public ButtonScript ToSink { get; private set; } = null!;
+    public ButtonScript TakePart { get; private set; } = null!;
+    public GameObject SkipPanel { get; private set; } = null!;
+    public SkipInfoBehavior Skip { get; private set; } = null!;
 
     public Texture2D PartTexture => Part.renderer!.sharedMaterial!.mainTexture!;
 
@@ -125,11 +150,12 @@ internal sealed class SinkFixture : IDisposable
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>Lays the part in the sink as the transfer button does, and runs a frame.</summary>
+    /// <summary>Selects the part on the part panel, presses the sink button and runs a frame.</summary>
     public void PutPartInSink()
     {
-        Part.outsideTable = true;
-        Sink.Receive(Part, Gun);
+        PartPanel.SetActive(true);
+        PartPanel.GetComponent<InfoPanel>()!.elementObject = Part.GameObject;
+        ToSink.moveElementToClean();
         Host.Tick();
     }
 

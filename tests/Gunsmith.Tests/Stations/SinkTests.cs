@@ -2,6 +2,7 @@ using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Stations;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Stations;
 
@@ -205,9 +206,15 @@ public sealed class SinkTests
         using var f = new SinkFixture(miniGames: false);
         f.PutPartInSink();
         f.Sink.timeToFinish = left;
-        Assert.Equal(price, f.Sink.SkipPrice);
+        f.TakePart.cleanInfoButton();
+        Assert.True(f.SkipPanel.ActiveSelf);
+        Assert.True(f.Sink.elementSet);
+        f.Sink.timeToFinish = left;
+        f.Host.Tick();
+        f.Sink.timeToFinish = left;
+        Assert.Equal("Skip by " + price + " gold", f.SkipPanel.Transform.GetChild(2).GetChild(0).GameObject.GetComponent<Gunsmith.Platform.UI.Text>()!.text);
         f.Purse.gold = 1;
-        f.Sink.Skip(f.Purse);
+        f.Skip.skipClean();
         Assert.Equal(1 - price, f.Purse.gold);
         Assert.False(f.Sink.cleanDone);
         f.Host.Tick();
@@ -215,16 +222,22 @@ public sealed class SinkTests
     }
 
     [Fact]
-    public void Release_empties_the_sink_and_an_empty_sink_hands_back_nothing()
+    public void Take_Part_puts_the_clean_part_back_on_its_table_place_and_empties_the_sink()
     {
         using var f = new SinkFixture();
-        Assert.Null(f.Sink.Release());
+        f.Sink.pixelsToFinish[f.Part.ID] = 1407;
         f.PutPartInSink();
+        Assert.True(f.Part.outsideTable);
         f.Host.Input.Down(0, f.PointOnPart(0.5f, 0.5f));
         f.Host.Tick();
-        Assert.NotNull(f.Sink.cleanSpray);
-        Assert.Same(f.Part, f.Sink.Release());
+        f.Host.Input.Up(0);
         f.Host.Tick();
+        Assert.NotNull(f.Sink.cleanSpray);
+        f.TakePart.cleanInfoButton();
+        f.Host.Tick();
+        Assert.False(f.Part.toClean);
+        Assert.False(f.Part.outsideTable);
+        Assert.Equal(f.Table.tableItemPos[f.Part.ID], f.Part.Transform.Position);
         Assert.False(f.Sink.elementSet);
         Assert.Null(f.Sink.cleanElement);
         Assert.Null(f.Sink.cleanSpray);
@@ -232,6 +245,32 @@ public sealed class SinkTests
         Assert.Equal(0f, f.Slider.value);
         Assert.Equal(0, f.Sink.modifedPixels);
         Assert.Empty(f.Errors);
+    }
+
+    [Fact]
+    public void A_second_part_is_refused_while_one_is_in_the_sink_even_when_it_is_clean()
+    {
+        using var f = new SinkFixture();
+        f.Sink.pixelsToFinish[f.Part.ID] = 1407;
+        f.PutPartInSink();
+        f.Host.Input.Down(0, f.PointOnPart(0.5f, 0.5f));
+        f.Host.Tick();
+        f.Host.Input.Up(0);
+        Assert.True(f.Sink.cleanDone);
+        var other = f.Host.Runtime.Instantiate(f.Part.GameObject).GetComponent<GunElement>()!;
+        other.outsideTable = false;
+        other.toClean = true;
+        var full = f.Host.Runtime.CreateObject("full message");
+        f.ToSink.cleanFullInfo = full;
+        full.SetActive(false);
+        f.PartPanel.SetActive(true);
+        f.PartPanel.GetComponent<InfoPanel>()!.elementObject = other.GameObject;
+        f.ToSink.moveElementToClean();
+        f.Host.Tick();
+        Assert.True(full.ActiveSelf);
+        Assert.Same(f.Part.GameObject, f.Sink.cleanElement);
+        Assert.False(other.outsideTable);
+        Assert.True(f.Sink.cleanDone);
     }
 
     [Fact]
