@@ -157,7 +157,7 @@ public sealed class PaintingBehavior : Component
         string shown = MathF.Abs(share - target) < 1f
             ? (MathF.Floor(share * 10f) / 10f).ToString("0.0", CultureInfo.InvariantCulture)
             : ((int)share).ToString(CultureInfo.InvariantCulture);
-        return shown + " % of > " + target.ToString(CultureInfo.InvariantCulture) + " %";
+        return shown + " % of > " + target.ToString("0.##", CultureInfo.InvariantCulture) + " %";
     }
 
     private void Mark(int id)
