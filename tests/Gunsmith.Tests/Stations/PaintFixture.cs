@@ -17,6 +17,7 @@ internal sealed class PaintFixture : IDisposable
     public PaintFixture(bool withTracker = false)
     {
         Bench = new BenchFixture(withTracker: withTracker);
+        Bench.Stock.paintValues = new int[PaintPalette.Count];
         var rt = Host.Runtime;
         var canvas = UiFactory.CreateCanvas(rt.ActiveScene, "paint canvas");
         var buttons = UiFactory.CreateRect(canvas.Transform, "paint buttons", new Vector2(700, -400), new Vector2(300, 100)).GameObject;

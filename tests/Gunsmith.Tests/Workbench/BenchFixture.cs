@@ -40,6 +40,8 @@ internal sealed class BenchFixture : IDisposable
             // Parked: the director would fly its intro; these tests hold the workbench view fixed.
             Move.Enabled = false;
             Stock = camObj.AddComponent<PaintValues>();
+            // Some of every colour, so the stock's empty-red hint stays out of the bench's own hints.
+            Stock.paintValues = [100, 100, 100, 100, 100];
             if (withTracker) Tracker = camObj.AddComponent<MissionBehavior>();
 
             var tableObj = rt.CreateObject("Table");
