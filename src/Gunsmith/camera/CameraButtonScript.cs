@@ -103,8 +103,8 @@ public sealed class CameraButtonScript : Component
         ui.SetActive(false);
     }
 
-    /// <summary>The sink reports whether it holds a part; until the sink station exists it never does.</summary>
-    private bool SinkHoldsPart() => false;
+    /// <summary>Whether the sink (tagged "Sink") holds a part.</summary>
+    private bool SinkHoldsPart() => Runtime.FindWithTag("Sink")?.GetComponent<Stations.ICleaningSink>() is { elementSet: true };
 
     private static void Hide(params GameObject?[] objects)
     {

@@ -50,6 +50,9 @@ public sealed class PaintShelves : Component
 
     private PaintID? heldCan;
 
+    /// <summary>How many times a hold has added paint; the can's sound follows it.</summary>
+    public int Refills { get; private set; }
+
     protected override void Update()
     {
         if (camMove is not { cameraState: PaintingBehavior.ShelvesState, onPosision: true }) return;
@@ -92,7 +95,9 @@ public sealed class PaintShelves : Component
         timeToRemove = 0f;
         var stockValues = paintVal?.paintValues;
         if (heldCan is not { IsAlive: true } can || stockValues is null || (uint)can.paintID >= (uint)stockValues.Length) return;
-        if (stockValues[can.paintID] < RefillCap) stockValues[can.paintID] += RefillAmount;
+        if (stockValues[can.paintID] >= RefillCap) return;
+        stockValues[can.paintID] += RefillAmount;
+        Refills++;
     }
 
     /// <summary>Share of the current hold cycle done, 0..1; what the can's drain shows.</summary>

@@ -2,17 +2,30 @@ using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
+using Gunsmith.Content.Audio;
+using Gunsmith.Platform.Audio;
+using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
+using Gunsmith.Stations;
 
 namespace Gunsmith.Scenes.Workshop;
 
-/// <summary>The paint shelves by the repair bench: spray cans in eight colours, tins and the clipboard, their view and the "Paint" button.</summary>
+/// <summary>
+/// The paint shelves by the repair bench: spray cans in the five paints, tins and the clipboard, their view; the
+/// painting controls at the workbench (paint button, colours, spray size, the readout and the refill button).
+/// </summary>
 public sealed class PaintShelvesStation : IStationBuilder
 {
+    /// <summary>Millilitres of each paint in a new workshop.</summary>
+    private static readonly int[] StartingStock = [100, 100, 100, 100, 100];
+
+    /// <summary>The cans' colours by colour id, as printed: white, red, blue, green, yellow.</summary>
+    private static readonly string[] CanColours = ["EEEEEE", "C62828", "1565C0", "2E7D32", "F9A825"];
+
     /// <summary>The shelves' object.</summary>
     public GameObject Shelves { get; private set; } = null!;
 
-    /// <summary>The twelve spray cans that can be picked, front row first.</summary>
+    /// <summary>The spray cans that can be held, three rows of the five paints, bottom row first.</summary>
     public IReadOnlyList<GameObject> SprayCans { get; private set; } = [];
 
     /// <summary>The panel holding the "Paint" button shown at the workbench; its child 0 is the button.</summary>
@@ -20,13 +33,47 @@ public sealed class PaintShelvesStation : IStationBuilder
 
     public Button PaintButton { get; private set; } = null!;
 
+    /// <summary>The colour buttons, the spray size, the readout and the refill button; hidden outside painting mode.</summary>
+    public GameObject ColourPanel { get; private set; } = null!;
+
+    public Button[] ColourButtons { get; private set; } = [];
+    public Button RefillButton { get; private set; } = null!;
+    public Slider SpraySize { get; private set; } = null!;
+    public Text SprayFill { get; private set; } = null!;
+    public Text PaintShare { get; private set; } = null!;
+    public GameObject NoItemToPaint { get; private set; } = null!;
+
+    /// <summary>The stock list hung on the shelves, one line per paint.</summary>
+    public GameObject Clipboard { get; private set; } = null!;
+
+    /// <summary>Leaves the shelves for the workbench.</summary>
+    public Button BackButton { get; private set; } = null!;
+
+    public PaintingBehavior Painting { get; private set; } = null!;
+    public PaintShelves Station { get; private set; } = null!;
+    public PaintValues Stock { get; private set; } = null!;
+
     public void Furnish(WorkshopContext ctx) => Build(ctx.Scene, ctx.Materials, ctx.Dressing);
 
     public void Panels(WorkshopContext ctx)
     {
         var ui = ctx.Ui;
         PaintButtons = WorkshopPanels.Hidden(ui.Rect(UiLayer.Bench, "Paint buttons", new Vector2(760, -440), new Vector2(360, 120)));
-        PaintButton = ui.Button(PaintButtons.Transform, "Paint", "Paint", Vector2.Zero, new Vector2(220, 90));
+        PaintButton = ui.Button(PaintButtons.Transform, "Paint", PaintingBehavior.PaintLabel, Vector2.Zero, new Vector2(220, 90));
+        PaintPanels.Controls(this, ui);
+        NoItemToPaint = WorkshopPanels.Hidden(PaintPanels.Message(ui, "Choose a part on the table first"));
+        Clipboard = WorkshopPanels.Hidden(PaintPanels.Clipboard(ui));
+        BackButton = WorkshopPanels.Hidden(ui.Button(UiLayer.CornerButtons, "Shelves back", "Back", new Vector2(-800, -440), new Vector2(220, 90)));
+    }
+
+    internal void SetControls(GameObject panel, Button[] colours, Button refill, Slider size, Text fill, Text share)
+    {
+        ColourPanel = panel;
+        ColourButtons = colours;
+        RefillButton = refill;
+        SpraySize = size;
+        SprayFill = fill;
+        PaintShare = share;
     }
 
     public void Wire(WorkshopContext ctx)
@@ -37,7 +84,43 @@ public sealed class PaintShelvesStation : IStationBuilder
         m.paintButtons = PaintButtons;
         m.SetStop(CameraStates.PaintShelves, new PaintShelvesStop());
         ctx.ViewButtons.paintButtons = PaintButtons;
-        PaintButton.onClick.AddListener(ctx.ViewButtons.goFill);
+
+        Stock = ctx.CameraObject.AddComponent<PaintValues>();
+        Stock.paintValues = (int[])StartingStock.Clone();
+
+        var painting = PaintButtons.AddComponent<PaintingBehavior>();
+        Painting = painting;
+        painting.camMove = m;
+        painting.buttonText = PaintButton.Transform.GetChild(0).GameObject.GetComponent<Text>();
+        painting.sprayFillText = SprayFill;
+        painting.shareText = PaintShare;
+        painting.noItemToPaintInfo = NoItemToPaint;
+        for (int k = 0; k < ColourButtons.Length; k++)
+        {
+            int id = k;
+            painting.bgImagesOfColors[k] = ColourButtons[k].GetComponent<Image>();
+            ColourButtons[k].onClick.AddListener(() => painting.setColor(id));
+        }
+        PaintButton.onClick.AddListener(painting.PaintButtonAction);
+        SpraySize.onValueChanged.AddListener(painting.HandleInputData);
+        // The view switch puts the bench's panels away; the painting controls stop the spray and fly to the shelves.
+        RefillButton.onClick.AddListener(ctx.ViewButtons.goFill);
+        RefillButton.onClick.AddListener(painting.goFill);
+
+        var shelves = Shelves.AddComponent<PaintShelves>();
+        Station = shelves;
+        shelves.camMove = m;
+        shelves.paintVal = Stock;
+        shelves.fillRemoveBarrel = ctx.Hud.HoldCircle;
+        shelves.clipboardUI = Clipboard;
+        shelves.cancelButton = BackButton.GameObject;
+        BackButton.onClick.AddListener(shelves.BackOnTable);
+        var drain = Shelves.AddComponent<CanDrain>();
+        drain.shelves = shelves;
+        drain.refillSound = Shelves.AddComponent<AudioSource>();
+        drain.refillSound.clip = ctx.Runtime.Resources.Load<AudioClip>(StationSounds.RefillPath);
+        drain.refillSound.playOnAwake = false;
+        drain.refillSound.volume = 0.7f;
     }
 
     private void Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
@@ -55,23 +138,25 @@ public sealed class PaintShelvesStation : IStationBuilder
         var at = shelves.Transform.Position;
         var cans = new List<GameObject>();
         var nozzle = mats.Plain("nozzle", new Color(0.92f, 0.92f, 0.9f, 1f), 0.5f);
-        for (int k = 0; k < 12; k++)
+        for (int shelf = 0; shelf < 3; shelf++)
         {
-            int shelf = k / 4;
-            float x = -0.6f + (k % 4) * 0.4f;
-            var hex = colours[k % colours.Length];
-            var can = new Vector3(x, 0.52f + shelf * 0.5f, 0.05f);
-            cans.Add(Props.Cylinder(scene, shelves.Transform, "Spray can", can, 0.035f, 0.2f, mats.Metal(hex)));
-            // A domed cap in the paint's colour, a white nozzle, and a printed label round the middle.
-            d.Cylinder(mats.Metal(hex), at + can + new Vector3(0, 0.125f, 0), 0.03f, 0.05f);
-            d.Cylinder(mats.Metal("9EA3A8"), at + can + new Vector3(0, 0.102f, 0), 0.031f, 0.008f);
-            d.Box(nozzle, at + can + new Vector3(0, 0.155f, 0.012f), new Vector3(0.014f, 0.012f, 0.014f));
-            d.Cylinder(mats.CanLabel(hex), at + can + new Vector3(0, -0.01f, 0), 0.0365f, 0.1f);
-            // A neighbour of the same paint, half a step along.
-            var twin = can + new Vector3(0.16f, 0, -0.04f);
-            d.Cylinder(mats.Metal(hex), at + twin, 0.035f, 0.2f);
-            d.Cylinder(mats.Metal(hex), at + twin + new Vector3(0, 0.125f, 0), 0.03f, 0.05f);
-            d.Cylinder(mats.CanLabel(hex), at + twin + new Vector3(0, -0.01f, 0), 0.0365f, 0.1f);
+            for (int id = 0; id < PaintPalette.Count; id++)
+            {
+                var hex = CanColours[id];
+                var can = new Vector3(-0.6f + id * 0.3f, 0.52f + shelf * 0.5f, 0.05f);
+                var obj = Props.Cylinder(scene, shelves.Transform, "Spray can", can, 0.035f, 0.2f, mats.Metal(hex));
+                // A finger anywhere on the can, cap included, holds it.
+                var collider = obj.AddComponent<BoxCollider>();
+                collider.size = new Vector3(0.08f, 0.3f, 0.08f);
+                collider.center = new Vector3(0, 0.03f, 0);
+                obj.AddComponent<PaintID>().paintID = id;
+                cans.Add(obj);
+                // A domed cap in the paint's colour, a white nozzle and a printed label ride on the can when it is lifted.
+                Props.Cylinder(scene, obj.Transform, "Cap", new Vector3(0, 0.125f, 0), 0.03f, 0.05f, mats.Metal(hex));
+                Props.Box(scene, obj.Transform, "Nozzle", new Vector3(0, 0.155f, 0.012f), new Vector3(0.014f, 0.012f, 0.014f), nozzle);
+                Props.Cylinder(scene, obj.Transform, "Label", new Vector3(0, -0.01f, 0), 0.0365f, 0.1f, mats.CanLabel(hex));
+                Props.Cylinder(scene, obj.Transform, "Shoulder", new Vector3(0, 0.102f, 0), 0.031f, 0.008f, mats.Metal("9EA3A8"));
+            }
         }
         // Paint tins and a box of rags on the top shelf.
         for (int k = 0; k < 3; k++)
@@ -81,6 +166,6 @@ public sealed class PaintShelvesStation : IStationBuilder
         }
         d.Box(mats.Plain("cardboard", new Color(0.66f, 0.5f, 0.32f, 1f)), at + new Vector3(0.45f, 2.0f, 0), new Vector3(0.4f, 0.18f, 0.3f));
         d.Box(mats.Plain("clipboard", new Color(0.85f, 0.8f, 0.68f, 1f)), new Vector3(1.42f, 1.78f, -4.5f), new Vector3(0.25f, 0.34f, 0.01f));
-            SprayCans = cans;
+        SprayCans = cans;
     }
 }
