@@ -51,12 +51,14 @@ internal static class PaintPanels
     /// <summary>The clipboard's sheet: a paper panel with one line per paint, children 0 to 4.</summary>
     public static GameObject Clipboard(WorkshopPanels ui)
     {
-        var sheet = UiFactory.CreateImage(ui.Root, "Clipboard", Vector2.Zero, new Vector2(250, 250), new Color(0.96f, 0.94f, 0.86f, 0.95f));
+        var sheet = UiFactory.CreateImage(ui.Root, "Clipboard", Vector2.Zero, new Vector2(215, 215), new Color(0.96f, 0.94f, 0.86f, 0.97f));
         ui.Place(UiLayer.StationPanels, sheet);
+        // The shelves put the sheet's pivot on the clip, so it hangs below it like the paper on the board.
+        sheet.rectTransform.pivot = new Vector2(0.5f, 1f);
         sheet.raycastTarget = false;
         for (int k = 0; k < PaintPalette.Count; k++)
         {
-            var line = UiFactory.CreateText(sheet.Transform, "Line " + k, "", new Vector2(0, 90 - 45 * k), new Vector2(230, 40), 26);
+            var line = UiFactory.CreateText(sheet.Transform, "Line " + k, "", new Vector2(8, 80 - 38 * k), new Vector2(195, 36), 24);
             line.color = UiSkin.Ink;
             line.alignment = TextAnchor.MiddleLeft;
             line.raycastTarget = false;

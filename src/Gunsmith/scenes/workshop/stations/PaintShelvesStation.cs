@@ -20,7 +20,7 @@ public sealed class PaintShelvesStation : IStationBuilder
     private static readonly int[] StartingStock = [100, 100, 100, 100, 100];
 
     /// <summary>The cans' colours by colour id, as printed: white, red, blue, green, yellow.</summary>
-    private static readonly string[] CanColours = ["EEEEEE", "C62828", "1565C0", "2E7D32", "F9A825"];
+    private static readonly string[] CanColours = ["F2F2F2", "C62828", "1565C0", "2E7D32", "F5DA12"];
 
     /// <summary>The shelves' object.</summary>
     public GameObject Shelves { get; private set; } = null!;
@@ -142,6 +142,8 @@ public sealed class PaintShelvesStation : IStationBuilder
         {
             for (int id = 0; id < PaintPalette.Count; id++)
             {
+                // The clipboard hangs in the top row's middle place.
+                if (shelf == 2 && id == 2) continue;
                 var hex = CanColours[id];
                 var can = new Vector3(-0.6f + id * 0.3f, 0.52f + shelf * 0.5f, 0.05f);
                 var obj = Props.Cylinder(scene, shelves.Transform, "Spray can", can, 0.035f, 0.2f, mats.Metal(hex));
@@ -165,7 +167,10 @@ public sealed class PaintShelvesStation : IStationBuilder
             d.Cylinder(mats.CanLabel(colours[k + 2]), at + new Vector3(-0.55f + k * 0.22f, 1.98f, 0.02f), 0.0815f, 0.09f);
         }
         d.Box(mats.Plain("cardboard", new Color(0.66f, 0.5f, 0.32f, 1f)), at + new Vector3(0.45f, 2.0f, 0), new Vector3(0.4f, 0.18f, 0.3f));
-        d.Box(mats.Plain("clipboard", new Color(0.85f, 0.8f, 0.68f, 1f)), new Vector3(1.42f, 1.78f, -4.5f), new Vector3(0.25f, 0.34f, 0.01f));
+        // The clipboard's clip is the anchor its sheet of stock hangs from; the board hangs below it.
+        var clip = PaintShelves.ClipboardAnchor;
+        d.Box(mats.Plain("clipboard", new Color(0.62f, 0.45f, 0.28f, 1f)), new Vector3(clip.X, clip.Y - 0.165f, -4.53f), new Vector3(0.33f, 0.34f, 0.01f));
+        d.Box(mats.Metal("B8BDC2"), new Vector3(clip.X, clip.Y - 0.01f, -4.52f), new Vector3(0.09f, 0.03f, 0.015f));
         SprayCans = cans;
     }
 }
