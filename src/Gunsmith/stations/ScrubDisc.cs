@@ -39,33 +39,30 @@ internal static class ScrubDisc
         int w = tex.width, w2 = tex2.width;
         long width = Math.Min(w, w2), height = Math.Min(tex.height, tex2.height);
         int r = reach.Length - 1;
-        int count = 0, last = r;
-        long minY = long.MaxValue, maxY = long.MinValue;
-        for (int j = 0; j <= reach[0]; j++)
+        int count = 0;
+        long y0 = Math.Max(0, (long)cy - r), y1 = Math.Min(height - 1, (long)cy + r);
+        // Rows in address order, so the texture is walked once from its lowest row in the disc to its highest.
+        int last = r;
+        for (long y = y0; y <= y1; y++)
         {
-            // The reach shrinks as i grows: the last column offset whose rows still reach j.
+            int j = (int)Math.Abs(y - cy);
+            // The last column offset whose rows still reach j (the reach shrinks as the offset grows).
             while (last > 0 && reach[last] < j) last--;
-            // Columns cx + i and cx − i for i in 0..last, each clipped to the texture on its own.
+            while (last < r && reach[last + 1] >= j) last++;
+            // Columns cx + i and cx − i for i in 0..last, each clipped to the texture on its own; the centre row is
+            // both row cy + 0 and row cy − 0, so it is written and counted twice.
             long right = Math.Max(0, Math.Min((long)cx + last, width - 1) - Math.Max(cx, 0L) + 1);
             long left = Math.Max(0, Math.Min(cx, width - 1) - Math.Max((long)cx - last, 0L) + 1);
+            count += (int)(right + left) * (j == 0 ? 2 : 1);
             long x0 = Math.Max((long)cx - last, 0), x1 = Math.Min((long)cx + last, width - 1);
-            // Row cy + j and row cy − j; for j = 0 both are the centre row, written and counted twice.
-            for (int side = 0; side < 2; side++)
-            {
-                long y = side == 0 ? (long)cy + j : (long)cy - j;
-                if ((ulong)y >= (ulong)height) continue;
-                count += (int)(right + left);
-                if (x1 < x0) continue;
-                int n = (int)(x1 - x0 + 1);
-                src.Slice((int)(y * w2 + x0), n).CopyTo(dst.Slice((int)(y * w + x0), n));
-                if (y < minY) minY = y;
-                if (y > maxY) maxY = y;
-            }
+            if (x1 < x0) continue;
+            int n = (int)(x1 - x0 + 1);
+            src.Slice((int)(y * w2 + x0), n).CopyTo(dst.Slice((int)(y * w + x0), n));
         }
         if (count > 0)
         {
             long x0 = Math.Max((long)cx - r, 0), x1 = Math.Min((long)cx + r, width - 1);
-            tex.MarkChanged(new RectInt((int)x0, (int)minY, (int)(x1 - x0 + 1), (int)(maxY - minY + 1)));
+            tex.MarkChanged(new RectInt((int)x0, (int)y0, (int)(x1 - x0 + 1), (int)(y1 - y0 + 1)));
         }
         return count;
     }
