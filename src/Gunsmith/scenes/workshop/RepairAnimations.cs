@@ -16,7 +16,7 @@ public static class RepairAnimations
     public const float JawSeconds = 1f;
 
     /// <summary>How far the moving jaw stands off when open.</summary>
-    public const float JawOpening = 0.07f;
+    public const float JawOpening = 0.05f;
 
     /// <summary>
     /// The drill: "Lower" while "MoveDown" holds, then the "Rotate" clip at the bottom; letting go raises it from

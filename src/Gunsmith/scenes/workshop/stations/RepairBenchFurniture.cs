@@ -18,27 +18,16 @@ namespace Gunsmith.Scenes.Workshop;
 internal sealed class RepairBenchFurniture
 {
     /// <summary>The drill press stands with its spindle on the drag plane, so the vise on its plate is where parts are dragged.</summary>
-    public static readonly Vector3 DrillAt = new(-1.0f, 0.93f, -7.30f);
+    public static Vector3 DrillAt => RepairBenchLayout.DrillAt;
 
     /// <summary>The plate's starting height: low, so the player raises it to the drill.</summary>
-    public const float PlateStartY = 1.29f;
+    public const float PlateStartY = 1.30f;
 
     /// <summary>The bit's tip with the drill up; it travels <see cref="RepairAnimations.DrillTravel"/> down.</summary>
-    public const float BitTipUpY = 1.62f;
+    public const float BitTipUpY = 1.80f;
 
-    public static readonly Vector3[] WaitingPlaces =
-    [
-        new(-0.42f, 0.955f, Repair.DragPlaneZ),
-        new(0f, 0.955f, Repair.DragPlaneZ),
-        new(0.42f, 0.955f, Repair.DragPlaneZ),
-    ];
-
-    /// <summary>The grinder's two vises sit on its tool rests, against the front of each stone.</summary>
-    public static readonly Vector3[] GrinderVises =
-    [
-        WorkshopLayout.GrinderAt + new Vector3(-0.2f, 0.07f, Repair.DragPlaneZ - WorkshopLayout.GrinderAt.Z),
-        WorkshopLayout.GrinderAt + new Vector3(0.2f, 0.07f, Repair.DragPlaneZ - WorkshopLayout.GrinderAt.Z),
-    ];
+    /// <summary>How far above the plate the drill's vise holds the middle of its part.</summary>
+    public const float DrillViseRise = 0.115f;
 
     private readonly Scene scene;
     private readonly WorkshopMaterials mats;
@@ -79,8 +68,9 @@ internal sealed class RepairBenchFurniture
         Benchwork();
         BuildDrillPress();
         BuildGrinder();
-        Vises[0] = Vise("Drill press vise", DrillPlate.Transform, new Vector3(0, 0.05f, 0), 0);
-        for (int k = 0; k < 2; k++) Vises[k + 1] = Vise("Grinder vise " + (k + 1), null, GrinderVises[k], k + 1);
+        // The drill's vise holds its part upright, centred a hand above the plate.
+        Vises[0] = Vise("Drill press vise", DrillPlate.Transform, new Vector3(0, DrillViseRise, 0), 0);
+        for (int k = 0; k < 2; k++) Vises[k + 1] = Vise("Grinder vise " + (k + 1), null, RepairBenchLayout.GrinderVises[k], k + 1);
         WaitingMat();
     }
 
@@ -103,14 +93,14 @@ internal sealed class RepairBenchFurniture
         DrillPress = Props.Group(scene, "Drill press", DrillAt);
         var at = DrillAt;
         d.Box(green, at + new Vector3(0, 0.03f, -0.02f), new Vector3(0.34f, 0.06f, 0.42f));                         // base
-        d.Cylinder(steel, at + new Vector3(0, 0.55f, -0.16f), 0.035f, 1.04f, default, 20);                           // column
+        d.Cylinder(steel, at + new Vector3(0, 0.6f, -0.16f), 0.035f, 1.14f, default, 20);                           // column
         d.Box(steel, new Vector3(at.X, PlateStartY - 0.03f, at.Z - 0.1f), new Vector3(0.1f, 0.06f, 0.12f));          // table collar
-        var head = Props.Box(scene, DrillPress.Transform, "Head", new Vector3(0, 0.99f, -0.07f), new Vector3(0.24f, 0.22f, 0.38f), green, collider: true);
+        var head = Props.Box(scene, DrillPress.Transform, "Head", new Vector3(0, 1.13f, -0.07f), new Vector3(0.24f, 0.22f, 0.38f), green, collider: true);
         head.Tag = Repair.DrillPressTag;
-        d.Box(green, at + new Vector3(0, 1.14f, -0.07f), new Vector3(0.26f, 0.08f, 0.44f));                          // belt cover
-        d.Cylinder(green, at + new Vector3(0, 1.0f, -0.34f), 0.075f, 0.2f, new Vector3(90, 0, 0));                   // motor at the back
-        d.Cylinder(dark, at + new Vector3(0, 1.0f, -0.445f), 0.05f, 0.01f, new Vector3(90, 0, 0));
-        d.Cylinder(steel, at + new Vector3(0, 0.86f, 0.12f), 0.026f, 0.06f);                                         // spindle housing
+        d.Box(green, at + new Vector3(0, 1.28f, -0.07f), new Vector3(0.26f, 0.08f, 0.44f));                          // belt cover
+        d.Cylinder(green, at + new Vector3(0, 1.14f, -0.34f), 0.075f, 0.2f, new Vector3(90, 0, 0));                   // motor at the back
+        d.Cylinder(dark, at + new Vector3(0, 1.14f, -0.445f), 0.05f, 0.01f, new Vector3(90, 0, 0));
+        d.Cylinder(steel, at + new Vector3(0, 1.01f, 0.12f), 0.026f, 0.04f);                                         // spindle housing
 
         DrillPlate = Props.Box(scene, DrillPress.Transform, "Plate", new Vector3(0, PlateStartY - DrillAt.Y, 0.12f), new Vector3(0.3f, 0.03f, 0.28f), mats.Metal("5B5F63"), collider: true);
         DrillPlate.Tag = Tags.DrillPlate;
@@ -131,15 +121,16 @@ internal sealed class RepairBenchFurniture
         Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("3B3B3B"), segments: 8);
         Props.Box(scene, Chuck.Transform, "Flute", new Vector3(0, -0.08f, 0.004f), new Vector3(0.004f, 0.07f, 0.003f), steel);
         ContactZone = new GameObject("Drill contact", Quill.Transform);
-        ContactZone.Transform.LocalPosition = new Vector3(0, -0.21f, 0);
+        // The zone reaches up from the bit's tip, so a part the bit has gone into stays touched.
+        ContactZone.Transform.LocalPosition = new Vector3(0, -0.18f, 0);
         ContactZone.Tag = Tags.DrillRotator;
         var zone = ContactZone.AddComponent<BoxCollider>();
-        zone.size = new Vector3(0.02f, 0.03f, 0.02f);
+        zone.size = new Vector3(0.02f, 0.06f, 0.02f);
         zone.isTrigger = true;
         zone.Enabled = false;
 
         // The feed wheel: three spokes with knobs on the head's right side; the player holds it to lower the drill.
-        DrillWheel = Props.Group(scene, "Feed wheel", at + new Vector3(0.17f, 0.96f, 0.02f));
+        DrillWheel = Props.Group(scene, "Feed wheel", at + new Vector3(0.17f, 1.11f, 0.02f));
         DrillWheel.Tag = Tags.DrillWheel;
         var grip = DrillWheel.AddComponent<BoxCollider>();
         grip.size = new Vector3(0.1f, 0.32f, 0.32f);
@@ -156,7 +147,7 @@ internal sealed class RepairBenchFurniture
 
     private void BuildGrinder()
     {
-        var g = WorkshopLayout.GrinderAt;
+        var g = RepairBenchLayout.GrinderAt;
         Grinder = Props.Group(scene, "Bench grinder", g);
         Grinder.Tag = Tags.Repair;
         var body = Grinder.AddComponent<BoxCollider>();
@@ -201,18 +192,18 @@ internal sealed class RepairBenchFurniture
         ps.playOnAwake = false;
         ps.loop = true;
         ps.duration = 1f;
-        ps.emissionRate = 90f;
-        ps.startLifetime = 0.45f;
-        ps.startSpeed = 1.8f;
-        ps.startSize = 0.012f;
+        ps.emissionRate = 320f;
+        ps.startLifetime = 0.4f;
+        ps.startSpeed = 2.2f;
+        ps.startSize = 0.03f;
         ps.endSizeFactor = 0.4f;
         ps.randomness = 0.6f;
         ps.gravityModifier = 0.6f;
         ps.coneAngle = 28f;
         ps.startColor = new Color(1f, 0.9f, 0.5f, 1f);
-        ps.endColor = new Color(1f, 0.35f, 0.05f, 0f);
+        ps.endColor = new Color(1f, 0.45f, 0.1f, 0.4f);
         ps.useUnscaledTime = true;
-        ps.maxParticles = 120;
+        ps.maxParticles = 320;
         ps.randomSeed = 11 + side;
         return ps;
     }
@@ -225,16 +216,20 @@ internal sealed class RepairBenchFurniture
         else go.Transform.LocalPosition = at;
         go.Tag = Tags.Vise;
         var small = slot != 0;
-        float w = small ? 0.12f : 0.2f;
-        Props.Box(scene, go.Transform, "Base", new Vector3(0, -0.035f, 0), new Vector3(w, 0.02f, 0.1f), blue);
-        Props.Box(scene, go.Transform, "Fixed jaw", new Vector3(-w / 2 + 0.012f, -0.005f, 0), new Vector3(0.024f, 0.05f, 0.1f), blue);
+        float w = small ? 0.12f : 0.16f;
+        // The drill's vise stands on the plate, below its pivot; the grinder's clamps hold their part at the pivot.
+        float y = small ? 0f : 0.03f - DrillViseRise;
+        Props.Box(scene, go.Transform, "Base", new Vector3(0, y - 0.03f, 0), new Vector3(w, 0.02f, 0.1f), blue);
+        // Closed, the jaws meet a part about three centimetres thick; the moving one backs off along x to open.
+        const float grip = 0.015f;
+        Props.Box(scene, go.Transform, "Fixed jaw", new Vector3(-grip - 0.012f, y, 0), new Vector3(0.024f, 0.05f, 0.1f), blue);
         var jaw = new GameObject("Jaw", go.Transform);
-        Props.Box(scene, jaw.Transform, "Moving jaw", new Vector3(w / 2 - 0.012f, -0.005f, 0), new Vector3(0.024f, 0.05f, 0.1f), blue);
-        Props.Cylinder(scene, jaw.Transform, "Screw", new Vector3(w / 2 + 0.03f, -0.01f, 0), 0.006f, 0.06f, steel, euler: new Vector3(0, 0, 90), segments: 8);
-        Props.Cylinder(scene, jaw.Transform, "Handle", new Vector3(w / 2 + 0.06f, -0.01f, 0), 0.004f, 0.08f, steel, segments: 6);
+        Props.Box(scene, jaw.Transform, "Moving jaw", new Vector3(grip + 0.012f, y, 0), new Vector3(0.024f, 0.05f, 0.1f), blue);
+        Props.Cylinder(scene, go.Transform, "Screw", new Vector3(w / 2 + 0.02f, y - 0.005f, 0), 0.006f, 0.08f, steel, euler: new Vector3(0, 0, 90), segments: 8);
+        Props.Cylinder(scene, go.Transform, "Handle", new Vector3(w / 2 + 0.06f, y - 0.005f, 0), 0.004f, 0.08f, steel, segments: 6);
         var trigger = go.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
-        trigger.size = new Vector3(w + 0.04f, 0.12f, 0.18f);
+        trigger.size = new Vector3(w + 0.04f, small ? 0.12f : 0.2f, 0.18f);
         var jaws = go.AddComponent<Animator>();
         jaws.controller = RepairAnimations.Vise();
         // The jaws' animator comes before the vise, so they start opening in the frame the vise is told to.
@@ -247,12 +242,12 @@ internal sealed class RepairBenchFurniture
     /// <summary>A rubber mat with three marked spots where parts sent for repair wait.</summary>
     private void WaitingMat()
     {
-        d.Box(mats.Plain("rubber mat", new Color(0.16f, 0.17f, 0.18f, 1f), 0.1f), new Vector3(0, 0.932f, Repair.DragPlaneZ - 0.02f), new Vector3(1.26f, 0.004f, 0.22f));
+        d.Box(mats.Plain("rubber mat", new Color(0.16f, 0.17f, 0.18f, 1f), 0.1f), new Vector3(0, 0.932f, Repair.DragPlaneZ - 0.02f), new Vector3(1.12f, 0.004f, 0.22f));
         var mark = mats.Plain("mat marking", new Color(0.85f, 0.72f, 0.25f, 1f), 0.2f);
-        foreach (var p in WaitingPlaces)
+        foreach (var p in RepairBenchLayout.WaitingPlaces)
         {
-            d.Box(mark, new Vector3(p.X, 0.935f, p.Z - 0.1f), new Vector3(0.34f, 0.002f, 0.01f));
-            d.Box(mark, new Vector3(p.X, 0.935f, p.Z + 0.06f), new Vector3(0.34f, 0.002f, 0.01f));
+            d.Box(mark, new Vector3(p.X, 0.935f, p.Z - 0.1f), new Vector3(0.3f, 0.002f, 0.01f));
+            d.Box(mark, new Vector3(p.X, 0.935f, p.Z + 0.06f), new Vector3(0.3f, 0.002f, 0.01f));
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Stations;
 using Gunsmith.Tutorial;
@@ -33,6 +34,10 @@ internal sealed class RepairBenchPanels
     public void Build()
     {
         for (int k = 0; k < 3; k++) Labels[k] = Label(k);
+        // Seen from the front, the drill press is on the right and the grinder's outer side on the left: their
+        // labels open toward the middle of the screen.
+        Labels[0].GetComponent<RectTransform>()!.pivot = new Vector2(1f, 0.5f);
+        Labels[2].GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
         Progress = WorkshopPanels.Hidden(ui.Pane(UiLayer.StationPanels, "Repair progress", new Vector2(-200, 395), new Vector2(560, 70)).GameObject);
         var caption = UiFactory.CreateText(Progress.Transform, "Caption", "Repairs", new Vector2(-200, 0), new Vector2(140, 50), 28);
         caption.color = Color.white;
@@ -60,23 +65,46 @@ internal sealed class RepairBenchPanels
     /// <summary>A vise's floating label: child 0 the name, 1 the timer, 2 the skip button, 3 the progress ring.</summary>
     private GameObject Label(int slot)
     {
-        var pane = ui.Pane(UiLayer.StationPanels, "Repair label " + slot, Vector2.Zero, new Vector2(330, 118));
+        var pane = ui.Pane(UiLayer.StationPanels, "Repair label " + slot, Vector2.Zero, new Vector2(420, 120));
         pane.raycastTarget = false;
         var t = pane.Transform;
-        var name = UiFactory.CreateText(t, "Name", "", new Vector2(28, 34), new Vector2(260, 38), 24);
+        var name = UiFactory.CreateText(t, "Name", "", new Vector2(40, 34), new Vector2(320, 36), 24);
         name.color = Color.white;
         name.alignment = TextAnchor.MiddleLeft;
-        var timer = UiFactory.CreateText(t, "Timer", "", new Vector2(28, 0), new Vector2(260, 36), 22);
+        var timer = UiFactory.CreateText(t, "Timer", "", new Vector2(40, 0), new Vector2(320, 34), 22);
         timer.color = WorkshopPanels.Accent;
         timer.alignment = TextAnchor.MiddleLeft;
-        ui.Button(t, "Skip", "Skip", new Vector2(60, -36), new Vector2(130, 36));
-        var ring = UiFactory.CreateImage(t, "Ring", new Vector2(-128, 0), new Vector2(60, 60), new Color(0.35f, 0.85f, 0.4f, 1f));
+        ui.Button(t, "Skip", "Skip", new Vector2(60, -36), new Vector2(140, 38));
+        var back = UiFactory.CreateImage(t, "Ring track", new Vector2(-160, 0), new Vector2(76, 76), new Color(0.3f, 0.32f, 0.34f, 1f));
+        back.texture = RingTexture;
+        back.raycastTarget = false;
+        var ring = UiFactory.CreateImage(back.Transform, "Ring", Vector2.Zero, new Vector2(76, 76), new Color(0.35f, 0.85f, 0.4f, 1f));
+        ring.texture = RingTexture;
         ring.type = ImageType.Filled;
         ring.fillMethod = FillMethod.Radial360;
         ring.raycastTarget = false;
-        var hole = UiFactory.CreateImage(ring.Transform, "Hole", Vector2.Zero, new Vector2(38, 38), new Color(0.1f, 0.11f, 0.12f, 1f));
-        hole.raycastTarget = false;
+        // Child 3 is the ring's grey track, the filled ring drawn over it as its child.
         return WorkshopPanels.Hidden(pane.GameObject);
+    }
+
+    /// <summary>A white ring with soft edges on a clear ground, tinted and filled by the images that use it.</summary>
+    private Texture2D RingTexture => ring ??= MakeRing(64);
+
+    private Texture2D? ring;
+
+    private static Texture2D MakeRing(int size)
+    {
+        var tex = new Texture2D(size, size, "repair ring");
+        float c = (size - 1) / 2f;
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float r = MathF.Sqrt((x - c) * (x - c) + (y - c) * (y - c)) / c;
+                float a = Math.Clamp((1f - r) * c, 0f, 1f) * Math.Clamp((r - 0.66f) * c, 0f, 1f);
+                tex.SetPixel(x, y, new Color(1f, 1f, 1f, a));
+            }
+        tex.Apply();
+        return tex;
     }
 
     /// <summary>A short message on a strip near the bottom; it hides itself after three seconds.</summary>

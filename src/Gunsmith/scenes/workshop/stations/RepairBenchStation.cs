@@ -13,8 +13,9 @@ namespace Gunsmith.Scenes.Workshop;
 /// </summary>
 public sealed class RepairBenchStation : IStationBuilder
 {
-    /// <summary>Seconds of repair per missing health point before the part's own multiplier.</summary>
-    public const float BaseRepairTime = 0.5f;
+    /// <summary>Seconds of repair per missing health point before the part's own multiplier: a part at health 40
+    /// with the usual multiplier of 0.12 takes about half a minute.</summary>
+    public const float BaseRepairTime = 4f;
 
     private RepairBenchFurniture furniture = null!;
     private RepairBenchPanels panels = null!;
@@ -70,11 +71,11 @@ public sealed class RepairBenchStation : IStationBuilder
     public void Wire(WorkshopContext ctx)
     {
         var m = ctx.Director;
-        m.repairPos = WorkshopLayout.RepairPos;
-        m.repairLookAt = WorkshopLayout.RepairLookAt;
-        m.benchgrinderPos = WorkshopLayout.BenchGrinderPos;
+        m.repairPos = RepairBenchLayout.RepairPos;
+        m.repairLookAt = RepairBenchLayout.RepairLookAt;
+        m.benchgrinderPos = RepairBenchLayout.BenchGrinderPos;
         m.benchgrinderLookAt = Grinder.Transform.Position;
-        m.drillPressPos = WorkshopLayout.DrillPressPos;
+        m.drillPressPos = RepairBenchLayout.DrillPressPos;
         m.drillPressLookAt = Chuck;
         m.repairInfo = RepairInfo;
         m.repairViewButton = RepairViewButton.GameObject;
@@ -95,7 +96,7 @@ public sealed class RepairBenchStation : IStationBuilder
         var r = Grinder.AddComponent<Repair>();
         Repair = r;
         r.baseRepairTime = BaseRepairTime;
-        r.repairPos = (Vector3[])RepairBenchFurniture.WaitingPlaces.Clone();
+        r.repairPos = (Vector3[])RepairBenchLayout.WaitingPlaces.Clone();
         for (int k = 0; k < 3; k++)
         {
             r.repairInfo[k] = panels.Labels[k];
