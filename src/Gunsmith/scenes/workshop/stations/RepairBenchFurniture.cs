@@ -55,6 +55,7 @@ internal sealed class RepairBenchFurniture
     public GameObject Quill = null!;
     public GameObject Chuck = null!;
     public GameObject ContactZone = null!;
+    public GameObject ViewTarget = null!;
     public GameObject Grinder = null!;
     public GameObject Switch = null!;
     public Transform[] Stones = new Transform[2];
@@ -123,11 +124,15 @@ internal sealed class RepairBenchFurniture
         ContactZone = new GameObject("Drill contact", Quill.Transform);
         // The zone reaches up from the bit's tip, so a part the bit has gone into stays touched.
         ContactZone.Transform.LocalPosition = new Vector3(0, -0.18f, 0);
-        ContactZone.Tag = Tags.DrillRotator;
         var zone = ContactZone.AddComponent<BoxCollider>();
         zone.size = new Vector3(0.02f, 0.06f, 0.02f);
         zone.isTrigger = true;
         zone.Enabled = false;
+
+        // What the drill press view looks at: below the bit, between it and the plate, and riding down with it.
+        ViewTarget = new GameObject("Drill view target", Quill.Transform);
+        ViewTarget.Transform.LocalPosition = new Vector3(0, -0.42f, 0);
+        ViewTarget.Tag = Tags.DrillRotator;
 
         // The feed wheel: three spokes with knobs on the head's right side; the player holds it to lower the drill.
         DrillWheel = Props.Group(scene, "Feed wheel", at + new Vector3(0.17f, 1.11f, 0.02f));

@@ -29,8 +29,11 @@ public sealed class RepairBenchStation : IStationBuilder
     /// <summary>The drill press's plate (tagged "DrillPlate"), dragged up under the drill; the drill's vise rides on it.</summary>
     public GameObject DrillPlate => furniture.DrillPlate;
 
-    /// <summary>The drill's contact zone at the bit's tip (tagged "DrillRotator"): the drill press view follows it.</summary>
-    public GameObject Chuck => furniture.ContactZone;
+    /// <summary>The drill's chuck, which spins while the feed wheel is held.</summary>
+    public GameObject Chuck => furniture.Chuck;
+
+    /// <summary>The point under the bit (tagged "DrillRotator") that the drill press view follows as the drill feeds.</summary>
+    public GameObject DrillViewTarget => furniture.ViewTarget;
 
     /// <summary>The bench grinder (tagged "Repair"), which carries the station.</summary>
     public GameObject Grinder => furniture.Grinder;
@@ -76,7 +79,7 @@ public sealed class RepairBenchStation : IStationBuilder
         m.benchgrinderPos = RepairBenchLayout.BenchGrinderPos;
         m.benchgrinderLookAt = Grinder.Transform.Position;
         m.drillPressPos = RepairBenchLayout.DrillPressPos;
-        m.drillPressLookAt = Chuck;
+        m.drillPressLookAt = DrillViewTarget;
         m.repairInfo = RepairInfo;
         m.repairViewButton = RepairViewButton.GameObject;
         foreach (var state in new[] { CameraStates.RepairBench, CameraStates.BenchGrinder, CameraStates.DrillPress })
