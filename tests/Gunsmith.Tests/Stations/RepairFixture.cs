@@ -27,7 +27,7 @@ internal sealed class RepairFixture : IDisposable
     public static readonly Vector3 CameraAt = new(0f, 1.75f, -5.5f);
     public static readonly Vector3 LookAt = new(0f, 1.25f, -7.4f);
     public static readonly Vector3 PlateAt = new(-0.9f, 1.40f, -7.182f);
-    public static readonly Vector3 DrillHeadAt = new(-0.9f, 1.67f, -7.182f);
+    public static readonly Vector3 DrillHeadAt = new(-0.9f, 1.75f, -7.182f);
     public static readonly Vector3 GrinderAt = new(0.8f, 1.15f, -7.3f);
     public static readonly Vector3[] ViseAt = [new(-0.9f, 1.45f, -7.182f), new(0.55f, 1.17f, -7.182f), new(1.05f, 1.17f, -7.182f)];
     public static readonly Vector3[] WaitingAt = [new(-0.3f, 0.97f, -7.182f), new(0f, 0.97f, -7.182f), new(0.3f, 0.97f, -7.182f)];
