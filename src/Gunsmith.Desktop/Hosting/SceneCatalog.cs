@@ -15,10 +15,11 @@ public sealed class SceneCatalog
         [DemoScene.Name] = (DemoIndex, DemoScene.Name, DemoScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
+        [RepairShowcaseScene.Name] = (RepairShowcaseScene.Index, RepairShowcaseScene.Name, RepairShowcaseScene.Build),
     };
 
     /// <summary>Names the command line accepts.</summary>
-    public static readonly string[] KnownNames = { "demo", "menu", "workshop", "bench" };
+    public static readonly string[] KnownNames = { "demo", "menu", "workshop", "bench", "repair" };
 
     public bool Has(string name) => scenes.ContainsKey(name);
 

@@ -31,7 +31,7 @@ public partial class Repair
     private void TellFinishedElsewhere(RepairElement slot)
     {
         if (camMove is { cameraState: RepairView or GrinderView } || finishedMessage is not { IsAlive: true } message) return;
-        if (message.GetComponent<Platform.UI.Text>() is { } label) label.text = FinishedPrefix + slot.gunElement.name;
+        if (message.GetComponentInChildren<Platform.UI.Text>(includeInactive: true) is { } label) label.text = FinishedPrefix + slot.gunElement.name;
         StationCalls.ShowMessage(message);
     }
 

@@ -148,9 +148,18 @@ public partial class Repair : Component
         for (int k = 0; k < 3; k++)
         {
             timerLabels[k] = StationCalls.LabelOf(repairInfo[k], 1);
-            rings[k] = StationCalls.ChildOf(repairInfo[k], 3)?.GetComponent<Image>();
+            rings[k] = FilledImage(StationCalls.ChildOf(repairInfo[k], 3));
             labelRects[k] = repairInfo[k]?.GetComponent<RectTransform>();
         }
+    }
+
+    // The progress ring may sit over a track of its own: the filled image is the ring.
+    private static Image? FilledImage(GameObject? ring)
+    {
+        if (ring is null) return null;
+        foreach (var image in ring.GetComponentsInChildren<Image>(includeInactive: true))
+            if (image.type == ImageType.Filled) return image;
+        return null;
     }
 
     /// <summary>True when some vise holds the part with this ID.</summary>
@@ -231,9 +240,19 @@ public partial class Repair : Component
         var label = repairInfo[slot];
         if (label is null) return;
         var rect = labelRects[slot] ?? label.GetComponent<RectTransform>();
-        var at = ScreenPoint(world);
+        var at = OnScreen(ScreenPoint(world));
         if (rect is not null) rect.ScreenPosition = at;
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
+    }
+
+    /// <summary>Share of the screen's height kept clear at the top for the view buttons and the purse.</summary>
+    public const float LabelTopMargin = 0.2f;
+
+    // A label follows its part but stays on the screen and below the top bar, where it would cover the view buttons.
+    private Vector2 OnScreen(Vector2 p)
+    {
+        float w = Screen.Width, h = Screen.Height;
+        return new Vector2(Math.Clamp(p.X, 0f, w), Math.Clamp(p.Y, 0f, h * (1f - LabelTopMargin)));
     }
 
     internal Camera? WorkshopCamera

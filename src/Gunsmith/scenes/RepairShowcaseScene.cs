@@ -1,0 +1,19 @@
+using Gunsmith.Platform;
+using Gunsmith.Scenes.Workshop;
+
+namespace Gunsmith.Scenes;
+
+/// <summary>The workshop with the repair bench set up mid-job (see <see cref="RepairShowcase"/>), for looking at the corner.</summary>
+public static class RepairShowcaseScene
+{
+    public const string Name = "repair";
+
+    /// <summary>Build index, clear of the workshop's and the bench fixture's.</summary>
+    public const int Index = 3;
+
+    public static void Build(Scene scene)
+    {
+        WorkshopScene.Build(scene, WorkshopStations.Create());
+        scene.CreateObject("Repair showcase").AddComponent<RepairShowcase>();
+    }
+}
