@@ -40,9 +40,6 @@ public sealed class SinkStation : IStationBuilder
     /// <summary>The progress panel shown while a part is in the sink; child 1 is its slider.</summary>
     public GameObject CleanProgress { get; private set; } = null!;
 
-    /// <summary>The skip panel of a timed wash.</summary>
-    public GameObject SkipCleanInfo { get; private set; } = null!;
-
     /// <summary>The cleaning station, once wired.</summary>
     public Gunsmith.Stations.Sink Station { get; private set; } = null!;
 
@@ -66,12 +63,6 @@ public sealed class SinkStation : IStationBuilder
         slider.interactable = false;
         CleanProgress = WorkshopPanels.Hidden(progress);
 
-        // Child 0 carries the skip behaviour and the question, child 1 waits, child 2 pays; its label shows the price.
-        var skip = ui.Pane(UiLayer.StationPanels, "Skip cleaning", new Vector2(0, 60), new Vector2(640, 300)).GameObject;
-        Label(skip.Transform, "Question", new Vector2(0, 70)).text = "Finish the wash now?";
-        ui.Button(skip.Transform, "Wait", "Wait", new Vector2(-150, -70), new Vector2(240, 90), UiSkin.Light);
-        ui.Button(skip.Transform, "Skip", "Skip", new Vector2(150, -70), new Vector2(240, 90));
-        SkipCleanInfo = WorkshopPanels.Hidden(skip);
     }
 
     private static Text Label(Transform parent, string name, Vector2 pos)
@@ -109,16 +100,13 @@ public sealed class SinkStation : IStationBuilder
         sink.cleanProgress = CleanProgress;
         sink.progressText = CleanProgress.Transform.GetChild(0).GameObject.GetComponent<Text>();
 
+        // "Take Part" is a transfer button of the sink's own panel; before the part is clean it opens the skip panel
+        // the repair bench keeps for the sink.
         var take = CleanInfo.Transform.GetChild(2).GameObject;
         var takeScript = take.AddComponent<ButtonScript>();
-        takeScript.skipCleanInfo = SkipCleanInfo;
+        takeScript.skipCleanInfo = ctx.FindStation<RepairBenchStation>()?.SkipCleanInfo;
         takeScript.naviButons = ctx.Ui.ViewBar;
         take.GetComponent<Button>()!.onClick.AddListener(takeScript.cleanInfoButton);
-
-        var skip = SkipCleanInfo.Transform.GetChild(0).GameObject.AddComponent<SkipInfoBehavior>();
-        skip.repair = false;
-        SkipCleanInfo.Transform.GetChild(1).GameObject.GetComponent<Button>()!.onClick.AddListener(skip.Wait);
-        SkipCleanInfo.Transform.GetChild(2).GameObject.GetComponent<Button>()!.onClick.AddListener(skip.skipClean);
 
         var turn = RotateCleanEl.AddComponent<RotateSinkElBehavior>();
         turn.sink = sink;
