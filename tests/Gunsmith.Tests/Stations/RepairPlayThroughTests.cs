@@ -2,6 +2,7 @@ using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;
+using Gunsmith.Tests.Workshop;
 
 namespace Gunsmith.Tests.Stations;
 
@@ -92,39 +93,7 @@ public sealed class RepairPlayThroughTests
         Assert.True(p.Bench.RepairViewButton.GameObject.ActiveSelf, "mission 1 reveals the repair view button");
         p.DismissTutorials();
 
-        p.GoToRepairView();
-        p.DragIntoVise(copy, 0);
-        Assert.Same(p.Bench.Vise.Transform, copy.Transform.Parent);
-
-        // Raise the plate under the drill: the barrel rides up with it.
-        var plate = p.Bench.DrillPlate;
-        float barrelY = copy.Transform.Position.Y;
-        // Its front corner: the vise's grip zone stands over the middle of the plate.
-        var corner = plate.Transform.Position + new Vector3(-0.12f, 0, 0.1f);
-        var at = p.Camera.WorldToScreenPoint(corner);
-        var edge = new Vector2(at.X, at.Y);
-        var edgeRay = p.Camera.ScreenPointToRay(edge);
-        Assert.True(p.Host.Runtime.Physics.Raycast(edgeRay, out var hit, 10f) && hit.GameObject == plate, "the plate's edge is not under the finger");
-        p.Host.Drag(edge, p.FingerFor(new Vector3(0, 1.48f, 0)), frames: 20);
-        p.DismissTutorials();
-        Assert.Equal(1.48, plate.Transform.Position.Y, 0.002);
-        Assert.Equal(barrelY + 0.18, copy.Transform.Position.Y, 0.002);
-
-        // At the drill press, hold the feed wheel until the barrel is done.
-        p.Host.TapObject(p.Bench.DrillPress.Transform.Find("Head")!.GameObject);
-        p.Arrive(CameraStates.DrillPress);
-        var wheel = p.Host.Runtime.FindWithTag(Tags.DrillWheel)!;
-        var slot = p.Repair.repairElements[0]!;
-        p.Host.Input.Down(0, p.Host.ScreenPointOf(wheel));
-        Assert.True(p.Host.RunUntil(() => slot.repairDone, slot.timeToFinishUncounted + 3f), $"left {slot.timeToFinish}, drilling {p.Repair.drilling}");
-        Assert.True(p.Repair.drilling);
-        p.Host.Input.Up(0);
-        p.Host.Tick();
-        Assert.False(p.Repair.drillWheel);
-        p.DismissTutorials();
-
-        p.Host.TapObject(p.Bench.Vise);
-        p.Host.Run(1.2f);
+        p.DrillBarrel(copy);
         Assert.Null(p.Repair.repairElements[0]);
         Assert.Equal(100, copy.health);
         Assert.Null(copy.Transform.Parent);

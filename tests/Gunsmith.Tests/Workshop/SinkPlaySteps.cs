@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Scenes.Workshop;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
@@ -94,6 +95,75 @@ internal static class SinkPlaySteps
         p.DismissTutorials();
         Assert.Equal(copy.ID, p.Gun.currentTableItem);
         Assert.True(p.Move.elementInfo!.ActiveSelf);
+    }
+
+    /// <summary>
+    /// From the table with the barrel sent to the repair bench: into the drill press's vise, the plate raised under
+    /// the bit, the feed wheel held until the barrel is done, and the vise tapped open.
+    /// </summary>
+    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy)
+    {
+        p.GoToRepairView();
+        p.DragIntoVise(copy, 0);
+        Assert.Same(p.Bench.Vise.Transform, copy.Transform.Parent);
+
+        // Raise the plate under the drill: the barrel rides up with it.
+        var plate = p.Bench.DrillPlate;
+        float barrelY = copy.Transform.Position.Y;
+        // Its front corner: the vise's grip zone stands over the middle of the plate.
+        var corner = plate.Transform.Position + new Vector3(-0.12f, 0, 0.1f);
+        var at = p.Camera.WorldToScreenPoint(corner);
+        var edge = new Vector2(at.X, at.Y);
+        var edgeRay = p.Camera.ScreenPointToRay(edge);
+        Assert.True(p.Host.Runtime.Physics.Raycast(edgeRay, out var hit, 10f) && hit.GameObject == plate, "the plate's edge is not under the finger");
+        p.Host.Drag(edge, p.FingerFor(new Vector3(0, 1.48f, 0)), frames: 20);
+        p.DismissTutorials();
+        Assert.Equal(1.48, plate.Transform.Position.Y, 0.002);
+        Assert.Equal(barrelY + 0.18, copy.Transform.Position.Y, 0.002);
+
+        // At the drill press, hold the feed wheel until the barrel is done.
+        p.Host.TapObject(p.Bench.DrillPress.Transform.Find("Head")!.GameObject);
+        p.Arrive(CameraStates.DrillPress);
+        var wheel = p.Host.Runtime.FindWithTag(Tags.DrillWheel)!;
+        var slot = p.Repair.repairElements[0]!;
+        p.Host.Input.Down(0, p.Host.ScreenPointOf(wheel));
+        Assert.True(p.Host.RunUntil(() => slot.repairDone, slot.timeToFinishUncounted + 3f), $"left {slot.timeToFinish}, drilling {p.Repair.drilling}");
+        Assert.True(p.Repair.drilling);
+        p.Host.Input.Up(0);
+        p.Host.Tick();
+        Assert.False(p.Repair.drillWheel);
+        p.DismissTutorials();
+
+        p.Host.TapObject(p.Bench.Vise);
+        p.Host.Run(1.2f);
+    }
+
+    /// <summary>Sprays across the part's face on screen in rows, one finger, lifting at the end of each row.</summary>
+    public static void SprayOver(this WorkshopPlayer p, GunElement part)
+    {
+        var cam = p.Host.Runtime.MainCamera!;
+        var b = part.GetComponent<Gunsmith.Platform.Graphics.MeshRenderer>()!.WorldBounds;
+        float x0 = float.MaxValue, x1 = float.MinValue, y0 = float.MaxValue, y1 = float.MinValue;
+        foreach (var cx in new[] { b.Min.X, b.Max.X })
+            foreach (var cy in new[] { b.Min.Y, b.Max.Y })
+                foreach (var cz in new[] { b.Min.Z, b.Max.Z })
+                {
+                    var s = cam.WorldToScreenPoint(new Vector3(cx, cy, cz));
+                    x0 = MathF.Min(x0, s.X); x1 = MathF.Max(x1, s.X); y0 = MathF.Min(y0, s.Y); y1 = MathF.Max(y1, s.Y);
+                }
+        for (float y = y0 + 8; y < y1; y += 24)
+            p.Host.Drag(new Vector2(x0, y), new Vector2(x1, y), frames: (int)MathF.Max(4, (x1 - x0) / 20));
+    }
+
+    /// <summary>Leaves painting mode, turns the close-up part half round with one finger, and sprays red again.</summary>
+    public static void TurnOver(this WorkshopPlayer p, PaintShelvesStation shelves, GunElement part)
+    {
+        p.TapWidget(shelves.PaintButton.GameObject);
+        var c = p.Host.ScreenPointOf(part.GameObject);
+        p.Host.Drag(c - new Vector2(300, 0), c + new Vector2(300, 0), frames: 30);
+        p.Host.Run(1.5f);
+        p.TapWidget(shelves.PaintButton.GameObject);
+        p.TapWidget(shelves.ColourButtons[1].GameObject);
     }
 
     /// <summary>The part panel's "Clean" button.</summary>
