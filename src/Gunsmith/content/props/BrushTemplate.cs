@@ -16,6 +16,8 @@ public static class BrushTemplate
     {
         var root = new GameObject(Path);
         root.Transform.LocalRotation = MathUtil.Euler(-25, 0, 15);
+        // It follows the finger a hand's breadth from the eye: small, so the part under it stays in view.
+        root.Transform.LocalScale = new Vector3(0.4f, 0.4f, 0.4f);
         Piece(root, "back", new PartMeshBuilder()
             .Box(new Vector3(0, 0.011f, 0), new Vector3(0.045f, 0.008f, 0.018f))
             .Box(new Vector3(0.03f, 0.016f, 0), new Vector3(0.03f, 0.005f, 0.008f)), new Color(0.62f, 0.42f, 0.22f), 0f, SurfaceKind.Steel);

@@ -25,7 +25,10 @@ internal static class PaintPanels
         for (int k = 0; k < PaintPalette.Count; k++)
         {
             var button = UiFactory.CreateButton(panel.Transform, "Colour " + k, "", new Vector2(-390 + k * 115, -95), new Vector2(100, 100));
-            var swatch = UiFactory.CreateImage(button.Transform, "Swatch", Vector2.Zero, new Vector2(72, 72), PaintPalette.ColourOf(k));
+            // A dark frame round the swatch, so the red or white ring of the choice shows whatever the paint's colour.
+            var frame = UiFactory.CreateImage(button.Transform, "Frame", Vector2.Zero, new Vector2(74, 74), new Color(0.12f, 0.12f, 0.13f, 1f));
+            frame.raycastTarget = false;
+            var swatch = UiFactory.CreateImage(frame.Transform, "Swatch", Vector2.Zero, new Vector2(62, 62), PaintPalette.ColourOf(k));
             swatch.raycastTarget = false;
             colours[k] = button;
         }
