@@ -189,4 +189,20 @@ public sealed class PaintStationTests
         f.Host.Tick();
         Assert.Equal(29, tutorial.tutorialView);
     }
+
+    [Fact]
+    public void Without_a_gun_the_painting_controls_change_nothing()
+    {
+        using var f = new PaintFixture();
+        f.Host.Runtime.Destroy(f.Bench.GunObject);
+        f.Host.Tick();
+        f.Painting.PaintButtonAction();
+        f.Painting.setColor(2);
+        f.Painting.HandleInputData(12f);
+        f.Host.Tick();
+        Assert.False(f.ColourPanel.ActiveSelf);
+        Assert.False(f.NoItem.ActiveSelf);
+        Assert.Equal("Paint", f.Painting.buttonText!.text);
+        Assert.Empty(f.Bench.Errors);
+    }
 }

@@ -300,4 +300,17 @@ public sealed class SinkTests
     [InlineData(1.5f, "100 %")]
     public void The_progress_label_reads_whole_percent_rounded_down(float share, string text) =>
         Assert.Equal(text, Sink.PercentText(share));
+
+    [Fact]
+    public void Take_Part_with_an_empty_sink_only_opens_the_skip_panel()
+    {
+        using var f = new SinkFixture();
+        f.TakePart.cleanInfoButton();
+        f.Host.Tick(3);
+        Assert.True(f.SkipPanel.ActiveSelf);
+        Assert.False(f.Sink.elementSet);
+        Assert.False(f.Sink.cleanDone);
+        Assert.Null(f.Sink.cleanElement);
+        Assert.Empty(f.Errors);
+    }
 }
