@@ -23,6 +23,9 @@ public sealed class SinkStation : IStationBuilder
     /// <summary>Where the water leaves the tap.</summary>
     public Vector3 TapMouth { get; private set; }
 
+    /// <summary>Where a part lies while it is scrubbed: over the front half of the basin, where the lowered view looks.</summary>
+    public static readonly Vector3 ScrubbingPlace = WorkshopLayout.ClearLookAtGame;
+
     /// <summary>Where a clean part is laid: in the wire basket on the cabinet beside the basin.</summary>
     public Vector3 Basket { get; private set; }
 
@@ -93,7 +96,8 @@ public sealed class SinkStation : IStationBuilder
         sink.pixelsToFinish = (int[])PixelsToFinish.Clone();
         sink.basecleanTime = 20f;
         sink.rotationSpeed = 6f;
-        sink.cleanPosMiniGames = Basin + new Vector3(0, 0.09f, 0);
+        // Scrubbing: held up near the front of the basin, close to the lowered view; the timed wash lies on the floor.
+        sink.cleanPosMiniGames = ScrubbingPlace;
         sink.cleanPos = Basin + new Vector3(0, 0.06f, 0);
         sink.basketPos = Basket;
         sink.cleanInfo = CleanInfo;
