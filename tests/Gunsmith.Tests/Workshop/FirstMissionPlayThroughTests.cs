@@ -43,6 +43,8 @@ public sealed class FirstMissionPlayThroughTests
         var red = shelves.SprayCans.First(c => c.GetComponent<PaintID>()!.paintID == 1);
         p.Host.Hold(p.Aim(red), 6.05f);
         Assert.Equal(170, p.Stock().paintValues[1]);
+        Assert.Equal(3, shelves.Shelves.GetComponent<Gunsmith.Platform.Audio.AudioSource>()!.PlayCount);
+        Assert.Equal([1, 2, 3, 4, 5], shelves.SprayCans.Select(c => c.GetComponent<PaintID>()!.paintID + 1).Distinct().Order());
         p.TapWidget(shelves.BackButton.GameObject);
         Assert.True(p.Host.RunUntil(() => p.Move.cameraState == CameraStates.Workbench && p.Move.onTable && p.Move.onPosision, 10f));
         p.DismissTutorials();

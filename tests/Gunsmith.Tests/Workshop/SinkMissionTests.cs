@@ -37,15 +37,20 @@ public sealed class SinkMissionTests
         p.TapWidget(sinkButton);
         p.Arrive(CameraStates.SinkGame);
         Assert.True(p.Move.rotateSinkEl!.ActiveSelf);
+        var water = sink.Transform.GetChild(1).GameObject;
+        Assert.True(water.GetComponent<Gunsmith.Platform.Graphics.VisualEffect>()!.isPlaying, "no running water");
+        Assert.True(water.GetComponent<Gunsmith.Platform.Audio.AudioSource>()!.isPlaying, "no water sound");
         var before = sink.tex!.Duplicate();
         int frames = p.ScrubUntilClean();
         Assert.InRange(frames, 2, 60 * 20);
         Assert.Equal(CameraStates.Sink, p.Move.cameraState);
         Assert.Equal("Parts is clean!", sink.secondlineText!.text);
         Assert.Equal(sink.basketPos, copy.Transform.Position);
+        Assert.False(water.GetComponent<Gunsmith.Platform.Graphics.VisualEffect>()!.isPlaying);
         Assert.NotEqual(before.GetPixel(before.width / 2, before.height / 2), copy.BaseTexture()!.GetPixel(before.width / 2, before.height / 2));
 
         p.Arrive(CameraStates.Sink);
+        Assert.False(p.Move.rotateSinkEl.ActiveSelf, "the half-turn button outlives the scrubbing");
         int coins = p.Money.coins;
         p.TapWidget(SinkPlaySteps.ButtonLabelled(sink.cleanInfo!, "Take Part"));
         Assert.False(sink.elementSet);
