@@ -49,6 +49,7 @@ public sealed class PaintShelves : Component
     public GameObject? cancelButton;
 
     private PaintID? heldCan;
+    private readonly int[] shownStock = [-1, -1, -1, -1, -1];
 
     /// <summary>How many times a hold has added paint; the can's sound follows it.</summary>
     public int Refills { get; private set; }
@@ -124,8 +125,9 @@ public sealed class PaintShelves : Component
         {
             if (clipboardUI.Transform.GetChild(k).GameObject.GetComponent<Text>() is not { } label) continue;
             int amount = values is not null && k < values.Length ? values[k] : 0;
-            var text = PaintPalette.NameOf(k) + amount.ToString(CultureInfo.InvariantCulture) + " ml";
-            if (label.text != text) label.text = text;
+            if (amount == shownStock[k] && label.text.Length > 0) continue;
+            shownStock[k] = amount;
+            label.text = PaintPalette.NameOf(k) + amount.ToString(CultureInfo.InvariantCulture) + " ml";
         }
         if (Runtime.MainCamera is { } cam && clipboardUI.GetComponent<RectTransform>() is { } rect)
         {

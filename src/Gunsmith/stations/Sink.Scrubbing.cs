@@ -107,6 +107,7 @@ public partial class Sink
         modifedPixels = 0;
         if (cleanProgressSlider is not null) cleanProgressSlider.value = 1f;
         if (progressText is not null) progressText.text = PercentText(1f);
+        shownPercent = 100;
         if (MissionId == 4) TutorialOnce(15);
     }
 

@@ -173,9 +173,16 @@ public partial class Sink : Component
     private void ShowProgress()
     {
         if (cleanDone) return;
-        if (cleanProgressSlider is not null) cleanProgressSlider.value = Progress;
-        if (progressText is not null) progressText.text = PercentText(Progress);
+        float share = Progress;
+        if (cleanProgressSlider is not null) cleanProgressSlider.value = share;
+        // The label is rebuilt only when its whole percent moves, so an idle sink makes no garbage.
+        int percent = (int)(share * 100f);
+        if (progressText is null || (percent == shownPercent && progressText.text.Length > 0)) return;
+        shownPercent = percent;
+        progressText.text = PercentText(share);
     }
+
+    private int shownPercent = -1;
 
     /// <summary>The slider's label: whole percent, rounded down so it reads 100 only when the part is clean.</summary>
     public static string PercentText(float share) => ((int)(Math.Clamp(share, 0f, 1f) * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
