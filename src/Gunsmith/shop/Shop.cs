@@ -141,7 +141,8 @@ public sealed class Shop : Component
         timerLabel ??= TimerChild < shopPanel.Transform.ChildCount
             ? shopPanel.Transform.GetChild(TimerChild).GameObject.GetComponent<Text>()
             : null;
-        if (timerLabel is null) return;
+        // Nobody reads a closed shop's timer; it is written again the moment the shop opens.
+        if (timerLabel is null || !timerLabel.GameObject.ActiveInHierarchy) return;
         shownMinutes = minutes;
         shownSeconds = seconds;
         timerLabel.text = TimerText(time);
