@@ -55,7 +55,7 @@ public sealed class MissionBehavior : Component
     protected override void Start()
     {
         setMissionCompletedStartValue();
-        table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        table = Runtime.FindWithTag<Table>(Tags.Table);
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
         money = camera.GetComponent<Money>() ?? GetComponent<Money>();
         tutorial = camera.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
@@ -192,14 +192,14 @@ public sealed class MissionBehavior : Component
 
     private Table? FindTable()
     {
-        if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        Runtime.Refind(ref table, Tags.Table);
         return table;
     }
 
     private void CompleteMission(Mission mission)
     {
         mission.missionComplete = true;
-        if (mission.ID == 1) tutorial?.ActivateTutorial(16);
+        if (mission.ID == 1) tutorial?.ActivateTutorial(TutorialPictures.FirstMissionDone);
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
         if (missionCompletedTextValue is not null)

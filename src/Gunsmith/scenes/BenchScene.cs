@@ -47,7 +47,7 @@ public static class BenchScene
     {
         GameContent.Register(scene.Runtime.Resources);
         var camObj = scene.CreateObject("Main Camera");
-        camObj.Tag = "MainCamera";
+        camObj.Tag = Tags.MainCamera;
         camObj.Transform.Position = CameraSpot;
         camObj.Transform.LookAt(GunLook);
         var cam = camObj.AddComponent<Camera>();
@@ -91,7 +91,7 @@ public static class BenchScene
     private static Table BuildTable(Scene scene)
     {
         var tableObj = scene.CreateObject("table");
-        tableObj.Tag = "Table";
+        tableObj.Tag = Tags.Table;
         var table = tableObj.AddComponent<Table>();
         // The close-up spot is in front of the table viewpoint, in reach of the table ray.
         TableLayout.Apply(table, TableTop, TableCameraSpot + Vector3.Normalize(TableLook - TableCameraSpot) * 0.5f);

@@ -73,7 +73,7 @@ internal static class BenchUi
         {
             move.onTable = !move.onTable;
             if (caption is not null) caption.text = move.onTable ? "Gun" : "Table";
-            var gun = move.Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+            var gun = move.Runtime.FindWithTag<Gun>(Tags.Gun);
             if (gun is null || move.onTable) return;
             gun.itemZoomed = false;
             gun.switchGunPartsComponents(true);
@@ -87,7 +87,7 @@ internal static class BenchUi
         Text? caption = null;
         var button = Button(canvas, "paint", "Paint", new Vector2(-370, -450), new Vector2(210, 96), () =>
         {
-            var gun = caption?.Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+            var gun = caption?.Runtime.FindWithTag<Gun>(Tags.Gun);
             if (gun is null) return;
             gun.painting = !gun.painting;
             gun.paintcolor = Color.red;

@@ -48,7 +48,7 @@ public sealed class BenchSceneTests : IDisposable
     public void The_first_mission_rifle_lies_on_the_bench_in_reach_of_the_camera()
     {
         var move = host.Runtime.MainCamera!.GetComponent<CameraMove>()!;
-        Assert.Equal((0, true, false), (move.cameraState, move.onPosision, move.onTable));
+        Assert.Equal((CameraStates.Workbench, true, false), (move.cameraState, move.onPosision, move.onTable));
         Assert.Equal(1, move.GetComponent<MissionBehavior>()!.currentMission!.ID);
         Assert.Equal(1, Gun.GunID);
         Assert.Equal(BenchScene.GunSpot, Gun.Transform.Position);

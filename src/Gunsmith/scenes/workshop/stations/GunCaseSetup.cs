@@ -32,7 +32,7 @@ public static class GunCaseSetup
         Props.Box(scene, caseObj.Transform, "Handle", new Vector3(Width / 2 + 0.03f, Depth * 0.6f, 0), new Vector3(0.03f, 0.03f, 0.25f), mats.Plain("handle", new Color(0.08f, 0.08f, 0.08f, 1f)));
 
         // The whole inside volume catches the hold, so a gun lying in the foam does not hide it.
-        var inside = new GameObject("Inside", caseObj.Transform) { Tag = MetalBox.InsideTag };
+        var inside = new GameObject("Inside", caseObj.Transform) { Tag = Tags.BoxInside };
         inside.Transform.LocalPosition = new Vector3(0, Depth / 2 + 0.01f, 0);
         var insideCollider = inside.AddComponent<BoxCollider>();
         insideCollider.size = new Vector3(Width - 0.04f, Depth - 0.02f, Length - 0.04f);
@@ -42,7 +42,7 @@ public static class GunCaseSetup
         lid.Transform.SetSiblingIndex(0);
         lid.Transform.LocalPosition = new Vector3(-Width / 2, Depth, 0);
         var panel = Props.Box(scene, lid.Transform, "Lid panel", new Vector3(Width / 2, 0.02f, 0), new Vector3(Width, 0.04f, Length), steel, collider: true);
-        panel.Tag = MetalBox.CoverTag;
+        panel.Tag = Tags.BoxCover;
         Props.Box(scene, lid.Transform, "Lid rib", new Vector3(Width / 2, 0.045f, 0), new Vector3(Width * 0.7f, 0.01f, Length * 0.8f), mats.Metal("8F969C"));
 
         var box = caseObj.AddComponent<MetalBox>();
