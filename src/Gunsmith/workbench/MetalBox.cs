@@ -149,8 +149,8 @@ public sealed class MetalBox : Component
 
     private void LayBack(Gun g)
     {
-        g.Transform.Position = MissionBehavior.GunCasePosition;
-        g.Transform.EulerAngles = g.GunID == 1 ? new Vector3(90, -90, 0) : new Vector3(0, 0, -90);
+        g.Transform.Position = PinnedLayout.GunCasePosition;
+        g.Transform.EulerAngles = PinnedLayout.GunCaseEuler(g.GunID);
         if (MissionId == -1) Tutorial(TutorialPictures.GunBackInCase);
     }
 
