@@ -26,6 +26,9 @@ public sealed class CameraButtonScript : Component
     /// <summary>Children 0..3: the gun, clean, repair and laptop buttons.</summary>
     public GameObject? cameraButtons;
 
+    /// <summary>Asks the sink whether it holds a part (its builder sets this); a workshop without one never does.</summary>
+    public Func<bool> SinkHoldsPart { get; set; } = () => false;
+
     public void gunView()
     {
         LeaveRange();
@@ -103,8 +106,6 @@ public sealed class CameraButtonScript : Component
         ui.SetActive(false);
     }
 
-    /// <summary>The sink reports whether it holds a part; until the sink station exists it never does.</summary>
-    private bool SinkHoldsPart() => false;
 
     private static void Hide(params GameObject?[] objects)
     {
