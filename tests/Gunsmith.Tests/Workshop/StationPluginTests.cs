@@ -110,4 +110,18 @@ public sealed class StationPluginTests
             Assert.NotNull(move.StopFor(state));
         Assert.IsType<CrateStop>(move.StopFor(CrateStation.State));
     }
+
+    [Fact]
+    public void The_plugged_stations_panels_go_in_their_layer_under_the_tutorial_picture()
+    {
+        var (host, crate) = Workshop();
+        using var _h = host;
+        var canvas = crate.GoButton.Transform.Parent!;
+        var order = Enumerable.Range(0, canvas.ChildCount).Select(k => canvas.GetChild(k).GameObject.Name).ToList();
+        Assert.Equal("Tutorial", order[^1]);
+        // Corner buttons draw over the laptop's board and under the purse; station panels under the checklist's slot.
+        Assert.InRange(order.IndexOf("Crate"), order.IndexOf("Laptop panel") + 1, order.IndexOf("Purse") - 1);
+        Assert.True(order.IndexOf("Crate info") < order.IndexOf("Mission panel slot"));
+        Assert.Equal(order.IndexOf("Laptop button") + 1, order.IndexOf("Crate"));
+    }
 }
