@@ -98,6 +98,7 @@ public sealed class StationPluginTests
         var stop = (CrateStop)move.StopFor(CrateStation.State)!;
         host.Tick(30);
         Assert.Equal(1, stop.Arrivals);
+        Assert.DoesNotContain(host.LogLines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
