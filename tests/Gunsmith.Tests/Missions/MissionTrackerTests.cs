@@ -174,6 +174,7 @@ public sealed class MissionTrackerTests
     public void A_missing_gun_template_starts_nothing()
     {
         using var f = new TrackerFixture();
+        f.Host.ExpectErrors("scar_2_16");
         f.Host.Runtime.Resources.Register("scar_2_16", () => null);
 
         f.Tracker.setMission(16);
@@ -237,12 +238,8 @@ public sealed class MissionTrackerTests
     {
         using var f = new TrackerFixture();
         var loaded = new Dictionary<string, Texture2D>();
-        f.Host.Runtime.Resources.RegisterPrefix("textures_m16/", path =>
-        {
-            var texture = new Texture2D(8, 8, path);
-            loaded[path] = texture;
-            return texture;
-        });
+        foreach (var path in GunTextures.AllPaths().Where(p => p.StartsWith("textures_m16/", StringComparison.Ordinal)))
+            f.Host.Runtime.Resources.Register(path, () => loaded[path] = new Texture2D(8, 8, path));
         var template = (GameObject)f.Host.Runtime.Resources.Load("m16a4_fbx_3")!;
         template.Transform.GetChild(1).GameObject.GetComponent<GunElement>()!.toClean = false;
 

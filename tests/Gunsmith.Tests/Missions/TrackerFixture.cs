@@ -29,6 +29,7 @@ internal sealed class TrackerFixture : IDisposable
 
     public TrackerFixture(int missionSlots = 31)
     {
+        StandInContent.RegisterAll(Host.Runtime.Resources);
         foreach (var row in MissionCatalogue.All)
         {
             var gunId = row.GunID;

@@ -13,6 +13,7 @@ public sealed class CameraDirectorTests
     private static (HeadlessHost host, CameraMove move, MissionBehavior tracker, TutorialUI tutorial) Director(int width = 1920, int height = 1080)
     {
         var host = new HeadlessHost(width, height);
+        StandInContent.RegisterTutorialPictures(host.Runtime.Resources);
         CameraMove move = null!;
         MissionBehavior tracker = null!;
         TutorialUI tutorial = null!;
