@@ -59,7 +59,7 @@ public sealed class ArchitectureTests
 
     private static class ReadOnlyListOfArrays { public static readonly IReadOnlyList<int[]> Rows = [[1]]; }
 
-    private sealed class Holder { public int value; }
+    private sealed class Holder { public int value = 1; }
 
     private static class ReadOnlyHolder { public static readonly Holder Shared = new(); }
 
