@@ -212,7 +212,9 @@ public sealed class MissionTrackerTests
 
         Assert.True(Vector3.Distance(MissionBehavior.GunCasePosition, gun.Transform.Position) < 1e-4f);
         AssertAngles(new Vector3(x, y, z), gun.Transform.EulerAngles);
-        Assert.Equal(Vector3.Zero, gunScript.originPos);
+        // The resting place is recorded before the gun goes into the case; the case puts it back there.
+        Assert.True(Vector3.Distance(TrackerFixture.RestingPlace, gunScript.originPos) < 1e-4f, $"resting place {gunScript.originPos}");
+        AssertAngles(TrackerFixture.RestingAngles, gunScript.originRotation);
         var needs = f.Tracker.currentMission!.missionElement;
         Assert.Equal(needs.Count, f.Tracker.missionGunElement.Length);
         for (int k = 0; k < needs.Count; k++)
@@ -227,7 +229,8 @@ public sealed class MissionTrackerTests
         f.Host.Tick();
 
         var gun = f.Tracker.gun!;
-        Assert.Equal(Vector3.Zero, gun.Transform.Position);
+        Assert.True(Vector3.Distance(TrackerFixture.RestingPlace, gun.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(TrackerFixture.RestingPlace, gun.GetComponent<Gun>()!.originPos) < 1e-4f);
         Assert.All(gun.GetComponent<Gun>()!.gunPartsScript, p => Assert.False(p.outsideTable));
         Assert.Equal(2, f.Tracker.missionGunElement.Length);
         Assert.True(f.MissionPanel.ActiveSelf);
