@@ -41,10 +41,10 @@ public partial class Repair : Component
     public const string FinishedPrefix = "Repair finished: ";
 
     /// <summary>The plane the dragged parts move in.</summary>
-    public const float DragPlaneZ = -7.182f;
+    public const float DragPlaneZ = PinnedLayout.RepairDragPlaneZ;
 
     /// <summary>The drill plate moves only strictly inside this band.</summary>
-    public const float PlateLow = 1.27f, PlateHigh = 1.65f;
+    public const float PlateLow = PinnedLayout.DrillPlateMinY, PlateHigh = PinnedLayout.DrillPlateMaxY;
 
     /// <summary>Depth in front of the camera at which a drag's finger is taken into the world.</summary>
     public const float DragDepth = 2f;
@@ -137,7 +137,7 @@ public partial class Repair : Component
         cam = cameraObject?.GetComponent<Camera>();
         missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
         tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
-        options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() ?? options;
+        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() ?? options;
         infoDrillText = StationCalls.LabelOf(repairInfo[0], 1);
         infoDrillButton = StationCalls.ChildOf(repairInfo[0], 2);
         infoBenchText1 = StationCalls.LabelOf(repairInfo[1], 1);
