@@ -122,7 +122,7 @@ internal sealed class RepairBenchFurniture
             var r = MathUtil.Euler(new Vector3(0, k * 120f, 0));
             Props.Box(scene, Chuck.Transform, "Chuck key", Vector3.Transform(new Vector3(0, -0.02f, 0.03f), r), new Vector3(0.012f, 0.03f, 0.008f), dark, euler: new Vector3(0, k * 120f, 0));
         }
-        Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("3B3B3B"), segments: 8);
+        Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("E2E5E8"), segments: 8);
         Props.Box(scene, Chuck.Transform, "Flute", new Vector3(0, -0.08f, 0.004f), new Vector3(0.004f, 0.07f, 0.003f), steel);
         ContactZone = new GameObject("Drill contact", Quill.Transform);
         // The zone reaches up from the bit's tip, so a part the bit has gone into stays touched.
@@ -134,7 +134,7 @@ internal sealed class RepairBenchFurniture
 
         // What the drill press view looks at: below the bit, between it and the plate, and riding down with it.
         ViewTarget = new GameObject("Drill view target", Quill.Transform);
-        ViewTarget.Transform.LocalPosition = new Vector3(0, -0.42f, 0);
+        ViewTarget.Transform.LocalPosition = new Vector3(0, -0.28f, 0);
         ViewTarget.Tag = Tags.DrillRotator;
 
         // The feed wheel: three spokes with knobs on the head's right side; the player holds it to lower the drill.
