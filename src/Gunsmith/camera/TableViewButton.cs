@@ -25,10 +25,10 @@ public sealed class TableViewButton : Component
 
     public void TableView()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         if (camMove is null) return;
         var caption = label ?? (Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Text>() : null);
-        Switch(camMove, gun, infoPanel, caption, gun?.table ?? Runtime.FindWithTag("Table")?.GetComponent<Table>());
+        Switch(camMove, gun, infoPanel, caption, gun?.table ?? Runtime.FindWithTag<Table>(Tags.Table));
     }
 
     /// <summary>Toggles the camera between the gun and the table and sets the gun's parts, the panel and the caption to match.</summary>

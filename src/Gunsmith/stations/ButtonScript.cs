@@ -59,7 +59,7 @@ public partial class ButtonScript : Component
         if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
         if (sink is not Component { IsAlive: true }) sink = Runtime.FindWithTag("Sink")?.GetComponent<ICleaningSink>();
         if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
     }
 

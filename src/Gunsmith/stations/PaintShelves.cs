@@ -14,8 +14,8 @@ namespace Gunsmith.Stations;
 /// </summary>
 public sealed class PaintShelves : Component
 {
-    /// <summary>Where the clipboard hangs on the shelves.</summary>
-    public static readonly Vector3 ClipboardAnchor = new(1.42f, 1.78f, -4.34f);
+    /// <summary>Where the clipboard's stock list is drawn: the clip of the board on the shelves.</summary>
+    public static Vector3 ClipboardAnchor => PinnedLayout.ClipboardAnchor;
 
     /// <summary>A can adds paint only while its colour's stock is below this.</summary>
     public const int RefillCap = 150;

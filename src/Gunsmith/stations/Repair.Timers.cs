@@ -76,7 +76,8 @@ public partial class Repair
             if (rings[i] is { } ring) ring.fillAmount = SlotProgress(slot);
         }
         // With no slot occupied the bar has nothing to show (and 0 / 0 to avoid): it hides.
-        if (repairProgressSlider is not null && timeToFinishUncountedAll > 0f) repairProgressSlider.value = (timeToFinishUncountedAll - timeToFinishAll) / timeToFinishUncountedAll;
+        if (repairProgressSlider is not null && timeToFinishUncountedAll > 0f)
+            repairProgressSlider.SetValueWithoutNotify((timeToFinishUncountedAll - timeToFinishAll) / timeToFinishUncountedAll);
         if (timeToFinishUncountedAll == 0f) repairProgress!.SetActive(false);
     }
 

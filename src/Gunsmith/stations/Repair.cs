@@ -41,10 +41,10 @@ public partial class Repair : Component
     public const string FinishedPrefix = "Repair finished: ";
 
     /// <summary>The plane the dragged parts move in.</summary>
-    public const float DragPlaneZ = -7.182f;
+    public const float DragPlaneZ = PinnedLayout.RepairDragPlaneZ;
 
     /// <summary>The drill plate moves only strictly inside this band.</summary>
-    public const float PlateLow = 1.27f, PlateHigh = 1.65f;
+    public const float PlateLow = PinnedLayout.DrillPlateMinY, PlateHigh = PinnedLayout.DrillPlateMaxY;
 
     /// <summary>Depth in front of the camera at which a drag's finger is taken into the world.</summary>
     public const float DragDepth = 2f;
@@ -125,6 +125,7 @@ public partial class Repair : Component
 
     private Camera? cam;
     private readonly int[] shownSeconds = [-1, -1, -1];
+    private readonly string[]?[] timerTexts = new string[]?[3];
     private readonly Text?[] timerLabels = new Text?[3];
     private readonly Image?[] rings = new Image?[3];
     private readonly RectTransform?[] labelRects = new RectTransform?[3];
@@ -136,7 +137,7 @@ public partial class Repair : Component
         cam = cameraObject?.GetComponent<Camera>();
         missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
         tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
-        options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() ?? options;
+        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() ?? options;
         infoDrillText = StationCalls.LabelOf(repairInfo[0], 1);
         infoDrillButton = StationCalls.ChildOf(repairInfo[0], 2);
         infoBenchText1 = StationCalls.LabelOf(repairInfo[1], 1);
@@ -208,14 +209,32 @@ public partial class Repair : Component
         if (!sounds) benchgringerSound?.Stop();
     }
 
-    /// <summary>Writes a slot's timer label, building the text only when the whole seconds shown change.</summary>
+    /// <summary>Most whole seconds a slot's label texts are made ahead for.</summary>
+    public const int TimerTextsAhead = 4096;
+
+    /// <summary>Writes a slot's timer label when the whole seconds shown change.</summary>
+    /// <remarks>
+    /// The texts for every second down from the repair's start are made when the part goes in (<paramref name="force"/>),
+    /// so a running timer changes its label without making a new string each second.
+    /// </remarks>
     internal void ShowTimer(int slot, float seconds, bool force = false)
     {
         int whole = (int)seconds;
         if (whole == shownSeconds[slot] && !force) return;
         shownSeconds[slot] = whole;
+        var texts = timerTexts[slot];
+        if (force || texts is null || whole >= texts.Length) texts = timerTexts[slot] = TimerTexts(whole);
         var label = timerLabels[slot] ?? StationCalls.LabelOf(repairInfo[slot], 1);
-        if (label is not null) label.text = TimerPrefix + whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (label is not null) label.text = (uint)whole < (uint)texts.Length ? texts[whole] : TimerText(whole);
+    }
+
+    public static string TimerText(int seconds) => TimerPrefix + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string[] TimerTexts(int from)
+    {
+        var texts = new string[Math.Clamp(from + 1, 1, TimerTextsAhead)];
+        for (int k = 0; k < texts.Length; k++) texts[k] = TimerText(k);
+        return texts;
     }
 
     internal void ShowRepaired(int slot)

@@ -17,8 +17,6 @@ namespace Gunsmith.Stations;
 /// </summary>
 public partial class Sink : Component
 {
-    public const string SinkTag = "Sink";
-
     /// <summary>Scrubbing disc radius in texels.</summary>
     public const int ScrubRadius = 20;
 
@@ -108,7 +106,7 @@ public partial class Sink : Component
         camMove = cameraObject?.GetComponent<CameraMove>();
         missionBH = cameraObject?.GetComponent<MissionBehavior>();
         tutorial = cameraObject?.GetComponent<TutorialUI>();
-        options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         if (cleanInfo is not null && cleanInfo.Transform.ChildCount > 2)
         {
             firstlineText = cleanInfo.Transform.GetChild(0).GameObject.GetComponent<Text>();
@@ -125,7 +123,7 @@ public partial class Sink : Component
 
     protected override void Update()
     {
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         if (!elementSet) return;
         FindPart();
         if (!cleanDone) RunWater();
@@ -147,7 +145,7 @@ public partial class Sink : Component
     // The part component always belongs to the part in the sink; the gun is looked up while missing.
     private void FindPart()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
         if (cleanElement is not { IsAlive: true } obj)
         {
             cleanElementScript = null;

@@ -46,7 +46,7 @@ public sealed class ViseBehavoir : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag == Gun.PartTag) setElementToRepair(other.GameObject, repairedElement);
+        if (other.GameObject.Tag == Tags.GunElement) setElementToRepair(other.GameObject, repairedElement);
     }
 
     /// <summary>Takes the part into this vise's slot, or refuses it with a short message.</summary>

@@ -64,6 +64,9 @@ internal sealed class RepairFixture : IDisposable
 
     private void Build(Scene scene, int gunId, int waitingParts)
     {
+        // The tutorial pictures the station shows and the clean textures the sink asks for, as small stand-ins.
+        foreach (var path in TutorialPictures.All) Rt.Resources.Register(path, () => new Texture2D(4, 4, path));
+        foreach (var path in GunTextures.AllPaths()) Rt.Resources.Register(path, () => new Texture2D(4, 4, path));
         var camObj = Rt.CreateObject("Main Camera");
         camObj.Tag = "MainCamera";
         camObj.Transform.Position = CameraAt;
@@ -186,7 +189,7 @@ internal sealed class RepairFixture : IDisposable
         for (int k = 0; k < waitingParts; k++)
         {
             var partObj = Rt.CreateObject("part " + k);
-            partObj.Tag = Gun.PartTag;
+            partObj.Tag = Tags.GunElement;
             partObj.AddComponent<BoxCollider>().size = new Vector3(0.1f, 0.06f, 0.1f);
             var part = partObj.AddComponent<GunElement>();
             part.ID = k;

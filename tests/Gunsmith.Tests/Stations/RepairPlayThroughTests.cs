@@ -34,7 +34,7 @@ public sealed class RepairPlayThroughTests
         Assert.Equal(-1, p.Repair.repairPosFree[0]);
 
         // To the grinder, and on with it.
-        p.Host.TapObject(p.Bench.Grinder);
+        p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);
         p.Arrive(CameraStates.BenchGrinder);
         var grinderSwitch = p.Bench.Grinder.Transform.Find("Switch")!.GameObject;
         p.Host.TapObject(grinderSwitch);
@@ -48,7 +48,7 @@ public sealed class RepairPlayThroughTests
         var vise = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == 1);
         p.Host.TapObject(vise.GameObject);
         Assert.NotNull(p.Repair.repairElements[1]);
-        p.Host.TapObject(p.Bench.Grinder);
+        p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);
         p.Arrive(CameraStates.BenchGrinder);
         p.Host.TapObject(grinderSwitch);
         Assert.False(p.Repair.repairWorks);

@@ -175,7 +175,7 @@ public sealed class RepairStationTests
     {
         using var f = new RepairFixture();
         var options = f.Rt.CreateObject("options");
-        options.Tag = Gunsmith.Frontend.Options.OptionsTag;
+        options.Tag = Tags.Options;
         options.AddComponent<Gunsmith.Frontend.Options>().sounds = false;
         f.Repair.options = options.GetComponent<Gunsmith.Frontend.Options>();
         f.IntoVise(1, 1);

@@ -17,7 +17,7 @@ internal static class SinkPlaySteps
     public static Options ChooseCleaning(this WorkshopPlayer p, bool miniGames)
     {
         var holder = p.Host.Runtime.CreateObject("Options");
-        holder.Tag = Options.OptionsTag;
+        holder.Tag = Tags.Options;
         var options = holder.AddComponent<Options>();
         options.miniGamesMode = miniGames;
         return options;

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
@@ -17,16 +18,21 @@ namespace Gunsmith.Scenes.Workshop;
 public sealed class PaintShelvesStation : IStationBuilder
 {
     /// <summary>Millilitres of each paint in a new workshop.</summary>
-    private static readonly int[] StartingStock = [100, 100, 100, 100, 100];
+    private static readonly ImmutableArray<int> StartingStock = [100, 100, 100, 100, 100];
 
     /// <summary>The cans' colours by colour id, as printed: white, red, blue, green, yellow.</summary>
-    private static readonly string[] CanColours = ["F2F2F2", "C62828", "1565C0", "2E7D32", "F5DA12"];
+    private static readonly ImmutableArray<string> CanColours = ["F2F2F2", "C62828", "1565C0", "2E7D32", "F5DA12"];
 
     /// <summary>The shelves' object.</summary>
     public GameObject Shelves { get; private set; } = null!;
 
     /// <summary>The spray cans that can be held, three rows of the five paints, bottom row first.</summary>
     public IReadOnlyList<GameObject> SprayCans { get; private set; } = [];
+
+    /// <summary>The clipboard's board hangs on the shelves' front from the point the stock list is drawn at: its clip is at the top.</summary>
+    public static readonly Vector3 Clipboard = PinnedLayout.ClipboardAnchor with { Y = PinnedLayout.ClipboardAnchor.Y - 0.15f, Z = -4.53f };
+
+    public static readonly Vector3 ClipboardSize = new(0.33f, 0.38f, 0.01f);
 
     /// <summary>The panel holding the "Paint" button shown at the workbench; its child 0 is the button.</summary>
     public GameObject PaintButtons { get; private set; } = null!;
@@ -44,7 +50,7 @@ public sealed class PaintShelvesStation : IStationBuilder
     public GameObject NoItemToPaint { get; private set; } = null!;
 
     /// <summary>The stock list hung on the shelves, one line per paint.</summary>
-    public GameObject Clipboard { get; private set; } = null!;
+    public GameObject ClipboardSheet { get; private set; } = null!;
 
     /// <summary>Leaves the shelves for the workbench.</summary>
     public Button BackButton { get; private set; } = null!;
@@ -62,8 +68,8 @@ public sealed class PaintShelvesStation : IStationBuilder
         PaintButton = ui.Button(PaintButtons.Transform, "Paint", PaintingBehavior.PaintLabel, Vector2.Zero, new Vector2(220, 90));
         PaintPanels.Controls(this, ui);
         NoItemToPaint = WorkshopPanels.Hidden(PaintPanels.Message(ui, "Choose a part on the table first"));
-        Clipboard = WorkshopPanels.Hidden(PaintPanels.Clipboard(ui));
-        BackButton = WorkshopPanels.Hidden(ui.Button(UiLayer.CornerButtons, "Shelves back", "Back", new Vector2(-800, -440), new Vector2(220, 90)));
+        ClipboardSheet = WorkshopPanels.Hidden(PaintPanels.Clipboard(ui));
+        BackButton = WorkshopPanels.Hidden(ui.Button(UiLayer.ViewButtons, "Shelves back", "Back", new Vector2(-800, -440), new Vector2(220, 90)));
     }
 
     internal void SetControls(GameObject panel, Button[] colours, Button refill, Slider size, Text fill, Text share)
@@ -86,7 +92,7 @@ public sealed class PaintShelvesStation : IStationBuilder
         ctx.ViewButtons.paintButtons = PaintButtons;
 
         Stock = ctx.CameraObject.AddComponent<PaintValues>();
-        Stock.paintValues = (int[])StartingStock.Clone();
+        Stock.paintValues = [.. StartingStock];
 
         var painting = PaintButtons.AddComponent<PaintingBehavior>();
         Painting = painting;
@@ -112,7 +118,7 @@ public sealed class PaintShelvesStation : IStationBuilder
         shelves.camMove = m;
         shelves.paintVal = Stock;
         shelves.fillRemoveBarrel = ctx.Hud.HoldCircle;
-        shelves.clipboardUI = Clipboard;
+        shelves.clipboardUI = ClipboardSheet;
         shelves.cancelButton = BackButton.GameObject;
         BackButton.onClick.AddListener(shelves.BackOnTable);
         var drain = Shelves.AddComponent<CanDrain>();
@@ -167,10 +173,9 @@ public sealed class PaintShelvesStation : IStationBuilder
             d.Cylinder(mats.CanLabel(colours[k + 2]), at + new Vector3(-0.55f + k * 0.22f, 1.98f, 0.02f), 0.0815f, 0.09f);
         }
         d.Box(mats.Plain("cardboard", new Color(0.66f, 0.5f, 0.32f, 1f)), at + new Vector3(0.45f, 2.0f, 0), new Vector3(0.4f, 0.18f, 0.3f));
-        // The clipboard's clip is the anchor its sheet of stock hangs from; the board hangs below it.
-        var clip = PaintShelves.ClipboardAnchor;
-        d.Box(mats.Plain("clipboard", new Color(0.62f, 0.45f, 0.28f, 1f)), new Vector3(clip.X, clip.Y - 0.165f, -4.53f), new Vector3(0.33f, 0.34f, 0.01f));
-        d.Box(mats.Metal("B8BDC2"), new Vector3(clip.X, clip.Y - 0.01f, -4.52f), new Vector3(0.09f, 0.03f, 0.015f));
+        // The clip sits on the anchor the sheet of stock hangs from; the board hangs below it.
+        d.Box(mats.Plain("clipboard", new Color(0.62f, 0.45f, 0.28f, 1f)), Clipboard, ClipboardSize);
+        d.Box(mats.Metal("B8BDC2"), PinnedLayout.ClipboardAnchor with { Y = PinnedLayout.ClipboardAnchor.Y - 0.01f, Z = Clipboard.Z + 0.01f }, new Vector3(0.09f, 0.03f, 0.015f));
         SprayCans = cans;
     }
 }

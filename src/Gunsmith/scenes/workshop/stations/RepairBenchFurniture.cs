@@ -20,6 +20,9 @@ internal sealed class RepairBenchFurniture
     /// <summary>The drill press stands with its spindle on the drag plane, so the vise on its plate is where parts are dragged.</summary>
     public static Vector3 DrillAt => RepairBenchLayout.DrillAt;
 
+    /// <summary>The spindle stands just behind the drag plane; the vise's grip zone on the plate reaches through it.</summary>
+    public const float SpindleZ = Repair.DragPlaneZ - 0.018f;
+
     /// <summary>The plate's starting height: low, so the player raises it to the drill.</summary>
     public const float PlateStartY = 1.30f;
 
@@ -70,7 +73,7 @@ internal sealed class RepairBenchFurniture
         BuildDrillPress();
         BuildGrinder();
         // The drill's vise holds its part upright, centred a hand above the plate.
-        Vises[0] = Vise("Drill press vise", DrillPlate.Transform, new Vector3(0, DrillViseRise, 0), 0);
+        Vises[0] = Vise("Vise", DrillPlate.Transform, new Vector3(0, DrillViseRise, 0), 0);
         for (int k = 0; k < 2; k++) Vises[k + 1] = Vise("Grinder vise " + (k + 1), null, RepairBenchLayout.GrinderVises[k], k + 1);
         WaitingMat();
     }
@@ -101,15 +104,15 @@ internal sealed class RepairBenchFurniture
         d.Box(green, at + new Vector3(0, 1.28f, -0.07f), new Vector3(0.26f, 0.08f, 0.44f));                          // belt cover
         d.Cylinder(green, at + new Vector3(0, 1.14f, -0.34f), 0.075f, 0.2f, new Vector3(90, 0, 0));                   // motor at the back
         d.Cylinder(dark, at + new Vector3(0, 1.14f, -0.445f), 0.05f, 0.01f, new Vector3(90, 0, 0));
-        d.Cylinder(steel, at + new Vector3(0, 1.01f, 0.12f), 0.026f, 0.04f);                                         // spindle housing
+        d.Cylinder(steel, new Vector3(at.X, at.Y + 1.01f, SpindleZ), 0.026f, 0.04f);                                         // spindle housing
 
-        DrillPlate = Props.Box(scene, DrillPress.Transform, "Plate", new Vector3(0, PlateStartY - DrillAt.Y, 0.12f), new Vector3(0.3f, 0.03f, 0.28f), mats.Metal("5B5F63"), collider: true);
+        DrillPlate = Props.Box(scene, DrillPress.Transform, "Plate", new Vector3(0, PlateStartY - DrillAt.Y, SpindleZ - DrillAt.Z), new Vector3(0.3f, 0.03f, 0.28f), mats.Metal("5B5F63"), collider: true);
         DrillPlate.Tag = Tags.DrillPlate;
         // Slots in the plate so it reads as a machine table.
         foreach (var x in new[] { -0.08f, 0.08f })
             Props.Box(scene, DrillPlate.Transform, "Slot", new Vector3(x, 0.0155f, 0), new Vector3(0.015f, 0.002f, 0.24f), dark);
 
-        DrillHead = Props.Group(scene, "Drill quill", new Vector3(at.X, BitTipUpY + 0.2f, Repair.DragPlaneZ));
+        DrillHead = Props.Group(scene, "Drill quill", new Vector3(at.X, BitTipUpY + 0.2f, SpindleZ));
         DrillHead.AddComponent<Animator>().controller = RepairAnimations.Drill();
         Quill = new GameObject("Quill", DrillHead.Transform);
         Props.Cylinder(scene, Quill.Transform, "Sleeve", new Vector3(0, -0.02f, 0), 0.02f, 0.1f, steel);
@@ -119,7 +122,7 @@ internal sealed class RepairBenchFurniture
             var r = MathUtil.Euler(new Vector3(0, k * 120f, 0));
             Props.Box(scene, Chuck.Transform, "Chuck key", Vector3.Transform(new Vector3(0, -0.02f, 0.03f), r), new Vector3(0.012f, 0.03f, 0.008f), dark, euler: new Vector3(0, k * 120f, 0));
         }
-        Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("3B3B3B"), segments: 8);
+        Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("E2E5E8"), segments: 8);
         Props.Box(scene, Chuck.Transform, "Flute", new Vector3(0, -0.08f, 0.004f), new Vector3(0.004f, 0.07f, 0.003f), steel);
         ContactZone = new GameObject("Drill contact", Quill.Transform);
         // The zone reaches up from the bit's tip, so a part the bit has gone into stays touched.
@@ -131,7 +134,7 @@ internal sealed class RepairBenchFurniture
 
         // What the drill press view looks at: below the bit, between it and the plate, and riding down with it.
         ViewTarget = new GameObject("Drill view target", Quill.Transform);
-        ViewTarget.Transform.LocalPosition = new Vector3(0, -0.42f, 0);
+        ViewTarget.Transform.LocalPosition = new Vector3(0, -0.28f, 0);
         ViewTarget.Tag = Tags.DrillRotator;
 
         // The feed wheel: three spokes with knobs on the head's right side; the player holds it to lower the drill.
@@ -155,10 +158,10 @@ internal sealed class RepairBenchFurniture
         var g = RepairBenchLayout.GrinderAt;
         Grinder = Props.Group(scene, "Bench grinder", g);
         Grinder.Tag = Tags.Repair;
-        var body = Grinder.AddComponent<BoxCollider>();
-        body.center = new Vector3(0, 0.04f, -0.02f);
-        body.size = new Vector3(0.34f, 0.3f, 0.18f);
-        Props.Cylinder(scene, Grinder.Transform, "Motor", new Vector3(0, 0.09f, 0), 0.085f, 0.28f, red, euler: new Vector3(0, 0, 90));
+        // The motor's box is the grinder's tap target: touching it takes the camera to the grinder.
+        var motor = Props.Cylinder(scene, Grinder.Transform, "Motor", new Vector3(0, 0.09f, 0), 0.085f, 0.28f, red, euler: new Vector3(0, 0, 90));
+        motor.Tag = Tags.Repair;
+        motor.AddComponent<BoxCollider>().size = new Vector3(0.2f, 0.3f, 0.2f);
         d.Box(red, g + new Vector3(0, -0.11f, 0), new Vector3(0.16f, 0.22f, 0.12f));                              // pedestal
         d.Box(red, g + new Vector3(0, -0.23f, 0), new Vector3(0.3f, 0.02f, 0.18f));                               // foot
         for (int k = 0; k < 2; k++)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Gunsmith.Stations;
 
@@ -18,7 +19,7 @@ public static class RepairBenchLayout
     public static readonly Vector3 BenchGrinderPos = new(0.85f, 1.52f, -6.35f);
     public static readonly Vector3 DrillPressPos = new(-0.8f, 1.68f, -6.2f);
 
-    public static readonly Vector3[] WaitingPlaces =
+    public static readonly ImmutableArray<Vector3> WaitingPlaces =
     [
         new(-0.38f, 0.985f, Repair.DragPlaneZ),
         new(0f, 0.985f, Repair.DragPlaneZ),
@@ -26,7 +27,7 @@ public static class RepairBenchLayout
     ];
 
     /// <summary>The grinder's two vises sit on its tool rests, against the front of each stone.</summary>
-    public static readonly Vector3[] GrinderVises =
+    public static readonly ImmutableArray<Vector3> GrinderVises =
     [
         new(GrinderAt.X - 0.2f, GrinderAt.Y + 0.07f, Repair.DragPlaneZ),
         new(GrinderAt.X + 0.2f, GrinderAt.Y + 0.07f, Repair.DragPlaneZ),

@@ -29,6 +29,12 @@ public sealed class RepairBenchStation : IStationBuilder
     /// <summary>The drill press's plate (tagged "DrillPlate"), dragged up under the drill; the drill's vise rides on it.</summary>
     public GameObject DrillPlate => furniture.DrillPlate;
 
+    /// <summary>The height the drill press's table starts at: low, so the player raises it under the drill.</summary>
+    public const float PlateRestY = RepairBenchFurniture.PlateStartY;
+
+    /// <summary>The plane parts are dragged in over the bench, through the vises.</summary>
+    public float DragPlaneZ => PinnedLayout.RepairDragPlaneZ;
+
     /// <summary>The drill's chuck, which spins while the feed wheel is held.</summary>
     public GameObject Chuck => furniture.Chuck;
 
@@ -99,7 +105,7 @@ public sealed class RepairBenchStation : IStationBuilder
         var r = Grinder.AddComponent<Repair>();
         Repair = r;
         r.baseRepairTime = BaseRepairTime;
-        r.repairPos = (Vector3[])RepairBenchLayout.WaitingPlaces.Clone();
+        r.repairPos = [.. RepairBenchLayout.WaitingPlaces];
         for (int k = 0; k < 3; k++)
         {
             r.repairInfo[k] = panels.Labels[k];

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
@@ -12,7 +13,7 @@ namespace Gunsmith.Scenes.Workshop;
 public sealed class SinkStation : IStationBuilder
 {
     /// <summary>Scrub count that finishes each part id: about 300 frames of scrubbing, more for the bigger parts.</summary>
-    private static readonly int[] PixelsToFinish = [420000, 380000, 460000, 300000, 260000, 240000, 240000];
+    private static readonly ImmutableArray<int> PixelsToFinish = [420000, 380000, 460000, 300000, 260000, 240000, 240000];
 
     /// <summary>The sink's object (tagged "Sink"); the cleaning station goes on it.</summary>
     public GameObject Sink { get; private set; } = null!;
@@ -93,7 +94,8 @@ public sealed class SinkStation : IStationBuilder
 
         var sink = Sink.AddComponent<Gunsmith.Stations.Sink>();
         Station = sink;
-        sink.pixelsToFinish = (int[])PixelsToFinish.Clone();
+        b.SinkHoldsPart = () => sink.elementSet;
+        sink.pixelsToFinish = [.. PixelsToFinish];
         sink.basecleanTime = 20f;
         sink.rotationSpeed = 6f;
         // Scrubbing: held up near the front of the basin, close to the lowered view; the timed wash lies on the floor.
