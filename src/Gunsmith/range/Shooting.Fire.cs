@@ -36,11 +36,7 @@ public sealed partial class Shooting
         ammo--;
         ammoUse++;
         Input.Vibrate();
-        if (shootingFlame is { IsAlive: true })
-        {
-            shootingFlame.Rewind();
-            shootingFlame.Play();
-        }
+        if (shootingFlame is { IsAlive: true }) Restart(shootingFlame);
         shootingTime = 0f;
         PlayShotSound(cam);
         if (ammo <= 0) ShootingButtonUp();
@@ -57,11 +53,7 @@ public sealed partial class Shooting
             dust.SetActive(true);
             dust.Transform.Position = hit.Point;
             dust.Transform.LookAt(hit.Point + normal);
-            if (dust.GetComponent<ParticleSystem>() is { } ps)
-            {
-                ps.Rewind();
-                ps.Play();
-            }
+            if (dust.GetComponent<ParticleSystem>() is { } ps) Restart(ps);
         }
         if (holes[k] is { IsAlive: true } hole)
         {
@@ -84,6 +76,13 @@ public sealed partial class Shooting
 
     // The gun in the player's hands is in front of the camera too: shots pass through it.
     private Transform? GunTransform => gun is { IsAlive: true } ? gun.Transform : null;
+
+    // Back to time 0 and playing; without reseeding, so a shot makes no garbage.
+    private static void Restart(ParticleSystem ps)
+    {
+        ps.Stop(clear: true);
+        ps.Play();
+    }
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)
     {
