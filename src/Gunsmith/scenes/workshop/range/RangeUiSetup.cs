@@ -18,14 +18,13 @@ public static class RangeUiSetup
 
     private static readonly Color Accent = new(0.93f, 0.62f, 0.2f, 1f);
 
-    public static RangeUi Build(GameObject root, ShootingAmmoCount stock)
+    /// <summary>Builds the panel on <paramref name="root"/>; the stock is handed over once the main camera exists (<see cref="UseStock"/>).</summary>
+    public static RangeUi Build(GameObject root, UiSkin skin)
     {
-        var skin = new UiSkin();
         var ui = new RangeUi { Root = root };
         var t = root.Transform;
         var shooting = root.AddComponent<Shooting>();
         ui.Shooting = shooting;
-        shooting.ammocontainer = stock;
 
         var viewfinder = UiFactory.CreateImage(t, "Viewfinder", Vector2.Zero, new Vector2(110, 110), Color.white);
         viewfinder.texture = RangeTextures.Crosshair();
@@ -72,8 +71,15 @@ public static class RangeUiSetup
         shooting.missionPannel = ui.ChallengePanel;
         shooting.shootingMissionPanel = ui.ChallengePanel;
         shooting.scoreRing = score;
-        AmmoPanel(skin, ui, t, stock);
+        AmmoPanel(skin, ui, t);
         return ui;
+    }
+
+    /// <summary>The range takes its magazines, and the panel sells into, this stock.</summary>
+    public static void UseStock(RangeUi ui, ShootingAmmoCount stock)
+    {
+        ui.Shooting.ammocontainer = stock;
+        ui.Ammo.ammoScript = stock;
     }
 
     // Four rows of title, "counter / goal" and reward, then the best-group line.
@@ -95,19 +101,18 @@ public static class RangeUiSetup
         return pane;
     }
 
-    private static void AmmoPanel(UiSkin skin, RangeUi ui, Transform t, ShootingAmmoCount stock)
+    private static void AmmoPanel(UiSkin skin, RangeUi ui, Transform t)
     {
         var go = UiFactory.CreateRect(t, "Ammunition", Vector2.Zero, new Vector2(1920, 1080)).GameObject;
         var ammo = go.AddComponent<AmmoUIBehavior>();
         ui.Ammo = ammo;
-        ammo.ammoScript = stock;
         ammo.shooting = ui.Shooting;
-        ui.AmmoButton = Button(skin, go.Transform, "Ammo button", "Ammo", new Vector2(800, 330), new Vector2(200, 80), UiSkin.Light);
+        ui.AmmoButton = Button(skin, go.Transform, "Ammo button", "Ammo", new Vector2(-830, 70), new Vector2(200, 80), UiSkin.Light);
         ui.AmmoButton.onClick.AddListener(ammo.AmmoPanel);
         ammo.ammoButton = ui.AmmoButton.GameObject;
 
         int rows = ShootingAmmoCount.Standard.Count;
-        var list = Pane(skin, go.Transform, "Calibres", new Vector2(640, 110), new Vector2(520, 70 + rows * 70)).GameObject;
+        var list = Pane(skin, go.Transform, "Calibres", new Vector2(-660, -165), new Vector2(520, 70 + rows * 70)).GameObject;
         ui.BuyRowButtons = new Button[rows];
         for (int i = 0; i < rows; i++)
         {
@@ -123,7 +128,7 @@ public static class RangeUiSetup
         ui.AmmoList = list;
         ammo.ammoPanel = list;
 
-        var buyPanel = Pane(skin, go.Transform, "Buy panel", new Vector2(640, -220), new Vector2(520, 200)).GameObject;
+        var buyPanel = Pane(skin, go.Transform, "Buy panel", new Vector2(-110, -200), new Vector2(500, 200)).GameObject;
         Label(buyPanel.Transform, "Quantity", "0", new Vector2(0, 50), new Vector2(140, 60), 40, Color.white).fontStyle = FontStyle.Bold;
         Label(buyPanel.Transform, "Price", "Cost: 0", new Vector2(-120, -50), new Vector2(240, 56), 32, Accent);
         ui.MinusButton = Button(skin, buyPanel.Transform, "Minus", "-", new Vector2(-160, 50), new Vector2(90, 70), UiSkin.Light);
