@@ -95,12 +95,13 @@ public sealed class RangeStation : IStationBuilder
         var targets = new List<GameObject>();
         for (int k = 0; k < 3; k++)
             targets.Add(PaperTarget(scene, lane.Transform, "Target " + k, new Vector3(-5.2f, 1.45f, -0.7f + 0.7f * k), paper));
-        MovingTarget = PaperTarget(scene, lane.Transform, "Moving target", new Vector3(-2.6f, 1.4f, 0f), paper);
+        // Low on a floor trolley, nearer the line: from the firing line it passes under the fixed targets, never over them.
+        MovingTarget = PaperTarget(scene, lane.Transform, "Moving target", new Vector3(-2.6f, 0.62f, 0f), paper);
         var trolley = MovingTarget.AddComponent<MovingTarget>();
         trolley.amplitude = 0.85f;
         trolley.period = 6f;
-        var hanger = Props.Box(scene, MovingTarget.Transform, "Trolley hanger", new Vector3(0, 0.72f, 0), new Vector3(0.02f, 0.86f, 0.02f), mats.Metal("5B5F63"));
-        hanger.Transform.LocalEulerAngles = Vector3.Zero;
+        Props.Box(scene, MovingTarget.Transform, "Trolley post", new Vector3(0, -0.5f, 0), new Vector3(0.03f, 0.25f, 0.03f), mats.Metal("5B5F63"));
+        Props.Box(scene, MovingTarget.Transform, "Trolley", new Vector3(0, -0.6f, 0), new Vector3(0.18f, 0.05f, 0.12f), mats.Metal("3A3D40"));
         targets.Add(MovingTarget);
         Targets = targets;
         Props.Lamp(scene, "Lamp targets", new Vector3(-13.2f, 2.7f, -5.2f), new Color(1f, 0.95f, 0.86f, 1f), 1.1f, 6f);
@@ -125,7 +126,7 @@ public sealed class RangeStation : IStationBuilder
         var seam = mats.Plain("rubber seam", new Color(0.07f, 0.07f, 0.07f, 1f), 0.05f);
         for (int k = 1; k < 6; k++) d.Box(seam, at + new Vector3(-5.805f, 1.5f, -1.28f + k * 0.427f), new Vector3(0.01f, 2.9f, 0.012f));
         // The trolley's track across the lane.
-        d.Box(rail, at + new Vector3(-2.6f, 2.55f, 0), new Vector3(0.04f, 0.04f, 2.5f));
+        d.Box(rail, at + new Vector3(-2.6f, 0.01f, 0), new Vector3(0.08f, 0.02f, 2.5f));
         // The counter's front panel and the booth dividers.
         d.Box(mats.Metal("4A4F55"), at + new Vector3(5.2f, 0.48f, 0), new Vector3(0.04f, 0.96f, 2.4f));
         foreach (var z in new[] { -1.0f, 1.0f }) d.Box(mats.Metal("4A4F55"), at + new Vector3(4.7f, 1.5f, z), new Vector3(0.6f, 1.0f, 0.03f));
