@@ -109,13 +109,14 @@ public static class GunTemplates
         ps.loop = false;
         ps.duration = 0.08f;
         ps.emissionRate = 0f;
-        ps.bursts.Add(new ParticleBurst(0f, 14));
-        ps.startLifetime = 0.06f;
-        ps.startSpeed = 2.5f;
-        ps.startSize = 0.05f;
+        // A tight, bright ball at the muzzle that blooms forward and dies within a frame or four.
+        ps.bursts.Add(new ParticleBurst(0f, 28));
+        ps.startLifetime = 0.065f;
+        ps.startSpeed = 1.6f;
+        ps.startSize = 0.11f;
         ps.endSizeFactor = 2.2f;
-        ps.startColor = new Color(1f, 0.85f, 0.4f, 1f);
-        ps.endColor = new Color(1f, 0.35f, 0.05f, 0f);
+        ps.startColor = new Color(1f, 0.95f, 0.7f, 1f);
+        ps.endColor = new Color(1f, 0.45f, 0.08f, 0.35f);
         ps.coneAngle = 14f;
         ps.randomness = 0.4f;
         ps.useUnscaledTime = false;

@@ -40,7 +40,8 @@ public static class RangeUiSetup
         ui.CancelReloadButton.onClick.AddListener(shooting.CancelReload);
         ui.CancelReloadButton.GameObject.SetActive(false);
 
-        var circle = UiFactory.CreateImage(t, "Reload circle", Vector2.Zero, new Vector2(120, 120), Accent);
+        var circle = UiFactory.CreateImage(t, "Reload circle", Vector2.Zero, new Vector2(140, 140), Accent);
+        circle.texture = RangeTextures.LoadingRing();
         circle.type = ImageType.Filled;
         circle.fillMethod = FillMethod.Radial360;
         circle.fillAmount = 0f;
@@ -89,12 +90,13 @@ public static class RangeUiSetup
         var pane = Pane(skin, t, "Range challenges", new Vector2(-660, 300), size).GameObject;
         for (int r = 0; r < ChallengeTitles.Length; r++)
         {
-            var row = UiFactory.CreateRect(pane.Transform, "Challenge " + r, new Vector2(0, 115 - r * 62), new Vector2(520, 56)).GameObject;
+            var row = UiFactory.CreateRect(pane.Transform, "Challenge " + r, new Vector2(0, 100 - r * 60), new Vector2(520, 56)).GameObject;
             Label(row.Transform, "Title", ChallengeTitles[r], new Vector2(-95, 0), new Vector2(300, 50), 28, Color.white).alignment = TextAnchor.MiddleLeft;
-            Label(row.Transform, "Counter", "0 / 0", new Vector2(105, 0), new Vector2(120, 50), 28, new Color(0.85f, 0.9f, 0.96f, 1f));
-            Label(row.Transform, "Reward", "0", new Vector2(205, 0), new Vector2(80, 50), 28, Accent).fontStyle = FontStyle.Bold;
-            Label(row.Transform, "Coins", "c", new Vector2(250, 0), new Vector2(20, 50), 22, Accent);
+            Label(row.Transform, "Counter", "0 / 0", new Vector2(110, 0), new Vector2(130, 50), 28, new Color(0.85f, 0.9f, 0.96f, 1f));
+            Label(row.Transform, "Reward", "0", new Vector2(220, 0), new Vector2(80, 50), 28, Accent).fontStyle = FontStyle.Bold;
         }
+        Label(pane.Transform, "Heading", "Range challenges", new Vector2(-100, 140), new Vector2(300, 30), 22, Accent).alignment = TextAnchor.MiddleLeft;
+        Label(pane.Transform, "Coins heading", "coins", new Vector2(220, 140), new Vector2(80, 30), 22, Accent);
         var best = Label(pane.Transform, "Best group", GroupScore.NoGroupText, new Vector2(0, -135), new Vector2(520, 44), 28, Accent);
         best.alignment = TextAnchor.MiddleLeft;
         best.GameObject.Transform.SetSiblingIndex(ChallengeTitles.Length);

@@ -34,8 +34,8 @@ public sealed class RangeStation : IStationBuilder
     /// <summary>The ammunition stock, on the main camera.</summary>
     public ShootingAmmoCount Stock { get; private set; } = null!;
 
-    /// <summary>Where the gun is held in reload mode, in the camera's space: closer, lower and in the middle, its side to the player.</summary>
-    public static readonly Vector3 ReloadPose = new(0.02f, -0.1f, 0.42f);
+    /// <summary>Where the gun is held in reload mode, in the camera's space: out in the middle at arm's length, its side to the player so the whole magazine shows.</summary>
+    public static readonly Vector3 ReloadPose = new(0f, 0.05f, 0.9f);
 
     /// <summary>The counter at the firing line.</summary>
     public GameObject Counter { get; private set; } = null!;
@@ -100,7 +100,7 @@ public sealed class RangeStation : IStationBuilder
         var trolley = MovingTarget.AddComponent<MovingTarget>();
         trolley.amplitude = 0.85f;
         trolley.period = 6f;
-        Props.Box(scene, MovingTarget.Transform, "Trolley post", new Vector3(0, -0.5f, 0), new Vector3(0.03f, 0.25f, 0.03f), mats.Metal("5B5F63"));
+        Props.Box(scene, MovingTarget.Transform, "Trolley post", new Vector3(0, -0.52f, 0), new Vector3(0.03f, 0.2f, 0.03f), mats.Metal("5B5F63"));
         Props.Box(scene, MovingTarget.Transform, "Trolley", new Vector3(0, -0.6f, 0), new Vector3(0.18f, 0.05f, 0.12f), mats.Metal("3A3D40"));
         targets.Add(MovingTarget);
         Targets = targets;
@@ -135,7 +135,7 @@ public sealed class RangeStation : IStationBuilder
     /// <summary>A paper target facing the firing line: its picture, a collider on the picture itself, its rings.</summary>
     private static GameObject PaperTarget(Scene scene, Transform lane, string name, Vector3 at, Material paper)
     {
-        var go = Props.Picture(scene, lane, name, at, 0.6f, 0.75f, paper, euler: new Vector3(0, -90, 0));
+        var go = Props.Picture(scene, lane, name, at, 0.68f, 0.85f, paper, euler: new Vector3(0, -90, 0));
         go.Tag = Shooting.TargetTag;
         go.AddComponent<MeshCollider>().sharedMesh = go.GetComponent<MeshFilter>()!.sharedMesh;
         go.AddComponent<PaperTarget>();
