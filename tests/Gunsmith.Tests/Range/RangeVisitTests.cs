@@ -128,6 +128,8 @@ public sealed class RangeVisitTests
         // Reload by hand: three bullets for three seconds on the cartridge.
         int beforeReload = money.coins;
         Tap(ui.reloadButton);
+        // The first reload after mission 1 explains itself.
+        Assert.True(tutorialButton.ActiveSelf);
         DismissTutorials();
         Assert.True(ui.reloading);
         var cartridge = gun.gunPartsScript.First(p => p is not null && p.GameObject.Name.Contains("cartridge", StringComparison.Ordinal)).GameObject;
