@@ -69,7 +69,7 @@ public sealed partial class Shooting
         {
             int score = paper.Score(hit.TextureCoord);
             group.Add(score);
-            labels.SetPair(BestGroupLabel, GroupScore.Prefix, group.Best, " / ", GroupScore.Max);
+            if (group.Hits >= GroupScore.Size) labels.SetPair(BestGroupLabel, GroupScore.Prefix, group.Best, " / ", GroupScore.Max);
             scoreRing?.Show(score, Runtime.MainCamera?.WorldToScreenPoint(hit.Point) ?? default);
         }
     }
