@@ -30,12 +30,10 @@ public class RangeFrameBenchmarks
     public void Setup()
     {
         host = new HeadlessHost();
-        WorkshopScene.Register(host.Runtime, () => [.. WorkshopStations.Create()]);
-        host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
+        host.Load(RangeScene.Build, RangeScene.Index, RangeScene.Name);
         var options = host.Runtime.ActiveScene.CreateObject("Options");
-        options.Tag = Options.OptionsTag;
+        options.Tag = Tags.Options;
         options.AddComponent<Options>().sounds = Sounds;
-        host.Runtime.ActiveScene.CreateObject("Range practice").AddComponent<RangePractice>();
         host.Tick();
         var move = host.Runtime.MainCamera!.GameObject.GetComponent<CameraMove>()!;
         range = host.Runtime.FindObjectOfType<Shooting>(includeInactive: true)!;

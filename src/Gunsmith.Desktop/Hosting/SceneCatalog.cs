@@ -10,19 +10,12 @@ public sealed class SceneCatalog
     /// <summary>Build index of the host's demo scene, clear of the game's own indices.</summary>
     public const int DemoIndex = 100;
 
-    /// <summary>Build index of the workshop that starts at the range.</summary>
-    public const int RangeIndex = 101;
-
     private readonly Dictionary<string, (int Index, string Name, Action<Scene> Build)> scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         [DemoScene.Name] = (DemoIndex, DemoScene.Name, DemoScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
-        ["range"] = (RangeIndex, "Range", scene =>
-        {
-            WorkshopScene.Build(scene);
-            scene.CreateObject("Range practice").AddComponent<Gunsmith.Scenes.Workshop.RangePractice>();
-        }),
+        [RangeScene.Name] = (RangeScene.Index, RangeScene.Name, RangeScene.Build),
     };
 
     /// <summary>Names the command line accepts.</summary>

@@ -95,7 +95,7 @@ public sealed partial class Shooting
 
     private void PlayShotSound(Platform.Graphics.Camera? cam)
     {
-        if (cam is null || Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() is not { sounds: true }) return;
+        if (cam is null || Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() is not { sounds: true }) return;
         if (Resources.Load<GameObject>(ShotSound(GunScript?.GunID ?? 0)) is not { } template) return;
         Instantiate(template, cam.Transform);
     }

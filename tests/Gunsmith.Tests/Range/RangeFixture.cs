@@ -34,7 +34,7 @@ public sealed class RangeFixture : IDisposable
             Money = camObj.AddComponent<Money>();
             Stock = camObj.AddComponent<ShootingAmmoCount>();
             var options = scene.CreateObject("Options");
-            options.Tag = Options.OptionsTag;
+            options.Tag = Tags.Options;
             options.AddComponent<Options>().sounds = sounds;
 
             if (withGun) Gun = MakeGun(camObj.Transform, shootingDelay, cartridgeSize, ammoID);

@@ -14,9 +14,7 @@ public sealed class RangePracticeTests
     public void Practice_walks_to_the_line_with_the_first_job_rifle_ready_to_fire()
     {
         using var host = new HeadlessHost();
-        WorkshopScene.Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
-        host.Runtime.ActiveScene.CreateObject("Range practice").AddComponent<RangePractice>();
+        host.Load(RangeScene.Build, RangeScene.Index, RangeScene.Name);
         host.Tick();
         var move = host.Runtime.MainCamera!.GameObject.GetComponent<CameraMove>()!;
         var range = host.Runtime.FindObjectOfType<Shooting>(includeInactive: true)!;
