@@ -47,7 +47,7 @@ public sealed class AimTests
         Assert.True(byGun[3].shootingDelay > byGun.Take(3).Max(g => g.shootingDelay));
         Assert.All(byGun, g => Assert.InRange(g.shootingDelay, 0.05f, 1f));
         // Each calibre is one the stock has.
-        Assert.All(byGun, g => Assert.InRange(g.ammoID, 0, ShootingAmmoCount.Standard.Count - 1));
+        Assert.All(byGun, g => Assert.InRange(g.ammoID, 0, ShootingAmmoCount.Standard.Length - 1));
     }
 
     [Theory]

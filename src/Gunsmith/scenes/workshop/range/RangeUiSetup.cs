@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Gunsmith.Content.Range;
 using Gunsmith.Content.Workshop;
@@ -14,7 +15,7 @@ namespace Gunsmith.Scenes.Workshop;
 /// </summary>
 public static class RangeUiSetup
 {
-    public static readonly string[] ChallengeTitles = ["Hits on target", "Shots fired", "Bullets loaded", "Bullets bought"];
+    public static readonly ImmutableArray<string> ChallengeTitles = ["Hits on target", "Shots fired", "Bullets loaded", "Bullets bought"];
 
     private static readonly Color Accent = new(0.93f, 0.62f, 0.2f, 1f);
 
@@ -113,7 +114,7 @@ public static class RangeUiSetup
         ui.AmmoButton.onClick.AddListener(ammo.AmmoPanel);
         ammo.ammoButton = ui.AmmoButton.GameObject;
 
-        int rows = ShootingAmmoCount.Standard.Count;
+        int rows = ShootingAmmoCount.Standard.Length;
         var list = Pane(skin, go.Transform, "Calibres", new Vector2(-660, -165), new Vector2(520, 70 + rows * 70)).GameObject;
         ui.BuyRowButtons = new Button[rows];
         for (int i = 0; i < rows; i++)
