@@ -17,10 +17,11 @@ public sealed class SceneCatalog
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
         [RepairShowcaseScene.Name] = (RepairShowcaseScene.Index, RepairShowcaseScene.Name, RepairShowcaseScene.Build),
+        [RangeScene.Name] = (RangeScene.Index, RangeScene.Name, RangeScene.Build),
     };
 
     /// <summary>Names the command line accepts.</summary>
-    public static readonly ImmutableArray<string> KnownNames = ["demo", "menu", "workshop", "bench", "repair"];
+    public static readonly ImmutableArray<string> KnownNames = ["demo", "menu", "workshop", "bench", "repair", "range"];
 
     public bool Has(string name) => scenes.ContainsKey(name);
 
