@@ -8,8 +8,8 @@ public static class RepairShowcaseScene
 {
     public const string Name = "repair";
 
-    /// <summary>Build index, clear of the workshop's and the bench fixture's.</summary>
-    public const int Index = 3;
+    /// <summary>Build index, clear of the workshop's, the bench's and the range's.</summary>
+    public const int Index = 4;
 
     public static void Build(Scene scene)
     {
