@@ -16,12 +16,12 @@ public sealed class SceneCatalog
         [DemoScene.Name] = (DemoIndex, DemoScene.Name, DemoScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
-        [RepairShowcaseScene.Name] = (RepairShowcaseScene.Index, RepairShowcaseScene.Name, RepairShowcaseScene.Build),
         [RangeScene.Name] = (RangeScene.Index, RangeScene.Name, RangeScene.Build),
+        [RepairShowcaseScene.Name] = (RepairShowcaseScene.Index, RepairShowcaseScene.Name, RepairShowcaseScene.Build),
     };
 
     /// <summary>Names the command line accepts.</summary>
-    public static readonly ImmutableArray<string> KnownNames = ["demo", "menu", "workshop", "bench", "repair", "range"];
+    public static readonly ImmutableArray<string> KnownNames = ["demo", "menu", "workshop", "bench", "range", "repair"];
 
     public bool Has(string name) => scenes.ContainsKey(name);
 

@@ -8,7 +8,7 @@ public static class RepairShowcaseScene
 {
     public const string Name = "repair";
 
-    /// <summary>Build index, clear of the workshop's, the bench fixture's and the range scene's.</summary>
+    /// <summary>Build index, clear of the workshop's, the bench's and the range's.</summary>
     public const int Index = 4;
 
     public static void Build(Scene scene)

@@ -134,7 +134,7 @@ internal sealed class RepairBenchFurniture
 
         // What the drill press view looks at: below the bit, between it and the plate, and riding down with it.
         ViewTarget = new GameObject("Drill view target", Quill.Transform);
-        ViewTarget.Transform.LocalPosition = new Vector3(0, -0.28f, 0);
+        ViewTarget.Transform.LocalPosition = new Vector3(0, -0.33f, 0);
         ViewTarget.Tag = Tags.DrillRotator;
 
         // The feed wheel: three spokes with knobs on the head's right side; the player holds it to lower the drill.
