@@ -5,6 +5,7 @@ using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
 using Gunsmith.Content.Audio;
 using Gunsmith.Platform.Audio;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Stations;
@@ -143,7 +144,15 @@ public sealed class PaintShelvesStation : IStationBuilder
         var d = dressing;
         var at = shelves.Transform.Position;
         var cans = new List<GameObject>();
-        var nozzle = mats.Plain("nozzle", new Color(0.92f, 0.92f, 0.9f, 1f), 0.5f);
+        // Every can is the same shape: one mesh for the body with its shoulder, cap and nozzle in the paint's colour,
+        // one for the printed label; two draws a can, and both ride on the can when it is lifted.
+        var body = new MeshBuilder()
+            .AddCylinder(0.035f, 0.2f, Matrix4x4.Identity, 20)
+            .AddCylinder(0.031f, 0.008f, MeshBuilder.Place(new Vector3(0, 0.102f, 0)), 20)
+            .AddCylinder(0.03f, 0.05f, MeshBuilder.Place(new Vector3(0, 0.125f, 0)), 20)
+            .AddBox(new Vector3(0.014f, 0.012f, 0.014f), MeshBuilder.Place(new Vector3(0, 0.155f, 0.012f)))
+            .Build("Spray can");
+        var label = MeshBuilder.Cylinder(0.0365f, 0.1f, 20, "Label");
         for (int shelf = 0; shelf < 3; shelf++)
         {
             for (int id = 0; id < PaintPalette.Count; id++)
@@ -151,19 +160,20 @@ public sealed class PaintShelvesStation : IStationBuilder
                 // The clipboard hangs in the top row's middle place.
                 if (shelf == 2 && id == 2) continue;
                 var hex = CanColours[id];
-                var can = new Vector3(-0.6f + id * 0.3f, 0.52f + shelf * 0.5f, 0.05f);
-                var obj = Props.Cylinder(scene, shelves.Transform, "Spray can", can, 0.035f, 0.2f, mats.Metal(hex));
+                var obj = new GameObject("Spray can", shelves.Transform);
+                obj.Transform.LocalPosition = new Vector3(-0.6f + id * 0.3f, 0.52f + shelf * 0.5f, 0.05f);
+                obj.AddComponent<MeshFilter>().sharedMesh = body;
+                obj.AddComponent<MeshRenderer>().sharedMaterial = mats.Metal(hex);
                 // A finger anywhere on the can, cap included, holds it.
                 var collider = obj.AddComponent<BoxCollider>();
                 collider.size = new Vector3(0.08f, 0.3f, 0.08f);
                 collider.center = new Vector3(0, 0.03f, 0);
                 obj.AddComponent<PaintID>().paintID = id;
                 cans.Add(obj);
-                // A domed cap in the paint's colour, a white nozzle and a printed label ride on the can when it is lifted.
-                Props.Cylinder(scene, obj.Transform, "Cap", new Vector3(0, 0.125f, 0), 0.03f, 0.05f, mats.Metal(hex));
-                Props.Box(scene, obj.Transform, "Nozzle", new Vector3(0, 0.155f, 0.012f), new Vector3(0.014f, 0.012f, 0.014f), nozzle);
-                Props.Cylinder(scene, obj.Transform, "Label", new Vector3(0, -0.01f, 0), 0.0365f, 0.1f, mats.CanLabel(hex));
-                Props.Cylinder(scene, obj.Transform, "Shoulder", new Vector3(0, 0.102f, 0), 0.031f, 0.008f, mats.Metal("9EA3A8"));
+                var printed = new GameObject("Label", obj.Transform);
+                printed.Transform.LocalPosition = new Vector3(0, -0.01f, 0);
+                printed.AddComponent<MeshFilter>().sharedMesh = label;
+                printed.AddComponent<MeshRenderer>().sharedMaterial = mats.CanLabel(hex);
             }
         }
         // Paint tins and a box of rags on the top shelf.
