@@ -123,8 +123,8 @@ public partial class Sink : Component
 
     protected override void Update()
     {
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         if (!elementSet) return;
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         FindPart();
         if (!cleanDone) RunWater();
         // The timed wash counts down wherever the camera is, so a part left in the sink always comes clean.
