@@ -74,7 +74,7 @@ public sealed class BuiltMeshChecksumTests
         var p = Assert.Single(model.Parts, x => x.Design.ObjectName == part);
         var sum = new MeshChecksum().Add(p.Mesh);
         foreach (var c in p.Charts)
-            sum.Add(c.TexelX).Add(c.TexelY).Add(c.Turned).Add(c.TexelsPerMetre).Add(c.Width).Add(c.Height).Add((int)c.Surface).Add(c.Label?.Length ?? -1);
+            sum.Add(c.TexelX).Add(c.TexelY).Add(c.Turned).Add(c.TexelsPerMetre).Add(c.Width).Add(c.Height).Add(c.Finish).Add(c.Label?.Length ?? -1);
         Assert.Equal(expected, sum.Value.ToString("x16", CultureInfo.InvariantCulture));
     }
 
