@@ -109,8 +109,8 @@ public sealed partial class MeshBuilder
                 yield return (c, c.Layout[c.Triangles[i]], c.Layout[c.Triangles[i + 1]], c.Layout[c.Triangles[i + 2]]);
     }
 
-    // The charts' vertices in order; a frame change also renormalises the normals and keeps every triangle's front
-    // the side its normals point to, which a mirroring frame would flip otherwise.
+    // The charts' vertices in order, a frame change renormalising the normals. Every triangle's front is the side its
+    // normals point to, whichever way a primitive wound it and even when the frame mirrors.
     private static Mesh Emit(string name, IReadOnlyList<MeshChart> source, float extent, Matrix4x4? frame, Vector3 pivot)
     {
         var verts = new List<Vector3>();
@@ -136,14 +136,11 @@ public sealed partial class MeshBuilder
             }
             foreach (var t in c.Triangles) tris.Add(first + t);
         }
-        if (frame is not null)
+        for (int i = 0; i < tris.Count; i += 3)
         {
-            for (int i = 0; i < tris.Count; i += 3)
-            {
-                var f = Vector3.Cross(verts[tris[i + 1]] - verts[tris[i]], verts[tris[i + 2]] - verts[tris[i]]);
-                var n = normals[tris[i]] + normals[tris[i + 1]] + normals[tris[i + 2]];
-                if (Vector3.Dot(f, n) < 0) (tris[i + 1], tris[i + 2]) = (tris[i + 2], tris[i + 1]);
-            }
+            var f = Vector3.Cross(verts[tris[i + 1]] - verts[tris[i]], verts[tris[i + 2]] - verts[tris[i]]);
+            var n = normals[tris[i]] + normals[tris[i + 1]] + normals[tris[i + 2]];
+            if (Vector3.Dot(f, n) < 0) (tris[i + 1], tris[i + 2]) = (tris[i + 2], tris[i + 1]);
         }
         return new Mesh(name) { Vertices = verts.ToArray(), Normals = normals.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
     }
