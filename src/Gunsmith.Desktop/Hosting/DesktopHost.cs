@@ -54,7 +54,8 @@ public sealed class DesktopHost
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
         var audio = new AudioPlayer(runtime.Log);
         var input = new MouseTouchInput();
-        runtime.Input.Source = input;
+        var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
+        runtime.Input.Source = aim;
         var pause = new WindowPause();
         var stats = new FrameStats();
         var scaler = new RenderScaler();
@@ -92,6 +93,7 @@ public sealed class DesktopHost
                 var (f12, escape) = DrainKeyPresses();
                 var devices = ReadDevices(step, escape);
                 input.Feed(devices);
+                aim.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
                 if (options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
