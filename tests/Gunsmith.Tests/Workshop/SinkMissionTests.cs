@@ -42,7 +42,8 @@ public sealed class SinkMissionTests
         Assert.True(water.GetComponent<Gunsmith.Platform.Audio.AudioSource>()!.isPlaying, "no water sound");
         var before = sink.tex!.Duplicate();
         int frames = p.ScrubUntilClean();
-        Assert.InRange(frames, 2, 60 * 20);
+        // 1408 counted per frame on the part, so the threshold takes at least that many frames of scrubbing.
+        Assert.InRange(frames, sink.pixelsToFinish[Viewfinder] / 1408, 60 * 20);
         Assert.Equal(CameraStates.Sink, p.Move.cameraState);
         Assert.Equal("Parts is clean!", sink.secondlineText!.text);
         Assert.Equal(sink.basketPos, copy.Transform.Position);
