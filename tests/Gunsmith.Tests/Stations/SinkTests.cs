@@ -186,6 +186,9 @@ public sealed class SinkTests
         f.Sink.timeToFinish = 0.5f + 1f / 60f;
         f.Host.Tick();
         Assert.Equal("Finish by: 0", f.Line(1));
+        // 15 s in all (multiplier 1.5 × 10 s), half a second left: the bar is nearly full.
+        Assert.Equal(1f - 0.5f / 15f, f.Slider.value, 3);
+        Assert.Equal("96 %", f.Progress.Transform.GetChild(0).GameObject.GetComponent<Gunsmith.Platform.UI.Text>()!.text);
         Assert.Equal("Parts Name: Viewfinder", f.Line(0));
         Assert.False(f.Sink.cleanDone);
         f.Host.Run(0.6f);
