@@ -56,7 +56,13 @@ public sealed class PaintShelves : Component
 
     protected override void Update()
     {
-        if (camMove is not { cameraState: PaintingBehavior.ShelvesState, onPosision: true }) return;
+        if (camMove is not { cameraState: PaintingBehavior.ShelvesState } move)
+        {
+            // Left by a view button rather than "Back": the shelves' controls go away all the same.
+            if (clipboardUI is { ActiveSelf: true } || cancelButton is { ActiveSelf: true } || boxFill) PutAway();
+            return;
+        }
+        if (!move.onPosision) return;
         if (paintVal is not { IsAlive: true }) paintVal = Runtime.MainCamera?.GetComponent<PaintValues>();
         if (Input.touchCount == 0 || !Runtime.Ui.IsPointerOverGameObject(Input.GetTouch(0).FingerId))
         {
@@ -144,6 +150,11 @@ public sealed class PaintShelves : Component
             camMove.cameraState = 0;
             camMove.onPosision = false;
         }
+        PutAway();
+    }
+
+    private void PutAway()
+    {
         clipboardUI?.SetActive(false);
         cancelButton?.SetActive(false);
         boxFill = false;
