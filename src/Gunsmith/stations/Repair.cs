@@ -259,19 +259,25 @@ public partial class Repair : Component
         var label = repairInfo[slot];
         if (label is null) return;
         var rect = labelRects[slot] ?? label.GetComponent<RectTransform>();
-        var at = OnScreen(ScreenPoint(world));
-        if (rect is not null) rect.ScreenPosition = at;
+        var at = ScreenPoint(world);
+        if (rect is not null) rect.ScreenPosition = OnScreen(at, rect);
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
     }
 
     /// <summary>Share of the screen's height kept clear at the top for the view buttons and the purse.</summary>
     public const float LabelTopMargin = 0.2f;
 
-    // A label follows its part but stays on the screen and below the top bar, where it would cover the view buttons.
-    private Vector2 OnScreen(Vector2 p)
+    // A label follows its part but stays wholly on the screen and below the top bar, where it would cover the view
+    // buttons.
+    private Vector2 OnScreen(Vector2 p, RectTransform rect)
     {
-        float w = Screen.Width, h = Screen.Height;
-        return new Vector2(Math.Clamp(p.X, 0f, w), Math.Clamp(p.Y, 0f, h * (1f - LabelTopMargin)));
+        float w = Screen.Width, h = Screen.Height * (1f - LabelTopMargin);
+        var size = rect.RectSize * rect.PixelScale;
+        var low = size * rect.pivot;
+        var high = size - low;
+        float x = size.X >= w ? w / 2 : Math.Clamp(p.X, low.X, w - high.X);
+        float y = size.Y >= h ? h / 2 : Math.Clamp(p.Y, low.Y, h - high.Y);
+        return new Vector2(x, y);
     }
 
     internal Camera? WorkshopCamera
