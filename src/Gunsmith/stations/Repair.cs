@@ -129,6 +129,7 @@ public partial class Repair : Component
     private readonly Text?[] timerLabels = new Text?[3];
     private readonly Image?[] rings = new Image?[3];
     private readonly RectTransform?[] labelRects = new RectTransform?[3];
+    private readonly Vector2[] labelScreen = new Vector2[3], labelLow = new Vector2[3], labelHigh = new Vector2[3];
 
     protected override void Start()
     {
@@ -260,7 +261,7 @@ public partial class Repair : Component
         if (label is null) return;
         var rect = labelRects[slot] ?? label.GetComponent<RectTransform>();
         var at = ScreenPoint(world);
-        if (rect is not null) rect.ScreenPosition = OnScreen(at, rect);
+        if (rect is not null) rect.ScreenPosition = OnScreen(at, slot, rect);
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
     }
 
@@ -268,15 +269,21 @@ public partial class Repair : Component
     public const float LabelTopMargin = 0.2f;
 
     // A label follows its part but stays wholly on the screen and below the top bar, where it would cover the view
-    // buttons.
-    private Vector2 OnScreen(Vector2 p, RectTransform rect)
+    // buttons. Its extent around the pivot is measured again only when the screen's size changes.
+    private Vector2 OnScreen(Vector2 p, int slot, RectTransform rect)
     {
         float w = Screen.Width, h = Screen.Height * (1f - LabelTopMargin);
-        var size = rect.RectSize * rect.PixelScale;
-        var low = size * rect.pivot;
-        var high = size - low;
-        float x = size.X >= w ? w / 2 : Math.Clamp(p.X, low.X, w - high.X);
-        float y = size.Y >= h ? h / 2 : Math.Clamp(p.Y, low.Y, h - high.Y);
+        if (labelScreen[slot] != new Vector2(w, h))
+        {
+            labelScreen[slot] = new Vector2(w, h);
+            var size = rect.RectSize * rect.PixelScale;
+            labelLow[slot] = size * rect.pivot;
+            labelHigh[slot] = size - labelLow[slot];
+        }
+        var low = labelLow[slot];
+        var high = labelHigh[slot];
+        float x = low.X + high.X >= w ? w / 2 : Math.Clamp(p.X, low.X, w - high.X);
+        float y = low.Y + high.Y >= h ? h / 2 : Math.Clamp(p.Y, low.Y, h - high.Y);
         return new Vector2(x, y);
     }
 
