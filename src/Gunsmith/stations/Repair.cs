@@ -129,6 +129,7 @@ public partial class Repair : Component
     private readonly Text?[] timerLabels = new Text?[3];
     private readonly Image?[] rings = new Image?[3];
     private readonly RectTransform?[] labelRects = new RectTransform?[3];
+    private readonly Vector2[] labelScreen = new Vector2[3], labelLow = new Vector2[3], labelHigh = new Vector2[3];
 
     protected override void Start()
     {
@@ -259,19 +260,31 @@ public partial class Repair : Component
         var label = repairInfo[slot];
         if (label is null) return;
         var rect = labelRects[slot] ?? label.GetComponent<RectTransform>();
-        var at = OnScreen(ScreenPoint(world));
-        if (rect is not null) rect.ScreenPosition = at;
+        var at = ScreenPoint(world);
+        if (rect is not null) rect.ScreenPosition = OnScreen(at, slot, rect);
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
     }
 
     /// <summary>Share of the screen's height kept clear at the top for the view buttons and the purse.</summary>
     public const float LabelTopMargin = 0.2f;
 
-    // A label follows its part but stays on the screen and below the top bar, where it would cover the view buttons.
-    private Vector2 OnScreen(Vector2 p)
+    // A label follows its part but stays wholly on the screen and below the top bar, where it would cover the view
+    // buttons. Its extent around the pivot is measured again only when the screen's size changes.
+    private Vector2 OnScreen(Vector2 p, int slot, RectTransform rect)
     {
-        float w = Screen.Width, h = Screen.Height;
-        return new Vector2(Math.Clamp(p.X, 0f, w), Math.Clamp(p.Y, 0f, h * (1f - LabelTopMargin)));
+        float w = Screen.Width, h = Screen.Height * (1f - LabelTopMargin);
+        if (labelScreen[slot] != new Vector2(w, h))
+        {
+            labelScreen[slot] = new Vector2(w, h);
+            var size = rect.RectSize * rect.PixelScale;
+            labelLow[slot] = size * rect.pivot;
+            labelHigh[slot] = size - labelLow[slot];
+        }
+        var low = labelLow[slot];
+        var high = labelHigh[slot];
+        float x = low.X + high.X >= w ? w / 2 : Math.Clamp(p.X, low.X, w - high.X);
+        float y = low.Y + high.Y >= h ? h / 2 : Math.Clamp(p.Y, low.Y, h - high.Y);
+        return new Vector2(x, y);
     }
 
     internal Camera? WorkshopCamera

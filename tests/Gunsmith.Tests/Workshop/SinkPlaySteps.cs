@@ -126,8 +126,12 @@ internal static class SinkPlaySteps
         p.Arrive(CameraStates.DrillPress);
         var wheel = p.Host.Runtime.FindWithTag(Tags.DrillWheel)!;
         var slot = p.Repair.repairElements[0]!;
-        p.Host.Input.Down(0, p.Host.ScreenPointOf(wheel));
-        Assert.True(p.Host.RunUntil(() => slot.repairDone, slot.timeToFinishUncounted + 3f), $"left {slot.timeToFinish}, drilling {p.Repair.drilling}");
+        // Nothing on the screen covers the wheel, and nothing in the room stands in front of it.
+        var onWheel = p.Host.ScreenPointOf(wheel);
+        Assert.Null(p.Host.Runtime.Ui.RaycastWidget(onWheel));
+        Assert.True(p.Host.Runtime.Physics.Raycast(p.Camera.ScreenPointToRay(onWheel), out var h, 10f) && h.GameObject == wheel);
+        p.Host.Input.Down(0, onWheel);
+        Assert.True(p.Host.RunUntil(() => slot.repairDone, slot.timeToFinishUncounted + 3f), $"left {slot.timeToFinish}, drilling {p.Repair.drilling}, wheel held {p.Repair.drillWheel}");
         Assert.True(p.Repair.drilling);
         p.Host.Input.Up(0);
         p.Host.Tick();

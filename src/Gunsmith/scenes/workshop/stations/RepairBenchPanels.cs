@@ -34,15 +34,17 @@ internal sealed class RepairBenchPanels
     public void Build()
     {
         for (int k = 0; k < 3; k++) Labels[k] = Label(k);
-        // Seen from the front, the drill press is on the right and the grinder's outer side on the left: their
-        // labels open toward the middle of the screen.
-        Labels[0].GetComponent<RectTransform>()!.pivot = new Vector2(1f, 0.5f);
+        // The drill's label is placed to the screen's right of its part (the room is seen from the front, so -x is
+        // right): it opens further right, off the drill's wheel. The grinder's outer side opens toward the middle.
+        Labels[0].GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
         Labels[2].GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
         Progress = WorkshopPanels.Hidden(ui.Pane(UiLayer.StationPanels, "Repair progress", new Vector2(-200, 395), new Vector2(560, 70)).GameObject);
         var caption = UiFactory.CreateText(Progress.Transform, "Caption", "Repairs", new Vector2(-200, 0), new Vector2(140, 50), 28);
         caption.color = Color.white;
         ProgressSlider = UiFactory.CreateSlider(Progress.Transform, "Bar", new Vector2(60, 0), new Vector2(360, 26));
         ProgressSlider.interactable = false;
+        // The bar only shows: touches on it reach the machines behind (the drill's wheel sits high in its view).
+        foreach (var g in Progress.GetComponentsInChildren<Graphic>(includeInactive: true)) g.raycastTarget = false;
         StillRepairing = Message("Still repairing", "This part is still being repaired.");
         GrinderStillOn = Message("Grinder running", "Switch the grinder off before you take the part out.");
         Finished = Message("Repair finished", Repair.FinishedPrefix);
