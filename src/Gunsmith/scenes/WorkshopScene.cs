@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
+using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -64,6 +65,9 @@ public static class WorkshopScene
         ui.MoneyLabel.GameObject.AddComponent<MoneyUIBehavior>();
         gunCase.camMove = move;
         gunCase.fillRemoveBarrel = ui.HoldCircle;
+        var focus = ui.FocusButton.GameObject.AddComponent<FocusButton>();
+        ui.FocusButton.onClick.AddListener(focus.Focus);
+        OptionsHolder.Build(scene);
     }
 
     private static void Viewpoints(CameraMove m)

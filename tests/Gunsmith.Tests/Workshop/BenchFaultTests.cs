@@ -50,4 +50,38 @@ public sealed class BenchFaultTests
         Assert.False(g.Host.Runtime.Resources.IsCached(tex.Name) && ReferenceEquals(g.Host.Runtime.Resources.Load<Texture2D>(tex.Name), tex));
         Assert.Empty(g.Errors);
     }
+
+    [Fact]
+    public void The_focus_button_makes_the_gun_view_look_at_the_tapped_part()
+    {
+        using var g = new WorkshopGame();
+        g.SkipAllTutorials();
+        var gun = g.GunOnBench();
+        var button = g.Move.focusButton!;
+        Assert.True(button.ActiveInHierarchy);
+        g.TapWidget(button);
+        var part = gun.gunPartsScript.First(p => p is not null);
+        g.Host.TapObject(part.GameObject);
+        g.Host.Tick();
+        Assert.Equal(part.Transform.Position, g.Move.lookAtGunMain);
+        // Off again: the default point comes back.
+        g.TapWidget(button);
+        Assert.Equal(g.Move.lookAtGun, g.Move.lookAtGunMain);
+    }
+
+    [Fact]
+    public void The_spray_hisses_in_the_workshop()
+    {
+        using var g = new WorkshopGame();
+        g.SkipAllTutorials();
+        var gun = g.GunOnBench();
+        gun.painting = true;
+        var part = gun.gunPartsScript.First(p => p is not null);
+        g.Host.Input.Down(0, g.Host.ScreenPointOf(part.GameObject));
+        g.Host.Tick(5);
+        var audio = gun.paintingSpray!.GetComponentInChildren<Gunsmith.Platform.Audio.AudioSource>(includeInactive: true)!;
+        Assert.True(audio.isPlaying);
+        g.Host.Input.Up(0);
+        g.Host.Tick();
+    }
 }
