@@ -44,8 +44,8 @@ public sealed class TableViewButton : Component
         if (gun.hitGunEl is { IsAlive: true } last)
         {
             var table = gun.table ?? Runtime.FindWithTag("Table")?.GetComponent<Table>();
-            if (table is not null && (uint)last.ID < (uint)table.tableItemPos.Length) last.targetPos = table.tableItemPos[last.ID];
             last.Transform.LocalScale = last.originalScale;
+            if (table is not null && (uint)last.ID < (uint)table.tableItemPos.Length) last.targetPos = table.RestingPlace(last);
         }
     }
 }

@@ -205,6 +205,8 @@ public partial class Gun : Component
     // Tutorial pictures are shown once: only while not yet completed.
     private void TutorialOnce(int id)
     {
+        // A picture is due only at rare moments, so a tutorial missing at start-up is looked for again here.
+        if (tutorial is not { IsAlive: true }) tutorial = Runtime.MainCamera?.GetComponent<TutorialUI>();
         var t = tutorial;
         if (t is not { IsAlive: true }) return;
         if ((uint)id < (uint)t.completedTutorials.Length && t.completedTutorials[id]) return;

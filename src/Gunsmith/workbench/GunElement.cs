@@ -156,6 +156,12 @@ public class GunElement : Component
         }
         else
         {
+            // Settle exactly: the copy lies on the mat at its resting turn, not a centimetre above it or half turned.
+            if (pos != targetPos) Transform.Position = targetPos;
+            // The copy shown close up is the player's to turn.
+            var rest = MathUtil.Euler(targetRot);
+            bool closeUp = rootGunScript is { itemZoomed: true } g && g.hitGunEl == this;
+            if (!closeUp && Transform.Rotation != rest) Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, rest, 4f);
             onTablePos = true;
         }
     }
@@ -200,7 +206,7 @@ public class GunElement : Component
         el.materials = copyMaterial is null ? new List<Material>() : new List<Material> { copyMaterial };
 
         var table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
-        el.targetPos = table is not null && (uint)ID < (uint)table.tableItemPos.Length ? table.tableItemPos[ID] : originPos;
+        el.targetPos = table is not null && (uint)ID < (uint)table.tableItemPos.Length ? table.RestingPlace(el) : originPos;
         el.moveSpeed = gun?.gunElSpeed ?? moveSpeed;
         el.originEulers = originEulers;
         el.paintedPixels = paintedPixels;
