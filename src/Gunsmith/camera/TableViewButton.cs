@@ -23,6 +23,13 @@ public sealed class TableViewButton : Component
 
     private Gun? gun;
 
+    /// <summary>Leaves the table for the gun's own view state, as a second press of the switch would; nothing when not at the table.</summary>
+    /// <remarks>Every way off the workbench calls this, so the bench is never left looking at the table with its switch hidden.</remarks>
+    public void LeaveTable()
+    {
+        if (camMove is { onTable: true }) TableView();
+    }
+
     public void TableView()
     {
         if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();

@@ -103,9 +103,13 @@ public sealed class LaptopPanelBehavior : Component
         SendCamera(10);
     }
 
-    /// <summary>The close button.</summary>
+    /// <summary>The close button; the offers are withdrawn, so the board draws afresh when it opens again.</summary>
     public void ExitPanel()
     {
+        for (int k = 0; k < Math.Min(ButtonCount, Transform.ChildCount); k++) Transform.GetChild(k).GameObject.SetActive(false);
+        missionBehavior?.resetReservedMissions();
+        selectedMission = -1;
+        setMissionTexts(-1);
         if (GetComponent<Animator>() is { } anim)
         {
             anim.SetBool("StartPanelAnim", true);

@@ -69,6 +69,7 @@ public static class WorkshopScene
         var tutorial = camObj.AddComponent<TutorialUI>();
         var move = camObj.AddComponent<CameraMove>();
         var buttons = camObj.AddComponent<CameraButtonScript>();
+        camObj.AddComponent<BackKey>();
         return new MainCameraParts(camObj, move, tracker, tutorial, money, buttons);
     }
 }

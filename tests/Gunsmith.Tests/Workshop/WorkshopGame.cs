@@ -68,6 +68,8 @@ internal sealed class WorkshopGame : IDisposable
     public Gun GunOnBench(int id = 1)
     {
         Host.RunUntil(() => Move.cameraState is not -3 and not -2, 20f);
+        // As the board does when a job is accepted.
+        Move.laptopPanel?.SetActive(false);
         Tracker.setMission(id);
         Box.GameObject.SetActive(true);
         Box.gunInBox = true;
