@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workbench;
@@ -300,5 +301,34 @@ public sealed class PartRemovalTests
         f.Host.Hold(new Vector2(1800, 1000), 2.5f);
         Assert.False(cartridge.removed);
         Assert.Null(cartridge.copiesGameObj);
+    }
+
+    [Fact]
+    public void A_refused_hold_rims_the_parts_in_the_way_and_names_them()
+    {
+        using var f = new BenchFixture();
+        var hint = UiFactory.CreateText(f.Fill.Transform.Parent!, "hint", "", Vector2.Zero, new Vector2(600, 60)).GameObject.AddComponent<PartHint>();
+        hint.GameObject.SetActive(false);
+        var (cartridge, barrel) = (f.Parts[0], f.Parts[1]);
+
+        f.Hold(barrel, 2f);
+        Assert.False(barrel.removed);
+        Assert.Equal(PartHint.RemoveFirst + "cartridge", hint.Message);
+        Assert.True(cartridge.alertTime > 0f);
+        Assert.Equal(1f, cartridge.materials[0].GetFloat(GunElement.RimAlert, 0f));
+        Assert.Equal(GunElement.HighlightOn, cartridge.materials[0].GetFloat(GunElement.FresnelSize, 0f));
+        f.Host.Run(GunElement.AlertSeconds + 0.1f);
+        Assert.Equal(0f, cartridge.materials[0].GetFloat(GunElement.RimAlert, 0f));
+        f.Host.Run(PartHint.Seconds);
+        Assert.Equal("", hint.Message);
+
+        // Off in order, then the cartridge cannot go back before the barrel.
+        f.Hold(cartridge, 2f);
+        f.Hold(barrel, 2f);
+        Assert.True(f.Host.RunUntil(() => cartridge.CopyElement!.onTablePos && barrel.CopyElement!.onTablePos, 5f));
+        f.Hold(cartridge, 2f);
+        Assert.True(cartridge.removed);
+        Assert.Equal(PartHint.PutBackFirst + "barrel", hint.Message);
+        Assert.Empty(f.Errors);
     }
 }
