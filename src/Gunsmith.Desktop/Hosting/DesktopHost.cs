@@ -61,6 +61,7 @@ public sealed class DesktopHost
         var stats = new FrameStats();
         var scaler = new RenderScaler();
         UpdateScreen(runtime);
+        runtime.Services.Set(new Gunsmith.Tutorial.ControlWords { desk = true });
         new SceneCatalog().Load(runtime, options.Scene);
 
         var clock = Stopwatch.StartNew();
