@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Gunsmith.Desktop.Demo;
 using Gunsmith.Platform;
 using Gunsmith.Scenes;

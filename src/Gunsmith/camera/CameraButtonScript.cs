@@ -27,10 +27,13 @@ public sealed class CameraButtonScript : Component
     /// <summary>Children 0..3: the gun, clean, repair and laptop buttons.</summary>
     public GameObject? cameraButtons;
 
+    /// <summary>Asks the sink whether it holds a part (its builder sets this); a workshop without one never does.</summary>
+    public Func<bool> SinkHoldsPart { get; set; } = () => false;
+
     public void gunView()
     {
         LeaveRange();
-        Go(0);
+        Go(CameraStates.Workbench);
         Colour(0);
         Hide(repairInfo, cleanInfo, rotateCleanEl);
         paintButtons?.SetActive(true);
@@ -39,8 +42,8 @@ public sealed class CameraButtonScript : Component
     public void cleanView()
     {
         LeaveRange();
-        bool miniGames = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() is { miniGamesMode: true };
-        Go(miniGames ? 4 : 1);
+        bool miniGames = Runtime.FindWithTag<Options>(Tags.Options) is { miniGamesMode: true };
+        Go(miniGames ? CameraStates.SinkGame : CameraStates.Sink);
         Colour(1);
         Hide(gunButtons, elementInfo, repairInfo, paintButtons, focusButton, cancelButton);
         if (!miniGames && SinkHoldsPart())
@@ -53,7 +56,7 @@ public sealed class CameraButtonScript : Component
     public void repairView()
     {
         LeaveRange();
-        Go(2);
+        Go(CameraStates.RepairBench);
         Colour(2);
         HideAwayFromBench();
     }
@@ -74,13 +77,13 @@ public sealed class CameraButtonScript : Component
 
     public void shootingView()
     {
-        Go(5);
+        Go(CameraStates.Range);
         HideAwayFromBench();
     }
 
     public void goFill()
     {
-        Go(11);
+        Go(CameraStates.PaintShelves);
         HideAwayFromBench();
     }
 
@@ -130,8 +133,6 @@ public sealed class CameraButtonScript : Component
         ui.SetActive(false);
     }
 
-    /// <summary>The sink reports whether it holds a part; until the sink station exists it never does.</summary>
-    private bool SinkHoldsPart() => false;
 
     private static void Hide(params GameObject?[] objects)
     {

@@ -8,7 +8,7 @@ public static class OptionsHolder
     public static Options Build(Scene scene)
     {
         var holder = scene.CreateObject("Options");
-        holder.Tag = Options.OptionsTag;
+        holder.Tag = Tags.Options;
         return holder.AddComponent<Options>();
     }
 }

@@ -100,7 +100,7 @@ public sealed class LaptopPanelBehavior : Component
         selectedMission = -1;
         setMissionTexts(-1);
         LaptopButton?.SetActive(false);
-        SendCamera(10);
+        SendCamera(CameraStates.GunCase);
     }
 
     /// <summary>The close button; the offers are withdrawn, so the board draws afresh when it opens again.</summary>
@@ -116,7 +116,7 @@ public sealed class LaptopPanelBehavior : Component
             anim.SetBool("MinimalizePanel", false);
         }
         GameObject.SetActive(false);
-        SendCamera(-1);
+        SendCamera(CameraStates.IntroSecondLeg);
     }
 
     public bool AnimatorIsPlaying()

@@ -51,14 +51,14 @@ public sealed class MisionCompletedPanel : Component
     {
         FindMainCamera();
         AdsManager.Instance(Runtime).ShowInterstitial();
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         // Without a gun only its own steps are skipped: the panel goes and the mission still ends.
         if (gun is not null) LiftGun(gun);
         missionPanel?.SetActive(false);
         Transform.Parent?.GameObject.SetActive(false);
         if (camMove is not null)
         {
-            camMove.cameraState = 6;
+            camMove.cameraState = CameraStates.RangeWaypoint;
             camMove.shooting = val;
             camMove.onPosision = false;
             camMove.focusButton?.SetActive(false);
@@ -114,8 +114,8 @@ public sealed class MisionCompletedPanel : Component
     private void FindMainCamera()
     {
         var main = Runtime.MainCamera?.GameObject;
-        if (missionBH is not { IsAlive: true }) missionBH = main?.GetComponent<MissionBehavior>();
-        if (camMove is not { IsAlive: true }) camMove = main?.GetComponent<CameraMove>();
+        TagLookup.Refind(ref missionBH, main);
+        TagLookup.Refind(ref camMove, main);
     }
 
     private static Color WithAlpha(Color c, float a) => new(c.r, c.g, c.b, a);

@@ -15,8 +15,6 @@ namespace Gunsmith.Workbench;
 /// </summary>
 public sealed class MetalBox : Component
 {
-    public const string CoverTag = "BoxCover";
-    public const string InsideTag = "BoxInside";
 
     /// <summary>How far a ray from the case view reaches.</summary>
     public const float RayLength = 20f;
@@ -72,7 +70,7 @@ public sealed class MetalBox : Component
 
     protected override void Update()
     {
-        if (camMove is null || camMove.cameraState != 10 || !camMove.onPosision) return;
+        if (camMove is null || camMove.cameraState != CameraStates.GunCase || !camMove.onPosision) return;
         // Closing is judged on the case as it stood when the frame began: a gun taken out in this frame was not in
         // the case the lid closed on.
         bool takenOutAtStart = !removed;
@@ -82,7 +80,7 @@ public sealed class MetalBox : Component
         if (boxFill) Hold();
 
         float lidAngle = LidAngle;
-        if (MissionId == 1 && lidAngle > 30f) Tutorial(21);
+        if (MissionId == 1 && lidAngle > 30f) Tutorial(TutorialPictures.GunCaseOpened);
         // While a job is in progress a closed lid only closes the case; the gun goes with the lid at the end of a job.
         if (lidAngle <= ClosedAngle && takenOutAtStart && !removed && !JobInProgress) CloseOnTakenGun();
     }
@@ -112,16 +110,16 @@ public sealed class MetalBox : Component
         }
         if (t.Phase == TouchPhase.Began && CastAt(t.Position) is { } begin)
         {
-            if (begin.CompareTag(CoverTag) && (!removed || gunInBox)) objToMove = boxCover;
+            if (begin.CompareTag(Tags.BoxCover) && (!removed || gunInBox)) objToMove = boxCover;
             // The gun can only be reached through an open lid.
-            if (begin.CompareTag(InsideTag) && LidOpen)
+            if (begin.CompareTag(Tags.BoxInside) && LidOpen)
             {
                 timeToRemove = 0f;
                 boxFill = true;
                 fillRemoveBarrel?.SetActive(true);
             }
         }
-        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled && CastAt(t.Position) is { } end && end.CompareTag(InsideTag))
+        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled && CastAt(t.Position) is { } end && end.CompareTag(Tags.BoxInside))
         {
             // A hold only ends when the finger lifts on the inside.
             timeToRemove = 0f;
@@ -146,7 +144,7 @@ public sealed class MetalBox : Component
             if (fillRemoveBarrel.GetComponent<RectTransform>() is { } rt)
                 rt.ScreenPosition = PressHold.RingPoint(touch.Position, Screen.Height);
         }
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         if (!PressHold.IsComplete(timeToRemove) || gun is null) return;
         if (removed)
         {
@@ -165,24 +163,24 @@ public sealed class MetalBox : Component
         fillRemoveBarrel?.SetActive(false);
         gunInBox = false;
         boxFill = false;
-        if (camMove is not null) camMove.cameraState = -1;
+        if (camMove is not null) camMove.cameraState = CameraStates.IntroSecondLeg;
         removed = false;
     }
 
     private void LayBack(Gun g)
     {
-        g.Transform.Position = MissionBehavior.GunCasePosition;
-        g.Transform.EulerAngles = g.GunID == 1 ? new Vector3(90, -90, 0) : new Vector3(0, 0, -90);
-        if (MissionId == -1) Tutorial(22);
+        g.Transform.Position = PinnedLayout.GunCasePosition;
+        g.Transform.EulerAngles = PinnedLayout.GunCaseEuler(g.GunID);
+        if (MissionId == -1) Tutorial(TutorialPictures.GunBackInCase);
     }
 
     private void CloseOnTakenGun()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         if (gun is not null) DestroyWithCopies(gun);
         gun = null;
         removed = true;
-        if (camMove is not null) camMove.cameraState = 3;
+        if (camMove is not null) camMove.cameraState = CameraStates.Laptop;
         GameObject.SetActive(false);
         if (boxCover is not null) boxCover.Transform.LocalEulerAngles = Vector3.Zero;
     }

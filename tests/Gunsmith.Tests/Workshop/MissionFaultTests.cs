@@ -71,6 +71,8 @@ public sealed class MissionFaultTests
     public void A_job_whose_gun_cannot_be_made_says_so_on_the_board_and_stays_on_offer()
     {
         using var g = new WorkshopGame();
+        // The missing template is logged as the error it is.
+        g.Host.ExpectErrors(MissionCatalogue.Find(1)!.Template);
         g.Host.Runtime.Resources.Register(MissionCatalogue.Find(1)!.Template, () => null);
         g.SkipAllTutorials();
         g.ToLaptop();
@@ -86,7 +88,5 @@ public sealed class MissionFaultTests
         Assert.Equal(3, g.Move.cameraState);
         Assert.NotEqual(1, g.Tracker.currentMission?.ID);
         Assert.Equal(MissionBehavior.MissionOffered, g.Tracker.missionCompleted[0]);
-        // The missing template is logged as the error it is.
-        Assert.All(g.Errors, e => Assert.Contains(MissionCatalogue.Find(1)!.Template, e));
     }
 }

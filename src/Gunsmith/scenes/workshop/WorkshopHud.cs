@@ -36,8 +36,7 @@ public sealed class WorkshopHud
     public void Panels(WorkshopPanels ui)
     {
         // The same ring as the bench's: a sweep along a faint track, not a filled square.
-        var circle = ui.Place(UiLayer.Progress, BenchUi.BuildCircle(ui.Root));
-        circle.fillAmount = 0f;
+        var circle = ui.Place(UiLayer.Progress, HoldRing.Build(ui.Root, WorkshopPanels.Accent));
         HoldCircle = WorkshopPanels.Hidden(circle.GameObject);
 
         MissionSlot = ui.Rect(UiLayer.Progress, "Mission panel slot", Vector2.Zero, new Vector2(1920, 1080));
@@ -55,7 +54,7 @@ public sealed class WorkshopHud
     /// <summary>Wires the shared pieces to the tracker, the director, the tutorial and the view switch.</summary>
     public void Wire(WorkshopContext ctx)
     {
-        Checklist = BenchUi.BuildChecklist(MissionSlot.Transform, ctx.Tracker);
+        Checklist = MissionChecklist.Build(MissionSlot.Transform, ctx.Tracker, ctx.Ui.Skin);
         var m = ctx.Director;
         m.speed = 3.2f;
         m.rotationSpeed = 2.4f;
