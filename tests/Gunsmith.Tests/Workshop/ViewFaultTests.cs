@@ -72,6 +72,8 @@ public sealed class ViewFaultTests
             Assert.InRange(p.X, -3.4f, 3.4f);
             Assert.InRange(p.Z, -7.9f, 3.9f);
             Assert.InRange(p.Y, 0.2f, 3.1f);
+            // Never facing the open garage door in the front wall, which shows the sky.
+            Assert.True(cam.Forward.Z < 0.6f, $"looking out of the door at {p}, facing {cam.Forward}");
             float step = Vector3.Distance(last, p);
             if (step > 1e-4f)
                 Assert.False(g.Host.Runtime.Physics.Raycast(new Ray(last, (p - last) / step), out RaycastHit hit, step), "through something solid");
@@ -85,8 +87,17 @@ public sealed class ViewFaultTests
     {
         using var g = new WorkshopGame();
         g.SkipAllTutorials();
-        var gun = g.GunOnBench();
+        // A job accepted on the board: from the laptop to the case.
+        g.ToLaptop();
+        var board = g.Host.Runtime.FindObjectOfType<LaptopPanelBehavior>()!;
+        g.TapWidget(Offered(g)[0].GameObject);
+        g.Host.Tick();
+        g.TapWidget(board.acceptButton!);
         var states = new List<int>();
+        AssertRouteInside(g, CameraStates.GunCase, states);
+        g.Box.GameObject.SetActive(false);
+
+        var gun = g.GunOnBench();
         g.TapWidget(ViewButton(g, 3));
         AssertRouteInside(g, CameraStates.GunCase, states);
         Assert.DoesNotContain(CameraStates.RangeWaypoint, states);
