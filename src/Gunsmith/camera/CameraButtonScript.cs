@@ -112,6 +112,8 @@ public sealed class CameraButtonScript : Component
     {
         if (cam_move is null) return;
         cam_move.tableViewButton?.GetComponent<TableViewButton>()?.LeaveTable();
+        // The table switch belongs to the workbench; the workbench shows it again when the camera comes back.
+        if (state != CameraStates.Workbench) cam_move.tableViewButton?.SetActive(false);
         cam_move.cameraState = state;
         cam_move.onPosision = false;
     }

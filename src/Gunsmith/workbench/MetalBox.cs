@@ -150,7 +150,8 @@ public sealed class MetalBox : Component
         {
             if (LidOpen) TakeOut(gun);
         }
-        else LayBack(gun);
+        // Laying the gun back is for the end of a job: mid-job it would shut the gun away with no way to take it out.
+        else if (!JobInProgress) LayBack(gun);
     }
 
     private void TakeOut(Gun g)

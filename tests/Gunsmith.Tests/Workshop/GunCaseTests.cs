@@ -143,6 +143,9 @@ public sealed class GunCaseTests
         part.can_remove = true;
         part.Press();
         c.BackAtTheCase();
+        // A hold inside does not shut the gun away mid-job either.
+        c.Host.Hold(c.Inside, 2.5f);
+        Assert.True(Vector3.Distance(c.Gun.Transform.Position, c.Gun.originPos) < 1e-3f);
         c.Host.Drag(c.Lid, c.Lid - new Vector2(0, 900), frames: 60);
         c.Host.Tick(60);
         Assert.True(LidAngle(c.Box) <= 10f);

@@ -116,6 +116,7 @@ public sealed class ViewFaultTests
         Assert.True(g.Host.RunUntil(() => g.Move.onTable && g.Move.onPosision, 10f));
         g.TapWidget(ViewButton(g, 3));
         Assert.True(g.Host.RunUntil(() => g.Arrived(CameraStates.GunCase), 20f));
+        Assert.False(g.Move.tableViewButton!.ActiveInHierarchy);
         g.TapWidget(ViewButton(g, 0));
         Assert.True(g.Host.RunUntil(() => g.Arrived(0), 20f));
         Assert.False(g.Move.onTable);
