@@ -183,4 +183,22 @@ public sealed class ViewFaultTests
         Assert.False(g.Move.onTable);
         Assert.True(g.Host.RunUntil(() => g.Arrived(0), 10f));
     }
+
+    [Theory]
+    [InlineData(1440, 1080)]
+    [InlineData(1920, 1080)]
+    [InlineData(2520, 1080)]
+    public void Every_button_of_the_workbench_is_on_screen_at_any_shape(int width, int height)
+    {
+        using var g = new WorkshopGame(width, height);
+        g.SkipAllTutorials();
+        g.GunOnBench();
+        var shown = g.Host.Runtime.FindObjectsOfType<Button>().Where(b => b.GameObject.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var b in shown)
+        {
+            var r = b.GetComponent<RectTransform>()!.ScreenRect;
+            Assert.True(r.XMin >= -0.5f && r.YMin >= -0.5f && r.XMax <= width + 0.5f && r.YMax <= height + 0.5f, $"{b.GameObject.Name} at {r}");
+        }
+    }
 }
