@@ -54,7 +54,8 @@ public sealed class DesktopHost
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
         var audio = new AudioPlayer(runtime.Log);
         var input = new MouseTouchInput();
-        runtime.Input.Source = input;
+        var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
+        runtime.Input.Source = aim;
         using var rawButtons = RawButtonEvents.Open();
         using var exit = ExitRequest.ListenToSignals();
         var pause = new WindowPause();
@@ -95,6 +96,7 @@ public sealed class DesktopHost
                 var (f12, escape) = DrainKeyPresses();
                 var devices = ReadDevices(step, escape, Clicks(rawButtons));
                 input.Feed(devices);
+                aim.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
                 if (options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);

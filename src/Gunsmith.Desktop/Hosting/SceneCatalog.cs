@@ -1,4 +1,3 @@
-using System.Collections.Immutable;
 using Gunsmith.Desktop.Demo;
 using Gunsmith.Platform;
 using Gunsmith.Scenes;
@@ -16,6 +15,7 @@ public sealed class SceneCatalog
         [DemoScene.Name] = (DemoIndex, DemoScene.Name, DemoScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
+        [RangeScene.Name] = (RangeScene.Index, RangeScene.Name, RangeScene.Build),
     };
 
     /// <summary>Names the command line accepts, in the order they are listed.</summary>
