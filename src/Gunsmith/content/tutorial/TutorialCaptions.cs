@@ -52,7 +52,7 @@ public static class TutorialCaptions
         [3] = "Drag with the left mouse button to turn the gun. Turn the mouse wheel to zoom in and out.",
         [6] = "Every removed part lies on the table. Click a part to look at it closely.",
         [13] = "Hold the left mouse button and rub over the rusty part to scrub the rust away.",
-        [17] = "Welcome to the shooting range. Aim at the targets with the arrow keys or WASD.",
+        [17] = "Welcome to the shooting range. Move the mouse (or use the arrow keys or WASD) to aim at the targets.",
         [18] = "Hold Space to shoot. Each shot uses one bullet.",
         [19] = "Out of bullets? Hold the left mouse button on the magazine to load one bullet per second.",
         [28] = "Parts wait here for their repair. Click one to start working on it.",
