@@ -178,7 +178,8 @@ public sealed class RandomInputTests
             public int[] States = [];
         }
 
-        // Coins move only by a finished mission's prize (and, once stations charge for work, by their charges).
+        // Coins rise only by a finished mission's prize, and fall only when the player pays at a button (a part from
+        // the shop, ammunition, a repair), never on their own.
         private static void CheckCoins(WorkshopGame g, string gesture)
         {
             var ledger = ledgers.GetValue(g, _ => new Ledger { Coins = g.Money.coins, States = (int[])g.Tracker.missionCompleted.Clone() });
@@ -186,7 +187,9 @@ public sealed class RandomInputTests
             for (int k = 0; k < g.Tracker.missionCompleted.Length; k++)
                 if (g.Tracker.missionCompleted[k] == MissionBehavior.MissionDone && ledger.States[k] != MissionBehavior.MissionDone)
                     prizes += MissionCatalogue.Find(k + 1)!.Price;
-            Assert.True(g.Money.coins - ledger.Coins == prizes, $"after '{gesture}': coins {ledger.Coins} -> {g.Money.coins}, prizes {prizes}");
+            int unexplained = g.Money.coins - ledger.Coins - prizes;
+            bool charge = unexplained < 0 && gesture.StartsWith("tap ", StringComparison.Ordinal);
+            Assert.True(unexplained == 0 || charge, $"after '{gesture}': coins {ledger.Coins} -> {g.Money.coins}, prizes {prizes}");
             ledger.Coins = g.Money.coins;
             ledger.States = (int[])g.Tracker.missionCompleted.Clone();
         }
