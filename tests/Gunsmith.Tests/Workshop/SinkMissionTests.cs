@@ -75,11 +75,11 @@ public sealed class SinkMissionTests
         var copy = p.RemoveWithBlockers(Viewfinder);
         p.Choose(copy);
         p.SendToSink();
-        Assert.True(sink.timeToFinish > 1f);
+        Assert.True(sink.timeToFinish > 1f, $"left {sink.timeToFinish}, multiplier {copy.timeCleanMultiply}, set {sink.elementSet}, scrub {sink.MiniGames}, in sink {sink.cleanElement?.Name}");
 
         // The player stays at the bench: back to the gun view and waits there.
         p.TapWidget(p.Move.tableViewButton!);
-        Assert.True(p.Host.RunUntil(() => !p.Move.onTable && p.Move.onPosision, 10f));
+        Assert.True(p.Host.RunUntil(() => !p.Move.onTable && p.Move.onPosision, 10f), $"state {p.Move.cameraState} table {p.Move.onTable} arrived {p.Move.onPosision} switch {p.Move.tableViewButton!.ActiveSelf}");
         Assert.True(p.Host.RunUntil(() => sink.cleanDone, sink.timeToFinish + 2f));
         Assert.Equal(CameraStates.Workbench, p.Move.cameraState);
         Assert.Equal(sink.basketPos, copy.Transform.Position);

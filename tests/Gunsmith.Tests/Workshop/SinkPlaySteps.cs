@@ -13,13 +13,17 @@ namespace Gunsmith.Tests.Workshop;
 /// <summary>The player's steps at the sink, the paint shelves and back at the bench, on top of the workshop player.</summary>
 internal static class SinkPlaySteps
 {
-    /// <summary>The options holder the menu would leave behind, with the cleaning mode chosen there.</summary>
+    /// <summary>The cleaning mode as the menu's toggle leaves it: on the options holder, made as the menu would when there is none.</summary>
     public static Options ChooseCleaning(this WorkshopPlayer p, bool miniGames)
     {
-        var holder = p.Host.Runtime.CreateObject("Options");
-        holder.Tag = Tags.Options;
-        var options = holder.AddComponent<Options>();
-        options.miniGamesMode = miniGames;
+        var options = p.Host.Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
+        if (options is null)
+        {
+            var holder = p.Host.Runtime.CreateObject("Options");
+            holder.Tag = Tags.Options;
+            options = holder.AddComponent<Options>();
+        }
+        options.HandleInputData(miniGames);
         return options;
     }
 

@@ -110,9 +110,13 @@ public sealed class PaintShelvesStation : IStationBuilder
         }
         PaintButton.onClick.AddListener(painting.PaintButtonAction);
         SpraySize.onValueChanged.AddListener(painting.HandleInputData);
-        // The view switch puts the bench's panels away; the painting controls stop the spray and fly to the shelves.
-        RefillButton.onClick.AddListener(ctx.ViewButtons.goFill);
-        RefillButton.onClick.AddListener(painting.goFill);
+        // A refill is a round trip from the table: the bench's panels are put away but the table view and the chosen
+        // part stay, so "Back" returns to the part close up (the view switch's own trip would leave the table).
+        RefillButton.onClick.AddListener(() =>
+        {
+            foreach (var panel in new[] { m.gunButtons, m.elementInfo, PaintButtons, m.focusButton, m.cancelButton }) panel?.SetActive(false);
+            painting.goFill();
+        });
 
         var shelves = Shelves.AddComponent<PaintShelves>();
         Station = shelves;
