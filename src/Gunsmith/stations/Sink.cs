@@ -101,6 +101,7 @@ public partial class Sink : Component
     protected override void Start()
     {
         if (Transform.ChildCount > 1) particle = Transform.GetChild(1).GameObject.GetComponent<VisualEffect>();
+        waterSound = particle?.GetComponent<Platform.Audio.AudioSource>();
         StopWater();
         var cameraObject = Runtime.MainCamera?.GameObject;
         camMove = cameraObject?.GetComponent<CameraMove>();
@@ -185,16 +186,21 @@ public partial class Sink : Component
     /// <summary>The slider's label: whole percent, rounded down so it reads 100 only when the part is clean.</summary>
     public static string PercentText(float share) => ((int)(Math.Clamp(share, 0f, 1f) * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
 
+    private Platform.Audio.AudioSource? waterSound;
+
     private void RunWater()
     {
         if (particle is { IsAlive: true, isPlaying: false } p) p.Play();
-        if (particle?.GetComponent<Platform.Audio.AudioSource>() is { isPlaying: false } audio && options is not { sounds: false }) audio.Play();
+        if (waterSound is null) return;
+        bool wanted = options is not { sounds: false };
+        if (wanted && !waterSound.isPlaying) waterSound.Play();
+        else if (!wanted && waterSound.isPlaying) waterSound.Stop();
     }
 
     private void StopWater()
     {
         particle?.Stop();
-        particle?.GetComponent<Platform.Audio.AudioSource>()?.Stop();
+        waterSound?.Stop();
     }
 
     private void SetText(Text? label, string text)
