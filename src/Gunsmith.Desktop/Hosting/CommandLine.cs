@@ -46,7 +46,7 @@ public sealed class CommandLine
           --screenshot PATH  save the last frame as a PNG
           --size WxH         window size in pixels (default 1280x720)
           --stats            print frame count, median and p95 frame and render times on exit
-          --scene NAME       demo, menu, workshop, bench or range (default workshop)
+          --scene NAME       the scene to start (default workshop); an unknown name lists the scenes
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size instead of adapting it
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
