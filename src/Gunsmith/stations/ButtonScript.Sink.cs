@@ -71,7 +71,7 @@ public partial class ButtonScript
         if (s.cleanElement is { IsAlive: true } cleaned && cleaned.GetComponent<Workbench.GunElement>() is { } part)
         {
             part.toClean = false;
-            var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.tableItemPos[part.ID] : part.targetPos;
+            var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.RestingPlace(part) : part.targetPos;
             part.Transform.Position = place;
             part.targetPos = place;
             s.elementSet = false;

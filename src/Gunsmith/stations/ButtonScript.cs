@@ -141,13 +141,8 @@ public partial class ButtonScript : Component
         if (StationCalls.LabelOf(GameObject, 0) is { } label) label.text = gun.movement ? RemoveLabel : RotateLabel;
     }
 
-    /// <summary>Toggles the table's full-gun and parts views.</summary>
-    public void TableView()
-    {
-        FindReferences();
-        if (camMove is null) return;
-        TableViewButton.Switch(camMove, gun, infoPanel, StationCalls.LabelOf(GameObject, 0), table);
-    }
+    /// <summary>Toggles the table's full-gun and parts views: the workbench's own switch does it, caption and all.</summary>
+    public void TableView() => Runtime.FindObjectOfType<TableViewButton>()?.TableView();
 
     public void MissionInfoPanel()
     {

@@ -141,7 +141,8 @@ public sealed class ViseBehavoir : Component
         }
         if (slot?.gunElement is not { IsAlive: true } part) return;
         part.health = 100;
-        var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.tableItemPos[part.ID] : part.targetPos;
+        // Its place on the table, as the table lays out each copy.
+        var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.RestingPlace(part) : part.targetPos;
         part.Transform.SetParent(null);
         part.Transform.Position = place;
         part.targetPos = place;

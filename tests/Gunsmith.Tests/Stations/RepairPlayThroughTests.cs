@@ -58,7 +58,7 @@ public sealed class RepairPlayThroughTests
         Assert.Null(p.Repair.repairElements[1]);
         Assert.Equal(100, copy.health);
         Assert.False(copy.outsideTable);
-        Assert.Equal(p.Gun.table!.tableItemPos[keeper], copy.Transform.Position);
+        Assert.Equal(p.Gun.table!.RestingPlace(copy), copy.Transform.Position);
 
         // Refit it: the mission completes and pays its prize.
         int beforePrize = p.Money.coins;
@@ -97,6 +97,6 @@ public sealed class RepairPlayThroughTests
         Assert.Null(p.Repair.repairElements[0]);
         Assert.Equal(100, copy.health);
         Assert.Null(copy.Transform.Parent);
-        Assert.Equal(p.Gun.table!.tableItemPos[0], copy.Transform.Position);
+        Assert.Equal(p.Gun.table!.RestingPlace(copy), copy.Transform.Position);
     }
 }

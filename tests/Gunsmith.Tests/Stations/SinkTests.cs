@@ -240,7 +240,7 @@ public sealed class SinkTests
         f.Host.Tick();
         Assert.False(f.Part.toClean);
         Assert.False(f.Part.outsideTable);
-        Assert.Equal(f.Table.tableItemPos[f.Part.ID], f.Part.Transform.Position);
+        Assert.Equal(f.Table.RestingPlace(f.Part), f.Part.Transform.Position);
         Assert.False(f.Sink.elementSet);
         Assert.Null(f.Sink.cleanElement);
         Assert.Null(f.Sink.cleanSpray);
