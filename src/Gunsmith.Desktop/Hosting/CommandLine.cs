@@ -22,7 +22,7 @@ public sealed class CommandLine
 
     public bool Stats { get; private set; }
 
-    public string Scene { get; private set; } = "workshop";
+    public string Scene { get; private set; } = "menu";
 
     public bool Help { get; private set; }
 
@@ -46,13 +46,14 @@ public sealed class CommandLine
           --screenshot PATH  save the last frame as a PNG
           --size WxH         window size in pixels (default 1280x720)
           --stats            print frame count, median and p95 frame and render times on exit
-          --scene NAME       demo, menu, workshop or bench (default workshop)
+          --scene NAME       menu (the default: title, settings, Play), workshop (straight in), bench or demo
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size instead of adapting it
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
           --help             show this text
         In the window: left mouse = touch, wheel = pinch, right drag = two-finger drag,
-        arrows/WASD = tilt, Space = fire, Esc = back, F12 = screenshot into the data directory.
+        arrows/WASD = tilt, Space = fire, Esc = back, F11 or Alt+Enter = full screen,
+        F12 = screenshot into the data directory.
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)

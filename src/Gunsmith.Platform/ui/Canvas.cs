@@ -30,7 +30,8 @@ public sealed class Canvas : Component
             float w = Math.Max(screen.X, 1f) / Math.Max(referenceResolution.X, 1f);
             float h = Math.Max(screen.Y, 1f) / Math.Max(referenceResolution.Y, 1f);
             float t = Math.Clamp(matchWidthOrHeight, 0f, 1f);
-            return MathF.Exp(MathF.Log(w) * (1f - t) + MathF.Log(h) * t);
+            float ui = GameObject?.Runtime?.Screen.UiScale ?? 1f;
+            return MathF.Exp(MathF.Log(w) * (1f - t) + MathF.Log(h) * t) * ui;
         }
     }
 

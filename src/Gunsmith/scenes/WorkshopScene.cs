@@ -4,6 +4,7 @@ using Gunsmith.Content.Workshop;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Services;
 using Gunsmith.Tutorial;
@@ -51,6 +52,8 @@ public static class WorkshopScene
         var tutorial = camObj.AddComponent<TutorialUI>();
         var move = camObj.AddComponent<CameraMove>();
         var buttons = camObj.AddComponent<CameraButtonScript>();
+        camObj.AddComponent<AndroidNotificationManager>();
+        BackToMenu(scene, ui);
 
         ui.MissionPanel = WorkshopUiSetup.Checklist(ui.MissionSlot.Transform, tracker);
         Viewpoints(move);
@@ -64,6 +67,15 @@ public static class WorkshopScene
         ui.MoneyLabel.GameObject.AddComponent<MoneyUIBehavior>();
         gunCase.camMove = move;
         gunCase.fillRemoveBarrel = ui.HoldCircle;
+    }
+
+    /// <summary>The loading screen and the corner button that leaves for the menu, saving on the way.</summary>
+    private static void BackToMenu(Scene scene, WorkshopUi ui)
+    {
+        var loader = LoadingScreenSetup.Build(scene);
+        var menu = UiFactory.CreateButton(ui.Canvas.Transform, "Menu button", "Menu", new Vector2(-870, 495), new Vector2(150, 64));
+        menu.onClick.AddListener(() => loader.LoadLevelWithSave(MenuScene.Index));
+        WorkshopUiSetup.Style(menu, new Vector2(150, 64));
     }
 
     private static void Viewpoints(CameraMove m)

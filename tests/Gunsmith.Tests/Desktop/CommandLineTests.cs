@@ -5,11 +5,11 @@ namespace Gunsmith.Tests.Desktop;
 public class CommandLineTests
 {
     [Fact]
-    public void Defaults_are_a_1280x720_workshop_window_that_runs_until_closed()
+    public void Defaults_are_a_1280x720_menu_window_that_runs_until_closed()
     {
         var c = CommandLine.Parse(Array.Empty<string>());
         Assert.Null(c.Error);
-        Assert.Equal((1280, 720, 0, "workshop"), (c.Width, c.Height, c.Frames, c.Scene));
+        Assert.Equal((1280, 720, 0, "menu"), (c.Width, c.Height, c.Frames, c.Scene));
         Assert.False(c.Stats);
         Assert.Null(c.Screenshot);
     }
@@ -27,6 +27,13 @@ public class CommandLineTests
         Assert.Equal("workshop", c.Scene);
         Assert.Equal(0.5f, c.RenderScale);
         Assert.Equal(-3, c.View);
+    }
+
+    [Fact]
+    public void Help_names_the_menu_as_the_default_scene_and_the_full_screen_keys()
+    {
+        Assert.Contains("menu (the default", CommandLine.Usage);
+        Assert.Contains("F11 or Alt+Enter", CommandLine.Usage);
     }
 
     [Theory]

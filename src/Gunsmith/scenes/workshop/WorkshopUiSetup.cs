@@ -104,6 +104,9 @@ public static class WorkshopUiSetup
     /// <summary>The mission checklist in the top-left corner; only its rows in use are drawn, so the table's far slots stay free to tap.</summary>
     public static GameObject Checklist(Transform slot, MissionBehavior tracker) => BenchUi.BuildChecklist(slot, tracker).GameObject;
 
+    /// <summary>Gives a button built elsewhere the light look of the workshop's buttons.</summary>
+    public static Button Style(Button button, Vector2 size) => Styled(new UiSkin(), button, UiSkin.Light, size);
+
     private static Button Styled(UiSkin skin, Button button, UiSkin.Style style, Vector2 size)
     {
         if (button.targetGraphic is Image img) img.texture = skin.Get(style, size.X, size.Y);
