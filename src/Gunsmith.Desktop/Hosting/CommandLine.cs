@@ -20,6 +20,9 @@ public sealed class CommandLine
 
     public int Height { get; private set; } = DefaultHeight;
 
+    /// <summary>True when --size was given; otherwise the window opens at the size it was left at.</summary>
+    public bool SizeGiven { get; private set; }
+
     public bool Stats { get; private set; }
 
     public string Scene { get; private set; } = "menu";
@@ -97,7 +100,7 @@ public sealed class CommandLine
                 case "--size":
                     if (Next() is { } s)
                     {
-                        if (TryParseSize(s, out int w, out int h)) { c.Width = w; c.Height = h; }
+                        if (TryParseSize(s, out int w, out int h)) { c.Width = w; c.Height = h; c.SizeGiven = true; }
                         else c.Error = $"--size wants WIDTHxHEIGHT such as 1280x720, not '{s}'";
                     }
                     break;

@@ -4,9 +4,12 @@ using System.Numerics;
 using Gunsmith.Desktop.Audio;
 using Gunsmith.Desktop.Input;
 using Gunsmith.Desktop.Rendering;
+using Gunsmith.Desktop.Services;
 using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.IO;
+using Gunsmith.Platform.Sdk;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Hosting;
@@ -36,7 +39,10 @@ public sealed class DesktopHost
         var data = DataDirectory.Resolve(options.DataDir);
         using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
+        using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
+        runtime.Services.Set<INotificationService>(notifications);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(options.Width, options.Height, "Gunsmith Workshop");
         if (!Raylib.IsWindowReady())
         {
@@ -45,10 +51,13 @@ public sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(1, 1);
+        windowMode.Restore(options.SizeGiven);
         int fps = TargetFps(runtime);
         Raylib.SetTargetFPS(fps);
 
         var renderer = new Renderer { Scale = options.RenderScale ?? 1f };
+        var quality = new RendererQualityTarget(renderer, multisampledWindow: true);
+        int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
@@ -89,13 +98,15 @@ public sealed class DesktopHost
                     continue;
                 }
 
-                var (f12, escape) = DrainKeyPresses();
+                var (f12, escape, fullscreenKey) = DrainKeyPresses();
+                windowMode.Update(fullscreenKey);
                 var devices = ReadDevices(step, escape);
                 input.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
                 if (options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
                 runtime.Tick(step);
+                qualityVersion = ApplyQuality(runtime, quality, qualityVersion);
                 audio.Update(runtime, pause.Paused);
                 UpdateCursor(runtime, hover);
 
@@ -107,7 +118,7 @@ public sealed class DesktopHost
                 if (f12) Save(runtime, ScreenshotPath(runtime));
                 FinishGpuWork();
                 double renderEnd = clock.Elapsed.TotalSeconds;
-                if (options.RenderScale is null && frame >= WarmUpFrames && scaler.Add((float)((renderEnd - renderStart) * 1000), fps)) renderer.Scale = scaler.Scale;
+                if (options.RenderScale is null && frame >= WarmUpFrames && scaler.Add((float)((renderEnd - renderStart) * 1000), fps)) renderer.Scale = Math.Min(scaler.Scale, quality.Current.RenderScale);
                 Raylib.EndDrawing();
 
                 if (options.Stats && frame >= WarmUpFrames)
@@ -120,6 +131,7 @@ public sealed class DesktopHost
         finally
         {
             if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale at exit {renderer.Scale:0.0}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
+            windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
             renderer.Dispose();
             audio.Dispose();
@@ -138,6 +150,16 @@ public sealed class DesktopHost
         director.cameraState = state;
         director.onPosision = false;
         runtime.Log.Info($"--view: camera sent to state {state}");
+    }
+
+    /// <summary>Applies the game's quality level the frame it changes; a fixed --render-scale keeps its scale.</summary>
+    private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen)
+    {
+        var q = QualitySettings.Of(runtime);
+        if (q.Version == seen) return seen;
+        var level = RenderQuality.ForLevel(q.GetQualityLevel());
+        target.Apply(options.RenderScale is { } fixedScale ? level with { RenderScale = fixedScale } : level);
+        return q.Version;
     }
 
     private static int TargetFps(GameRuntime runtime) => runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -167,15 +189,17 @@ public sealed class DesktopHost
     /// Reads this frame's key presses from the window's queue, which keeps a tap shorter than a frame (the key state
     /// alone would show it neither down nor pressed).
     /// </summary>
-    private static (bool F12, bool Escape) DrainKeyPresses()
+    private static (bool F12, bool Escape, bool Fullscreen) DrainKeyPresses()
     {
-        bool f12 = false, escape = false;
+        bool f12 = false, escape = false, fullscreen = false;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             if (k == (int)KeyboardKey.F12) f12 = true;
             if (k == (int)KeyboardKey.Escape) escape = true;
+            if (FullscreenKeys.IsToggle(k, alt)) fullscreen = true;
         }
-        return (f12, escape);
+        return (f12, escape, fullscreen);
     }
 
     private static DeviceSample ReadDevices(float step, bool escape)

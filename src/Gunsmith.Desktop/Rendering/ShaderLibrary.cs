@@ -9,12 +9,16 @@ public sealed class ShaderLibrary : IDisposable
     private SceneUniforms scene;
     private int frame;
 
+    /// <summary>The optional maps surfaces may use; a lower quality level drops them for plain lighting.</summary>
+    public MapSet AllowedMaps { get; set; } = MapSet.Normal | MapSet.Metallic | MapSet.Occlusion;
+
     /// <summary>False once any program failed to compile (that look then draws plain).</summary>
     public bool AllValid { get; private set; } = true;
 
     /// <summary>The program for a look with the given maps, compiled now if needed and set up for this frame.</summary>
     public LookProgram Get(Look look, MapSet maps)
     {
+        maps &= AllowedMaps;
         if (look == Look.Dimer) maps = MapSet.None;
         if (!programs.TryGetValue((look, maps), out var p))
         {
