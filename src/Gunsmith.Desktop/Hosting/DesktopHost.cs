@@ -42,7 +42,7 @@ public sealed class DesktopHost
         var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
         using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
         runtime.Services.Set<INotificationService>(notifications);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, "Gunsmith Workshop");
         if (!Raylib.IsWindowReady())
         {
@@ -56,7 +56,8 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(fps);
 
         var renderer = new Renderer { Scale = options.RenderScale ?? 1f };
-        var quality = new RendererQualityTarget(renderer, multisampledWindow: true);
+        using var smoothing = new EdgeSmoothing();
+        var quality = new RendererQualityTarget(renderer);
         int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
@@ -112,7 +113,7 @@ public sealed class DesktopHost
 
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
-                renderer.Draw(runtime, runtime.Screen.Width, runtime.Screen.Height);
+                DrawScene(runtime, renderer, smoothing, quality.Current);
                 ui.Draw(runtime, runtime.Screen.Height, hover);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
@@ -150,6 +151,14 @@ public sealed class DesktopHost
         director.cameraState = state;
         director.onPosision = false;
         runtime.Log.Info($"--view: camera sent to state {state}");
+    }
+
+    /// <summary>The 3D pass, through the edge filter when the quality level asks for anti-aliasing and the pass is at full size.</summary>
+    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality)
+    {
+        int w = runtime.Screen.Width, h = runtime.Screen.Height;
+        if (quality.AntiAliasing && smoothing.Valid && renderer.Scale >= 0.999f && w >= 8 && h >= 8) smoothing.Draw(w, h, () => renderer.Draw(runtime, w, h));
+        else renderer.Draw(runtime, w, h);
     }
 
     /// <summary>Applies the game's quality level the frame it changes; a fixed --render-scale keeps its scale.</summary>

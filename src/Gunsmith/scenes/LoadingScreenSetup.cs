@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Content.Frontend;
-using Gunsmith.Content.Workshop;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
@@ -13,15 +12,15 @@ public static class LoadingScreenSetup
     /// <summary>Sorts above every other canvas of the game, so the screen also catches every touch while it shows.</summary>
     public const int SortingOrder = 50;
 
-    public static LoadingLevel Build(Scene scene)
+    public static LoadingLevel Build(Scene scene, string heading, string note)
     {
         var canvas = UiFactory.CreateCanvas(scene, "Loading canvas", SortingOrder);
         var loader = canvas.GameObject.AddComponent<LoadingLevel>();
         var screen = UiFactory.CreatePanel(canvas.Transform, "Loading screen", new Color(0.06f, 0.065f, 0.075f, 1f));
-        var title = UiFactory.CreateText(screen.Transform, "Loading title", "Loading the workshop…", new Vector2(0, 60), new Vector2(1200, 90), 56);
+        var title = UiFactory.CreateText(screen.Transform, "Loading title", heading, new Vector2(0, 60), new Vector2(1200, 90), 56);
         title.color = new Color(0.93f, 0.62f, 0.2f, 1f);
         title.fontStyle = FontStyle.Bold;
-        var hint = UiFactory.CreateText(screen.Transform, "Loading hint", "Your progress is safe: the workshop saves whenever you leave it.", new Vector2(0, -20), new Vector2(1400, 60), 30);
+        var hint = UiFactory.CreateText(screen.Transform, "Loading hint", note, new Vector2(0, -20), new Vector2(1400, 60), 30);
         hint.color = new Color(0.75f, 0.77f, 0.8f, 1f);
         var slider = UiFactory.CreateSlider(screen.Transform, "Loading slider", new Vector2(0, -160), new Vector2(900, 28));
         slider.interactable = false;

@@ -36,7 +36,7 @@ public static class MenuScene
         var musicOn = Sprite.Create(MenuArt.SpeakerOn());
         var musicOff = Sprite.Create(MenuArt.SpeakerOff());
         var ui = MenuSceneLayout.Build(scene, musicOn);
-        var loader = LoadingScreenSetup.Build(scene);
+        var loader = LoadingScreenSetup.Build(scene, "Opening the workshop…", "The shop is as you left it: jobs, parts and timers carry on.");
 
         var menuObj = scene.CreateObject("Menu");
         var menu = menuObj.AddComponent<MenuButtonBehavior>();

@@ -22,9 +22,10 @@ public static class MenuSceneLayout
 
         var strip = UiFactory.CreateImage(root, "Menu strip", Vector2.Zero, new Vector2(760, 0), Color.white);
         strip.rectTransform.Set(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(760, 0));
-        strip.texture = Shade();
+        // The shade's last columns stay out of the sprite: sampling at its very edge would wrap to its dark side.
+        strip.sprite = Sprite.Create(Shade(), new RectInt(0, 0, 60, 4), new Vector2(0.5f, 0.5f));
         strip.raycastTarget = false;
-        var title = UiFactory.CreateText(strip.Transform, "Title", "Gunsmith Workshop", new Vector2(0, 300), new Vector2(680, 120), 78);
+        var title = UiFactory.CreateText(strip.Transform, "Title", "Gunsmith Workshop", new Vector2(0, 300), new Vector2(740, 120), 70);
         title.color = Accent;
         title.fontStyle = FontStyle.Bold;
         var tagline = UiFactory.CreateText(strip.Transform, "Tagline", "Strip them, clean them, fix them, fire them.", new Vector2(0, 215), new Vector2(680, 60), 30);
@@ -162,7 +163,7 @@ public static class MenuSceneLayout
         var tex = new Texture2D(64, 4, "ui/menu/shade");
         for (int x = 0; x < 64; x++)
         {
-            float t = x / 63f;
+            float t = Math.Min(1f, x / 59f);
             float a = 0.82f * (1f - t * t);
             for (int y = 0; y < 4; y++) tex.SetPixel(x, y, new Color(0.05f, 0.055f, 0.065f, a));
         }

@@ -72,7 +72,7 @@ public static class WorkshopScene
     /// <summary>The loading screen and the corner button that leaves for the menu, saving on the way.</summary>
     private static void BackToMenu(Scene scene, WorkshopUi ui)
     {
-        var loader = LoadingScreenSetup.Build(scene);
+        var loader = LoadingScreenSetup.Build(scene, "Back to the menu…", "Your progress, the sink and the repair bench are saved.");
         var menu = UiFactory.CreateButton(ui.Canvas.Transform, "Menu button", "Menu", new Vector2(-870, 495), new Vector2(150, 64));
         menu.onClick.AddListener(() => loader.LoadLevelWithSave(MenuScene.Index));
         WorkshopUiSetup.Style(menu, new Vector2(150, 64));
