@@ -67,7 +67,6 @@ public sealed class DesktopHost
         runtime.Input.Source = input;
         var pause = new WindowPause();
         var stats = new FrameStats();
-        var scaler = new RenderScaler();
         UpdateScreen(runtime);
         new SceneCatalog().Load(runtime, options.Scene);
 
@@ -119,7 +118,6 @@ public sealed class DesktopHost
                 if (f12) Save(runtime, ScreenshotPath(runtime));
                 FinishGpuWork();
                 double renderEnd = clock.Elapsed.TotalSeconds;
-                if (options.RenderScale is null && frame >= WarmUpFrames && scaler.Add((float)((renderEnd - renderStart) * 1000), fps)) renderer.Scale = Math.Min(scaler.Scale, quality.Current.RenderScale);
                 Raylib.EndDrawing();
 
                 if (options.Stats && frame >= WarmUpFrames)
