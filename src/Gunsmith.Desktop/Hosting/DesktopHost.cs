@@ -56,7 +56,7 @@ public sealed class DesktopHost
         Raylib.SetTargetFPS(fps);
 
         var renderer = new Renderer { Scale = options.RenderScale ?? 1f };
-        using var smoothing = new EdgeSmoothing();
+        var smoothing = new EdgeSmoothing();
         var quality = new RendererQualityTarget(renderer);
         int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
@@ -132,6 +132,7 @@ public sealed class DesktopHost
             if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale at exit {renderer.Scale:0.0}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
             windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
+            smoothing.Dispose();
             renderer.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
