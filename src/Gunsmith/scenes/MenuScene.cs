@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Content.Audio;
 using Gunsmith.Content.Frontend;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Frontend;
@@ -27,7 +26,6 @@ public static class MenuScene
     {
         var rt = scene.Runtime;
         Backdrop(scene);
-        RegisterMusic(rt);
 
         var holder = scene.CreateObject("Options");
         holder.Tag = Options.OptionsTag;
@@ -75,7 +73,7 @@ public static class MenuScene
         source.volume = 0.55f;
         var music = musicObj.AddComponent<Music>();
         music.audio = source;
-        music.song_list = MusicLoops.Paths.Select(p => rt.Resources.Load<AudioClip>(p)!).ToArray();
+        musicObj.AddComponent<MusicLoader>().music = music;
         music.music_on = musicOn;
         music.music_off = musicOff;
         music.buttonImage = ui.Mute.Transform.GetChild(1).GameObject.GetComponent<Platform.UI.Image>();
@@ -83,15 +81,6 @@ public static class MenuScene
     }
 
     private static Options? LiveOptions(GameRuntime rt) => rt.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
-
-    private static void RegisterMusic(GameRuntime rt)
-    {
-        for (int i = 0; i < MusicLoops.Paths.Length; i++)
-        {
-            int index = i;
-            rt.Resources.Register(MusicLoops.Paths[i], () => MusicLoops.Make(index));
-        }
-    }
 
     /// <summary>The workshop's room and furniture seen from inside the door, the camera swaying slowly.</summary>
     private static void Backdrop(Scene scene)

@@ -56,6 +56,13 @@ public sealed class MenuFixture : IDisposable
         Host.Tap(d.ItemRect(index).Center);
     }
 
+    /// <summary>Waits for the menu's songs to be made; the frame after, they are handed over, and the one after that a song starts.</summary>
+    public void WaitForMusic()
+    {
+        Runtime.FindObjectOfType<MusicLoader>()?.Pending?.Wait();
+        Host.Tick(2);
+    }
+
     public OptionsData? SavedOptions() => SaveDataManager.Load(Runtime, MenuButtonBehavior.OptionsRecord) as OptionsData;
 
     public int OptionsSaveLines() => Host.LogLines.Count(l => l.Text == MenuButtonBehavior.OptionsSaveLine);

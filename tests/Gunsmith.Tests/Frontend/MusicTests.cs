@@ -13,6 +13,8 @@ public sealed class MusicTests
         using var f = new MenuFixture();
         var music = f.Runtime.FindObjectOfType<Music>()!;
         var source = music.audio!;
+        Assert.False(source.isPlaying);   // the songs are still being made: the menu shows at once, quiet
+        f.WaitForMusic();
         Assert.True(source.isPlaying);
         Assert.Contains(source.clip, music.song_list);
         Assert.Same(music.music_on, f.Widget<Image>("Mute icon").sprite);
@@ -37,6 +39,7 @@ public sealed class MusicTests
     public void A_finished_song_is_followed_by_another_from_the_list()
     {
         using var f = new MenuFixture();
+        f.WaitForMusic();
         var music = f.Runtime.FindObjectOfType<Music>()!;
         var picked = new HashSet<AudioClip>();
         // Two minutes of menu: every song ends and the next is drawn at random from all three.
@@ -51,7 +54,7 @@ public sealed class MusicTests
     [Fact]
     public void Each_loop_has_its_own_tempo_and_starts_and_ends_in_silence()
     {
-        var loops = Enumerable.Range(0, MusicLoops.Paths.Length).Select(MusicLoops.Make).ToList();
+        var loops = Enumerable.Range(0, MusicLoops.Names.Length).Select(MusicLoops.Make).ToList();
 
         Assert.Equal(loops.Count, loops.Select(l => MathF.Round(l.length, 2)).Distinct().Count());
         foreach (var loop in loops)

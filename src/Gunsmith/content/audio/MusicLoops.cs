@@ -12,8 +12,8 @@ public static class MusicLoops
 {
     public const int SampleRate = 22050;
 
-    /// <summary>Resource paths of the loops, in the song list's order.</summary>
-    public static readonly string[] Paths = { "music/workshop_groove", "music/evening_pads", "music/shuffle" };
+    /// <summary>Names of the loops, in the song list's order.</summary>
+    public static readonly string[] Names = { "music/workshop_groove", "music/evening_pads", "music/shuffle" };
 
     private const float EdgeFadeSeconds = 0.012f;
 
