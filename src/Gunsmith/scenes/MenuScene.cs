@@ -88,12 +88,11 @@ public static class MenuScene
         var rt = scene.Runtime;
         WorkshopTextures.Register(rt.Resources);
         var mats = new WorkshopMaterials(rt.Resources);
-        var dressing = new StaticBatch(mats);
-        RoomSetup.Build(scene, mats, dressing);
-        WorkbenchSetup.Build(scene, mats, dressing);
-        StationCornersSetup.Build(scene, mats, dressing);
-        DecorSetup.Build(scene, mats, dressing);
-        dressing.Build(scene, "Room dressing");
+        // The workshop's own furniture, without its panels and wiring: only what the camera sees from the door.
+        IStationBuilder[] furniture = [new RoomStation(), new WorkbenchStation(), new SinkStation(), new RepairBenchStation(), new PaintShelvesStation(), new RangeStation(), new DecorStation()];
+        var ctx = new WorkshopContext(scene, mats, new StaticBatch(mats), furniture);
+        foreach (var station in furniture) station.Furnish(ctx);
+        ctx.Dressing.Build(scene, "Room dressing");
 
         var camObj = scene.CreateObject("Main Camera");
         camObj.Tag = "MainCamera";
