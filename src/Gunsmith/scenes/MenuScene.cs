@@ -48,6 +48,9 @@ public static class MenuScene
         menu.dropdown = ui.Quality;
         menu.arcadeClean = ui.ArcadeClean;
         menu.sounds = ui.Sound;
+        var tabs = ui.SettingsPanel.AddComponent<SettingsTabs>();
+        foreach (var (page, tab) in new[] { (ui.GraphicsPanel, ui.GraphicsTab), (ui.SoundPanel, ui.SoundTab), (ui.LanguagesPanel, ui.LanguagesTab), (ui.GameplayPanel, ui.GameplayTab) })
+            tabs.tabs.Add((page, (Platform.UI.Image)tab.targetGraphic!));
         display.fullscreen = ui.Fullscreen;
         display.uiScale = ui.UiScale;
 
