@@ -7,7 +7,7 @@ namespace Gunsmith.Services;
 /// The workshop's repair notifications: registers the "repair" channel at start-up, cancels notification 1 when a
 /// repair is skipped, and tells the player about a finished repair while the game is in the background.
 /// </summary>
-public sealed class AndroidNotificationManager : Component
+public sealed class AndroidNotificationManager : Component, IRepairNotifications
 {
     public const string ChannelId = "repair";
     public const int RepairNotificationId = 1;
