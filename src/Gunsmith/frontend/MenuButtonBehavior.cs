@@ -123,12 +123,5 @@ public sealed class MenuButtonBehavior : Component
     }
 
     /// <summary>The app-platform SDK the host registered, or the local stand-in, registered on first use.</summary>
-    public static IAppPlatformSdk AppPlatformOf(GameRuntime runtime)
-    {
-        var sdk = runtime.Services.Get<IAppPlatformSdk>();
-        if (sdk is not null) return sdk;
-        var local = new LocalAppPlatformSdk();
-        runtime.Services.Set<IAppPlatformSdk>(local);
-        return local;
-    }
+    public static IAppPlatformSdk AppPlatformOf(GameRuntime runtime) => HostServices.Of<IAppPlatformSdk, LocalAppPlatformSdk>(runtime, () => new LocalAppPlatformSdk());
 }

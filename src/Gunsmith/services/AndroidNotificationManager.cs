@@ -54,13 +54,5 @@ public sealed class AndroidNotificationManager : Component, IRepairNotifications
     protected override void OnApplicationPause(bool pauseStatus) => inBackground = pauseStatus;
 
     /// <summary>The notification service the host registered, or an in-memory one, registered on first use.</summary>
-    public static INotificationService ServiceOf(GameRuntime runtime)
-    {
-        var service = runtime.Services.Get<INotificationService>();
-        if (service is not null) return service;
-        var local = new LocalNotifications();
-        runtime.Services.Set<INotificationService>(local);
-        runtime.Services.Set(local);
-        return local;
-    }
+    public static INotificationService ServiceOf(GameRuntime runtime) => HostServices.Of<INotificationService, LocalNotifications>(runtime, () => new LocalNotifications());
 }

@@ -40,13 +40,5 @@ public sealed class FacebookManager : Singleton<FacebookManager>
     private void OnHideUnity(bool isGameShown) => Time.TimeScale = isGameShown ? 1f : 0f;
 
     /// <summary>The social SDK the host registered, or the local stand-in, registered on first use.</summary>
-    public static ISocialSdk SdkOf(GameRuntime runtime)
-    {
-        var sdk = runtime.Services.Get<ISocialSdk>();
-        if (sdk is not null) return sdk;
-        var local = new LocalSocialSdk(runtime);
-        runtime.Services.Set<ISocialSdk>(local);
-        runtime.Services.Set(local);
-        return local;
-    }
+    public static ISocialSdk SdkOf(GameRuntime runtime) => HostServices.Of<ISocialSdk, LocalSocialSdk>(runtime, () => new LocalSocialSdk(runtime));
 }
