@@ -21,6 +21,9 @@ public sealed class Canvas : Component
 
     public int sortingOrder { get; set; }
 
+    /// <summary>Whether the player's interface size (<see cref="ScreenInfo.UiScale"/>) applies; a layout made for the whole reference canvas turns it off.</summary>
+    public bool followUiScale { get; set; } = true;
+
     /// <summary>Pixels per canvas unit on the current screen.</summary>
     public float ScaleFactor
     {
@@ -30,7 +33,7 @@ public sealed class Canvas : Component
             float w = Math.Max(screen.X, 1f) / Math.Max(referenceResolution.X, 1f);
             float h = Math.Max(screen.Y, 1f) / Math.Max(referenceResolution.Y, 1f);
             float t = Math.Clamp(matchWidthOrHeight, 0f, 1f);
-            float ui = GameObject?.Runtime?.Screen.UiScale ?? 1f;
+            float ui = followUiScale ? GameObject?.Runtime?.Screen.UiScale ?? 1f : 1f;
             return MathF.Exp(MathF.Log(w) * (1f - t) + MathF.Log(h) * t) * ui;
         }
     }

@@ -26,7 +26,8 @@ public static class LoadingScreenSetup
         slider.interactable = false;
         slider.handleRect?.GameObject.SetActive(false);
         if (slider.fillRect?.GameObject.GetComponent<Image>() is { } fill) fill.color = new Color(0.93f, 0.62f, 0.2f, 1f);
-        var cog = UiFactory.CreateImage(screen.Transform, "Loading cog", new Vector2(780, -400), new Vector2(140, 140), Color.white);
+        var cog = UiFactory.CreateImage(screen.Transform, "Loading cog", Vector2.Zero, new Vector2(140, 140), Color.white);
+        cog.rectTransform.Set(new Vector2(1, 0), new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-130, 130), new Vector2(140, 140));
         cog.texture = MenuArt.Cog();
         cog.raycastTarget = false;
         loader.loadingScreen = screen.GameObject;

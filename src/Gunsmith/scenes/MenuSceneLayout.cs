@@ -37,7 +37,8 @@ public static class MenuSceneLayout
         var settings = Big(strip.Transform, "Settings", "Settings", -70, UiSkin.Light);
         var quit = Big(strip.Transform, "Quit", "Quit", -200, UiSkin.Light);
 
-        var mute = Styled(skin, UiFactory.CreateButton(root, "Mute", "", new Vector2(860, -440), new Vector2(112, 112)), UiSkin.Light, new Vector2(112, 112), 30);
+        var mute = Styled(skin, UiFactory.CreateButton(root, "Mute", "", Vector2.Zero, new Vector2(112, 112)), UiSkin.Light, new Vector2(112, 112), 30);
+        mute.GetComponent<RectTransform>()!.Set(new Vector2(1, 0), new Vector2(1, 0), new Vector2(1, 0), new Vector2(-44, 44), new Vector2(112, 112));
         var icon = UiFactory.CreateImage(mute.Transform, "Mute icon", Vector2.Zero, new Vector2(84, 84), Color.white);
         icon.sprite = musicOn;
         icon.raycastTarget = false;
@@ -49,20 +50,20 @@ public static class MenuSceneLayout
     {
         // A full-screen veil under the panel keeps the menu behind it from taking touches.
         var veil = UiFactory.CreatePanel(root, "Settings panel", new Color(0f, 0f, 0f, 0.55f));
-        var panel = UiFactory.CreateImage(veil.Transform, "Settings window", new Vector2(0, 0), new Vector2(1240, 780), Color.white);
-        panel.texture = skin.Get(UiSkin.Panel, 1240, 780);
-        var heading = UiFactory.CreateText(panel.Transform, "Settings title", "Settings", new Vector2(0, 330), new Vector2(1100, 80), 52);
+        var panel = UiFactory.CreateImage(veil.Transform, "Settings window", new Vector2(0, 0), new Vector2(1200, 700), Color.white);
+        panel.texture = skin.Get(UiSkin.Panel, 1200, 700);
+        var heading = UiFactory.CreateText(panel.Transform, "Settings title", "Settings", new Vector2(0, 295), new Vector2(1100, 80), 52);
         heading.color = Accent;
         heading.fontStyle = FontStyle.Bold;
 
         Button Tab(string name, string label, float x) =>
-            Styled(skin, UiFactory.CreateButton(panel.Transform, name, label, new Vector2(x, 230), new Vector2(270, 84)), UiSkin.Light, new Vector2(270, 84), 34);
-        var graphicsTab = Tab("Graphics tab", "Graphics", -435);
-        var soundTab = Tab("Sound tab", "Sound", -145);
-        var languagesTab = Tab("Languages tab", "Languages", 145);
-        var gameplayTab = Tab("Gameplay tab", "Gameplay", 435);
+            Styled(skin, UiFactory.CreateButton(panel.Transform, name, label, new Vector2(x, 205), new Vector2(265, 80)), UiSkin.Light, new Vector2(265, 80), 34);
+        var graphicsTab = Tab("Graphics tab", "Graphics", -420);
+        var soundTab = Tab("Sound tab", "Sound", -140);
+        var languagesTab = Tab("Languages tab", "Languages", 140);
+        var gameplayTab = Tab("Gameplay tab", "Gameplay", 420);
 
-        GameObject Page(string name) => UiFactory.CreateRect(panel.Transform, name, new Vector2(0, -60), new Vector2(1120, 460)).GameObject;
+        GameObject Page(string name) => UiFactory.CreateRect(panel.Transform, name, new Vector2(0, -55), new Vector2(1120, 420)).GameObject;
         var graphics = Page("Graphics panel");
         var sound = Page("Sound panel");
         var languages = Page("Languages panel");
@@ -88,7 +89,7 @@ public static class MenuSceneLayout
         var arcade = Switch(gameplay.Transform, "Cleaning toggle", "Scrub parts clean at the sink", 120, true);
         Note(gameplay.Transform, "Cleaning note", "Off: parts left in the sink are cleaned on a timer instead.", 40);
 
-        var close = Styled(skin, UiFactory.CreateButton(panel.Transform, "Close settings", "Done", new Vector2(0, -320), new Vector2(300, 90)), UiSkin.Amber, new Vector2(300, 90), 38);
+        var close = Styled(skin, UiFactory.CreateButton(panel.Transform, "Close settings", "Done", new Vector2(0, -290), new Vector2(300, 86)), UiSkin.Amber, new Vector2(300, 86), 38);
         sound.SetActive(false);
         languages.SetActive(false);
         gameplay.SetActive(false);
