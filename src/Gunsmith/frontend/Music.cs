@@ -44,7 +44,7 @@ public sealed class Music : Component
     private Options? FindOptions()
     {
         if (options is { IsAlive: true }) return options;
-        options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         return options;
     }
 

@@ -16,9 +16,6 @@ namespace Gunsmith.Missions;
 /// </remarks>
 public sealed class MissionBehavior : Component
 {
-    /// <summary>Where a new mission's gun is placed: inside the gun case.</summary>
-    public static readonly Vector3 GunCasePosition = new(-2.48f, 1.34f, 2.27f);
-
     /// <summary>Mission states in <see cref="missionCompleted"/>.</summary>
     public const int MissionFree = -1, MissionOffered = 0, MissionDone = 1;
 
@@ -55,7 +52,7 @@ public sealed class MissionBehavior : Component
     protected override void Start()
     {
         setMissionCompletedStartValue();
-        table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        table = Runtime.FindWithTag<Table>(Tags.Table);
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
         money = camera.GetComponent<Money>() ?? GetComponent<Money>();
         tutorial = camera.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
@@ -118,8 +115,8 @@ public sealed class MissionBehavior : Component
         }
         if (!fromLoad)
         {
-            gun.Transform.Position = GunCasePosition;
-            gun.Transform.EulerAngles = gunScript?.GunID == 1 ? new Vector3(90f, -90f, 0f) : new Vector3(0f, 0f, -90f);
+            gun.Transform.Position = PinnedLayout.GunCasePosition;
+            gun.Transform.EulerAngles = PinnedLayout.GunCaseEuler(gunScript?.GunID ?? 0);
         }
         if (gunScript is not null && infoPanel is not null) gunScript.setInfoPanel(infoPanel);
         missionGunElement = new GunElement?[mission.missionElement.Count];
@@ -192,14 +189,14 @@ public sealed class MissionBehavior : Component
 
     private Table? FindTable()
     {
-        if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        Runtime.Refind(ref table, Tags.Table);
         return table;
     }
 
     private void CompleteMission(Mission mission)
     {
         mission.missionComplete = true;
-        if (mission.ID == 1) tutorial?.ActivateTutorial(16);
+        if (mission.ID == 1) tutorial?.ActivateTutorial(TutorialPictures.FirstMissionDone);
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
         if (missionCompletedTextValue is not null)

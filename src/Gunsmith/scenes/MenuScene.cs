@@ -28,7 +28,7 @@ public static class MenuScene
         Backdrop(scene);
 
         var holder = scene.CreateObject("Options");
-        holder.Tag = Options.OptionsTag;
+        holder.Tag = Tags.Options;
         holder.AddComponent<Options>();
 
         var musicOn = Sprite.Create(MenuArt.SpeakerOn());
@@ -83,7 +83,7 @@ public static class MenuScene
         ui.Mute.onClick.AddListener(music.SoundsMute);
     }
 
-    private static Options? LiveOptions(GameRuntime rt) => rt.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+    private static Options? LiveOptions(GameRuntime rt) => rt.FindWithTag(Tags.Options)?.GetComponent<Options>();
 
     /// <summary>The workshop's room and furniture seen from inside the door, the camera swaying slowly.</summary>
     private static void Backdrop(Scene scene)

@@ -40,7 +40,7 @@ public sealed class MenuFixture : IDisposable
 
     public MenuButtonBehavior Menu => Runtime.FindObjectOfType<MenuButtonBehavior>()!;
 
-    public Options Options => Runtime.FindWithTag(Options.OptionsTag)!.GetComponent<Options>()!;
+    public Options Options => Runtime.FindWithTag(Tags.Options)!.GetComponent<Options>()!;
 
     public GameObject Widget(string name) => Runtime.Find(name) ?? throw new InvalidOperationException($"no active '{name}'");
 

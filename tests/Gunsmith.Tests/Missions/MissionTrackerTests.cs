@@ -209,7 +209,7 @@ public sealed class MissionTrackerTests
         Assert.All(gunScript.gunPartsScript, p => Assert.Equal(GunElement.HighlightOff, p.materials[0].GetFloat(GunElement.FresnelSize), 3));
         f.Host.Tick();
 
-        Assert.True(Vector3.Distance(MissionBehavior.GunCasePosition, gun.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(PinnedLayout.GunCasePosition, gun.Transform.Position) < 1e-4f);
         AssertAngles(new Vector3(x, y, z), gun.Transform.EulerAngles);
         Assert.Equal(Vector3.Zero, gunScript.originPos);
         var needs = f.Tracker.currentMission!.missionElement;

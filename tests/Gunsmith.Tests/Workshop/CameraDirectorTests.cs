@@ -90,7 +90,7 @@ public sealed class CameraDirectorTests
         move.cameraState = 99;
         move.Transform.Position = move.laptopPos;
         move.Transform.Rotation = MathUtil.Euler(0, 180, 0);
-        move.cameraState = 3;
+        move.cameraState = CameraStates.Laptop;
         move.onPosision = false;
         host.Tick(5);
         Assert.False(move.onPosision);
@@ -103,7 +103,7 @@ public sealed class CameraDirectorTests
     {
         var (host, move, _, tutorial) = Director();
         using var _h = host;
-        Assert.True(host.RunUntil(() => move.cameraState == 3, 10f));
+        Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Laptop, 10f));
         Assert.True(host.RunUntil(() => move.onPosision, 10f));
         Assert.Equal(0, tutorial.tutorialStep);
     }
@@ -115,9 +115,9 @@ public sealed class CameraDirectorTests
         using var _h = host;
         host.Tick();
         tracker.currentMission = tracker.container.missionSet(1);
-        Assert.True(host.RunUntil(() => move.cameraState == 0 && move.onPosision, 15f));
+        Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Workbench && move.onPosision, 15f));
         Assert.Equal(1, tutorial.tutorialStep);
-        Assert.True(tutorial.completedTutorials[0]);
+        Assert.True(tutorial.completedTutorials[TutorialPictures.Welcome]);
         host.Run(1f);
         Assert.Equal(1, tutorial.tutorialStep);
     }
@@ -146,9 +146,9 @@ public sealed class CameraDirectorTests
     {
         var (host, move, _, _) = Director();
         using var _h = host;
-        Assert.True(host.RunUntil(() => move.cameraState == 3, 10f));
+        Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Laptop, 10f));
         host.Tick(3);
-        move.cameraState = 10;
+        move.cameraState = CameraStates.GunCase;
         move.onPosision = false;
         float before = Vector3.Distance(move.Transform.Position, move.metalBoxPos);
         host.Tick();

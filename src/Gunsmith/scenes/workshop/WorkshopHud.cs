@@ -56,7 +56,7 @@ public sealed class WorkshopHud
     /// <summary>Wires the shared pieces to the tracker, the director, the tutorial and the view switch.</summary>
     public void Wire(WorkshopContext ctx)
     {
-        Checklist = BenchUi.BuildChecklist(MissionSlot.Transform, ctx.Tracker);
+        Checklist = MissionChecklist.Build(MissionSlot.Transform, ctx.Tracker, ctx.Ui.Skin);
         var m = ctx.Director;
         m.speed = 3.2f;
         m.rotationSpeed = 2.4f;

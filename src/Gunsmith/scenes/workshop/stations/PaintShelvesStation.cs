@@ -15,6 +15,11 @@ public sealed class PaintShelvesStation : IStationBuilder
     /// <summary>The twelve spray cans that can be picked, front row first.</summary>
     public IReadOnlyList<GameObject> SprayCans { get; private set; } = [];
 
+    /// <summary>The clipboard's board hangs on the shelves' front under the point the stock list is drawn at.</summary>
+    public static readonly Vector3 Clipboard = PinnedLayout.ClipboardAnchor with { Z = -4.5f };
+
+    public static readonly Vector3 ClipboardSize = new(0.25f, 0.34f, 0.01f);
+
     /// <summary>The panel holding the "Paint" button shown at the workbench; its child 0 is the button.</summary>
     public GameObject PaintButtons { get; private set; } = null!;
 
@@ -80,7 +85,7 @@ public sealed class PaintShelvesStation : IStationBuilder
             d.Cylinder(mats.CanLabel(colours[k + 2]), at + new Vector3(-0.55f + k * 0.22f, 1.98f, 0.02f), 0.0815f, 0.09f);
         }
         d.Box(mats.Plain("cardboard", new Color(0.66f, 0.5f, 0.32f, 1f)), at + new Vector3(0.45f, 2.0f, 0), new Vector3(0.4f, 0.18f, 0.3f));
-        d.Box(mats.Plain("clipboard", new Color(0.85f, 0.8f, 0.68f, 1f)), new Vector3(1.42f, 1.78f, -4.5f), new Vector3(0.25f, 0.34f, 0.01f));
+        d.Box(mats.Plain("clipboard", new Color(0.85f, 0.8f, 0.68f, 1f)), Clipboard, ClipboardSize);
             SprayCans = cans;
     }
 }

@@ -18,6 +18,12 @@ public sealed class RepairBenchStation : IStationBuilder
     /// <summary>The drill press's table, which is dragged up under the chuck.</summary>
     public GameObject DrillPlate { get; private set; } = null!;
 
+    /// <summary>The height the drill press's table starts at.</summary>
+    public const float PlateRestY = PinnedLayout.DrillPlateMinY + 0.02f;
+
+    /// <summary>The plane parts are dragged in over the bench, in front of the machines.</summary>
+    public float DragPlaneZ => PinnedLayout.RepairDragPlaneZ;
+
     /// <summary>The chuck (tagged "DrillRotator"): the drill press view watches it and the drill turns it.</summary>
     public GameObject Chuck { get; private set; } = null!;
 
@@ -73,7 +79,8 @@ public sealed class RepairBenchStation : IStationBuilder
         var drillAt = drill.Transform.Position;
         dressing.Box(green, drillAt + new Vector3(0, 0.03f, 0), new Vector3(0.35f, 0.06f, 0.45f));                          // base
         dressing.Cylinder(mats.Metal("BFC3C7"), drillAt + new Vector3(0, 0.45f, -0.12f), 0.035f, 0.85f, default, 20);   // column
-        DrillPlate = Props.Box(scene, drill.Transform, "Plate", new Vector3(0, 0.36f, 0.02f), new Vector3(0.3f, 0.03f, 0.3f), mats.Metal("5B5F63"));
+        // The table rests just above the lowest height it may slide to.
+        DrillPlate = Props.Box(scene, drill.Transform, "Plate", new Vector3(0, PlateRestY - drill.Transform.Position.Y, 0.02f), new Vector3(0.3f, 0.03f, 0.3f), mats.Metal("5B5F63"));
         dressing.Box(green, drillAt + new Vector3(0, 0.82f, -0.02f), new Vector3(0.22f, 0.22f, 0.4f));                      // head
         var chuck = Props.Cylinder(scene, drill.Transform, "Chuck", new Vector3(0, 0.6f, 0.08f), 0.03f, 0.12f, mats.Metal("D0D3D6"));
         chuck.Tag = Tags.DrillRotator;

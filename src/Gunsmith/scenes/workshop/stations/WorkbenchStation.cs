@@ -63,6 +63,8 @@ public sealed class WorkbenchStation : IStationBuilder
         m.elementInfo = ElementInfo;
         m.tableViewButton = TableViewButton.GameObject;
         m.SetStop(CameraStates.Workbench, new WorkbenchStop());
+        var focus = FocusButton.GameObject.AddComponent<Gunsmith.Workbench.FocusButton>();
+        FocusButton.onClick.AddListener(focus.Focus);
         var tableView = TableViewButton.GameObject.AddComponent<Cameras.TableViewButton>();
         tableView.camMove = m;
         tableView.infoPanel = ElementInfo;
