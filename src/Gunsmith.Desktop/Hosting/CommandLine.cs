@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gunsmith.Desktop.Rendering;
 
 namespace Gunsmith.Desktop.Hosting;
 
@@ -26,8 +27,11 @@ public sealed class CommandLine
 
     public bool Help { get; private set; }
 
-    /// <summary>A fixed resolution scale for the 3D pass (0.25..1); null lets the host adapt it to the frame time.</summary>
-    public float? RenderScale { get; private set; }
+    /// <summary>Resolution scale of the 3D pass (0.25..1); 1, full resolution, unless asked otherwise.</summary>
+    public float RenderScale { get; private set; } = RenderSettings.MaxScale;
+
+    /// <summary>Per-pixel lighting work: full everywhere, by material (the default) or matte everywhere.</summary>
+    public ShadingDetail Shading { get; private set; } = ShadingDetail.ByMaterial;
 
     /// <summary>Times a small and a whole-texture upload and prints both, then quits.</summary>
     public bool BenchUpload { get; private set; }
@@ -47,7 +51,8 @@ public sealed class CommandLine
           --size WxH         window size in pixels (default 1280x720)
           --stats            print frame count, median and p95 frame and render times on exit
           --scene NAME       demo, menu, workshop or bench (default workshop)
-          --render-scale S   draw the 3D scene at S (0.25..1) of the window size instead of adapting it
+          --render-scale S   draw the 3D scene at S (0.25..1) of the window size (default 1, full resolution)
+          --shading MODE     per-pixel lighting: full, material (default: matte room surfaces, full for metal) or matte
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
           --help             show this text
@@ -93,6 +98,13 @@ public sealed class CommandLine
                         else c.Error = $"--render-scale wants a number from 0.25 to 1, not '{rs}'";
                     }
                     break;
+                case "--shading":
+                    if (Next() is { } sh)
+                    {
+                        if (ShadingNames.TryGetValue(sh, out var detail)) c.Shading = detail;
+                        else c.Error = $"--shading wants full, material or matte, not '{sh}'";
+                    }
+                    break;
                 case "--size":
                     if (Next() is { } s)
                     {
@@ -105,6 +117,16 @@ public sealed class CommandLine
         }
         return c;
     }
+
+    private static readonly Dictionary<string, ShadingDetail> ShadingNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["full"] = ShadingDetail.Full,
+        ["material"] = ShadingDetail.ByMaterial,
+        ["matte"] = ShadingDetail.Matte,
+    };
+
+    /// <summary>The renderer's settings as the command line asks for them.</summary>
+    public RenderSettings ToRenderSettings() => new() { Scale = RenderScale, Shading = Shading };
 
     private static bool TryParseSize(string s, out int w, out int h)
     {

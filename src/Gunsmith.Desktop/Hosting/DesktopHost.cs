@@ -48,7 +48,7 @@ public sealed class DesktopHost
         int fps = TargetFps(runtime);
         Raylib.SetTargetFPS(fps);
 
-        var renderer = new Renderer { Scale = options.RenderScale ?? 1f };
+        var renderer = new Renderer(options.ToRenderSettings());
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
@@ -57,7 +57,6 @@ public sealed class DesktopHost
         runtime.Input.Source = input;
         var pause = new WindowPause();
         var stats = new FrameStats();
-        var scaler = new RenderScaler();
         UpdateScreen(runtime);
         new SceneCatalog().Load(runtime, options.Scene);
 
@@ -105,9 +104,7 @@ public sealed class DesktopHost
                 ui.Draw(runtime, runtime.Screen.Height, hover);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
-                FinishGpuWork();
                 double renderEnd = clock.Elapsed.TotalSeconds;
-                if (options.RenderScale is null && frame >= WarmUpFrames && scaler.Add((float)((renderEnd - renderStart) * 1000), fps)) renderer.Scale = scaler.Scale;
                 Raylib.EndDrawing();
 
                 if (options.Stats && frame >= WarmUpFrames)
@@ -119,7 +116,7 @@ public sealed class DesktopHost
         }
         finally
         {
-            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale at exit {renderer.Scale:0.0}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
+            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
             ui.Dispose();
             renderer.Dispose();
             audio.Dispose();
@@ -196,17 +193,6 @@ public sealed class DesktopHost
             Raylib.IsKeyDown(KeyboardKey.Space),
             escape,
             step);
-    }
-
-    /// <summary>
-    /// Waits for the GPU to finish the frame (a one-pixel read), so render times are real drawing, not queued commands.
-    /// A software rasteriser would wait at the buffer swap anyway.
-    /// </summary>
-    private static unsafe void FinishGpuWork()
-    {
-        Rlgl.DrawRenderBatchActive();
-        var px = Rlgl.ReadScreenPixels(1, 1);
-        Raylib.MemFree(px);
     }
 
     private static void Save(GameRuntime runtime, string path)

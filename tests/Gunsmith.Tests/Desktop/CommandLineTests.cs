@@ -1,4 +1,5 @@
 using Gunsmith.Desktop.Hosting;
+using Gunsmith.Desktop.Rendering;
 
 namespace Gunsmith.Tests.Desktop;
 
@@ -12,6 +13,29 @@ public class CommandLineTests
         Assert.Equal((1280, 720, 0, "workshop"), (c.Width, c.Height, c.Frames, c.Scene));
         Assert.False(c.Stats);
         Assert.Null(c.Screenshot);
+    }
+
+    [Fact]
+    public void The_3D_pass_draws_at_full_resolution_unless_asked_otherwise()
+    {
+        var settings = CommandLine.Parse(Array.Empty<string>()).ToRenderSettings();
+        Assert.Equal(1f, settings.Scale);
+        Assert.True(settings.FullResolution);
+        Assert.Equal(ShadingDetail.ByMaterial, settings.Shading);
+        var low = CommandLine.Parse(new[] { "--render-scale", "0.7" }).ToRenderSettings();
+        Assert.False(low.FullResolution);
+        Assert.Equal(0.7f, low.Scale, 3);
+    }
+
+    [Theory]
+    [InlineData("full", ShadingDetail.Full)]
+    [InlineData("Material", ShadingDetail.ByMaterial)]
+    [InlineData("MATTE", ShadingDetail.Matte)]
+    public void Shading_detail_is_read_by_name(string name, ShadingDetail expected)
+    {
+        var c = CommandLine.Parse(new[] { "--shading", name });
+        Assert.Null(c.Error);
+        Assert.Equal(expected, c.ToRenderSettings().Shading);
     }
 
     [Fact]
@@ -37,6 +61,8 @@ public class CommandLineTests
     [InlineData("--size", "0x720")]
     [InlineData("--size", "1280x-1")]
     [InlineData("--render-scale", "2")]
+    [InlineData("--render-scale", "0.1")]
+    [InlineData("--shading", "shiny")]
     [InlineData("--view", "12")]
     [InlineData("--view", "-4")]
     [InlineData("--frames")]
