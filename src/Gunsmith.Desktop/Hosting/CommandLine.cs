@@ -36,6 +36,12 @@ public sealed class CommandLine
     /// <summary>Times a small and a whole-texture upload and prints both, then quits.</summary>
     public bool BenchUpload { get; private set; }
 
+    /// <summary>Frames timed at each workshop view by the view bench; 0 runs the game normally.</summary>
+    public int BenchViews { get; private set; }
+
+    /// <summary>Frames the view bench times at each view unless told otherwise.</summary>
+    public const int DefaultBenchFrames = 120;
+
     /// <summary>A workshop camera state to fly to once the scene has started, for looking at a corner directly.</summary>
     public int? View { get; private set; }
 
@@ -54,6 +60,8 @@ public sealed class CommandLine
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size (default 1, full resolution)
           --shading MODE     per-pixel lighting: full, material (default: matte room surfaces, full for metal) or matte
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
+          --bench-views [N]  visit every workshop view, time N frames at each (default 120, uncapped) and print
+                             per view the median and p95 frame time, the draw count and the render scale, then quit
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
           --help             show this text
         In the window: left mouse = touch, wheel = pinch, right drag = two-finger drag,
@@ -77,6 +85,15 @@ public sealed class CommandLine
                 case "--help" or "-h": c.Help = true; break;
                 case "--stats": c.Stats = true; break;
                 case "--bench-upload": c.BenchUpload = true; break;
+                case "--bench-views":
+                    c.BenchViews = DefaultBenchFrames;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith('-'))
+                    {
+                        string nf = args[++i];
+                        if (int.TryParse(nf, NumberStyles.None, CultureInfo.InvariantCulture, out int bf) && bf > 0) c.BenchViews = bf;
+                        else c.Error = $"--bench-views wants a positive number of frames, not '{nf}'";
+                    }
+                    break;
                 case "--data-dir": c.DataDir = Next(); break;
                 case "--screenshot": c.Screenshot = Next(); break;
                 case "--scene": c.Scene = Next()?.ToLowerInvariant() ?? c.Scene; break;

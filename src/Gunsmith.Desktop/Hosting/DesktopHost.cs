@@ -18,7 +18,7 @@ public sealed class DesktopHost
     public const int WarmUpFrames = 5;
 
     /// <summary>The frame at which --view sends the camera, once the scene's start-up has run.</summary>
-    private const int ViewJumpFrame = 60;
+    public const int ViewJumpFrame = 60;
 
     /// <summary>Longest step handed to the runtime, so a stall does not become a jump.</summary>
     public const float MaxStep = 0.25f;
@@ -57,6 +57,7 @@ public sealed class DesktopHost
         runtime.Input.Source = input;
         var pause = new WindowPause();
         var stats = new FrameStats();
+        var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews) : null;
         UpdateScreen(runtime);
         new SceneCatalog().Load(runtime, options.Scene);
 
@@ -71,7 +72,9 @@ public sealed class DesktopHost
                 double start = clock.Elapsed.TotalSeconds;
                 float step = (float)Math.Clamp(start - last, 0, MaxStep);
                 last = start;
-                if (TargetFps(runtime) != fps) Raylib.SetTargetFPS(fps = TargetFps(runtime));
+                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
+                int wantFps = bench is null ? TargetFps(runtime) : 0;
+                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
 
                 UpdateScreen(runtime);
                 bool minimised = Raylib.IsWindowMinimized();
@@ -94,6 +97,7 @@ public sealed class DesktopHost
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
                 if (options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
+                bench?.BeforeTick(runtime, frame);
                 runtime.Tick(step);
                 audio.Update(runtime, pause.Paused);
                 UpdateCursor(runtime, hover);
@@ -111,11 +115,13 @@ public sealed class DesktopHost
                     stats.Add((renderEnd - start) * 1000, (renderEnd - renderStart) * 1000, lastStart > 0 ? (start - lastStart) * 1000 : 0);
                 lastStart = start;
                 frame++;
+                if (bench is not null && !bench.AfterFrame(runtime, renderer.DrawCalls, renderer.Settings.Scale)) break;
                 if (lastFrame) break;
             }
         }
         finally
         {
+            if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
             if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
             ui.Dispose();
             renderer.Dispose();

@@ -28,6 +28,18 @@ public class CommandLineTests
     }
 
     [Theory]
+    [InlineData(new[] { "--bench-views" }, CommandLine.DefaultBenchFrames)]
+    [InlineData(new[] { "--bench-views", "30" }, 30)]
+    [InlineData(new[] { "--bench-views", "--size", "640x360" }, CommandLine.DefaultBenchFrames)]
+    [InlineData(new string[0], 0)]
+    public void The_view_bench_takes_an_optional_frame_count(string[] args, int frames)
+    {
+        var c = CommandLine.Parse(args);
+        Assert.Null(c.Error);
+        Assert.Equal(frames, c.BenchViews);
+    }
+
+    [Theory]
     [InlineData("full", ShadingDetail.Full)]
     [InlineData("Material", ShadingDetail.ByMaterial)]
     [InlineData("MATTE", ShadingDetail.Matte)]
@@ -63,6 +75,8 @@ public class CommandLineTests
     [InlineData("--render-scale", "2")]
     [InlineData("--render-scale", "0.1")]
     [InlineData("--shading", "shiny")]
+    [InlineData("--bench-views", "0")]
+    [InlineData("--bench-views", "many")]
     [InlineData("--view", "12")]
     [InlineData("--view", "-4")]
     [InlineData("--frames")]
@@ -77,7 +91,7 @@ public class CommandLineTests
     public void Help_lists_every_option()
     {
         Assert.True(CommandLine.Parse(new[] { "--help" }).Help);
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--render-scale", "--shading", "--bench-views", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 }
