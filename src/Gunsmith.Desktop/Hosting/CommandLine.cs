@@ -62,6 +62,7 @@ public sealed class CommandLine
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
           --bench-views [N]  visit every workshop view, time N frames at each (default 120, uncapped) and print
                              per view the median and p95 frame time, the draw count and the render scale, then quit
+                             (with --view STATE, that view only)
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
           --help             show this text
         In the window: left mouse = touch, wheel = pinch, right drag = two-finger drag,

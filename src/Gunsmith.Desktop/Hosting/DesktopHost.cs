@@ -48,7 +48,7 @@ public sealed class DesktopHost
         int fps = TargetFps(runtime);
         Raylib.SetTargetFPS(fps);
 
-        var renderer = new Renderer(options.ToRenderSettings());
+        var renderer = new Renderer(options.ToRenderSettings(), runtime.Log.Info);
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
@@ -57,7 +57,7 @@ public sealed class DesktopHost
         runtime.Input.Source = input;
         var pause = new WindowPause();
         var stats = new FrameStats();
-        var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews) : null;
+        var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
         UpdateScreen(runtime);
         new SceneCatalog().Load(runtime, options.Scene);
 
@@ -96,7 +96,7 @@ public sealed class DesktopHost
                 input.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
-                if (options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
+                if (bench is null && options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
                 bench?.BeforeTick(runtime, frame);
                 runtime.Tick(step);
                 audio.Update(runtime, pause.Paused);

@@ -9,7 +9,9 @@ namespace Gunsmith.Desktop.Hosting;
 /// <summary>
 /// Sends the workshop camera to each view in turn, lets it arrive and settle, then times a number of frames there
 /// (start to start, the frame cap off, so a frame's time includes the wait for its pixels) and prints a row per
-/// view: median and 95th percentile, draws and render scale; and the longest frame of the whole run after the first.
+/// view: median and 95th percentile, the process's processor time per frame (all threads: with a single-threaded
+/// software rasteriser that is the frame's whole work, whatever else the machine runs), draws and render scale; and the
+/// longest frame of the whole run after the first.
 /// </summary>
 public sealed class ViewBench
 {
@@ -36,7 +38,14 @@ public sealed class ViewBench
     private double worst;
     private string worstWhere = "";
 
-    public ViewBench(int framesPerView) => this.framesPerView = Math.Max(1, framesPerView);
+    private readonly IReadOnlyList<(int State, string Name)> views;
+
+    /// <param name="only">A camera state to time alone; null times every view.</param>
+    public ViewBench(int framesPerView, int? only = null)
+    {
+        this.framesPerView = Math.Max(1, framesPerView);
+        views = only is { } state ? new[] { (state, Views.FirstOrDefault(v => v.State == state).Name ?? "state " + state) } : Views;
+    }
 
     public bool Finished { get; private set; }
 
@@ -64,7 +73,7 @@ public sealed class ViewBench
         if (frameNo++ >= 1 && ms > worst)
         {
             worst = ms;
-            worstWhere = view < 0 ? "start-up" : $"{Views[view].Name}, {phase.ToString().ToLowerInvariant()}";
+            worstWhere = view < 0 ? "start-up" : $"{views[view].Name}, {phase.ToString().ToLowerInvariant()}";
         }
         if (Finished || view < 0) return !Finished;
         var director = runtime.FindObjectOfType<CameraMove>();
@@ -81,14 +90,16 @@ public sealed class ViewBench
                 phaseFrames = 0;
                 samples.Clear();
                 drawsSum = 0;
+                cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
                 break;
             case Phase.Timing:
                 samples.Add(ms);
                 drawsSum += draws;
                 if (samples.Count < framesPerView) break;
-                rows.Add(new Row(Views[view].State, Views[view].Name, FrameStats.Percentile(samples, 0.5), FrameStats.Percentile(samples, 0.95),
-                    samples.Max(), (int)Math.Round(drawsSum / (double)samples.Count), scale, arrived));
-                if (director is null || view + 1 >= Views.Count) Finished = true;
+                double cpu = (Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds - cpuAtStart) / samples.Count;
+                rows.Add(new Row(views[view].State, views[view].Name, FrameStats.Percentile(samples, 0.5), FrameStats.Percentile(samples, 0.95),
+                    samples.Max(), cpu, (int)Math.Round(drawsSum / (double)samples.Count), scale, arrived));
+                if (director is null || view + 1 >= views.Count) Finished = true;
                 else Next(director);
                 break;
         }
@@ -96,11 +107,12 @@ public sealed class ViewBench
     }
 
     private bool arrived;
+    private double cpuAtStart;
 
     private void Next(CameraMove director)
     {
         view++;
-        director.cameraState = Views[view].State;
+        director.cameraState = views[view].State;
         director.onPosision = false;
         phase = Phase.Travelling;
         phaseFrames = 0;
@@ -111,15 +123,15 @@ public sealed class ViewBench
     {
         var s = new StringBuilder();
         s.AppendLine(string.Create(CultureInfo.InvariantCulture, $"View bench: {width}x{height}, shading {shading}, {framesPerView} timed frames per view"));
-        s.AppendLine("state  view           median ms   p95 ms   max ms  draws  scale");
+        s.AppendLine("state  view           median ms   p95 ms   max ms  cpu ms/frame  draws  scale");
         foreach (var r in rows)
             s.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"{r.State,5}  {r.Name,-13} {r.MedianMs,10:F2} {r.P95Ms,8:F2} {r.MaxMs,8:F2} {r.Draws,6}  {r.Scale,5:F2}{(r.Arrived ? "" : "  (camera still moving)")}"));
+                $"{r.State,5}  {r.Name,-13} {r.MedianMs,10:F2} {r.P95Ms,8:F2} {r.MaxMs,8:F2} {r.CpuMs,13:F2} {r.Draws,6}  {r.Scale,5:F2}{(r.Arrived ? "" : "  (camera still moving)")}"));
         s.Append(string.Create(CultureInfo.InvariantCulture, $"Longest frame after the first: {worst:F2} ms ({worstWhere}); {frameNo} frames in all"));
         return s.ToString();
     }
 
-    public readonly record struct Row(int State, string Name, double MedianMs, double P95Ms, double MaxMs, int Draws, float Scale, bool Arrived);
+    public readonly record struct Row(int State, string Name, double MedianMs, double P95Ms, double MaxMs, double CpuMs, int Draws, float Scale, bool Arrived);
 
     private enum Phase { Waiting, Travelling, Settling, Timing }
 }

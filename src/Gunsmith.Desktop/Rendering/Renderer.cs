@@ -26,10 +26,11 @@ public sealed unsafe class Renderer : IDisposable
     private readonly List<Gunsmith.Platform.Graphics.Light> lights = new();
     private RenderTexture2D target;
 
-    public Renderer(RenderSettings settings)
+    /// <param name="report">Where the renderer says, once, that it had to fall back from a cheaper program.</param>
+    public Renderer(RenderSettings settings, Action<string>? report = null)
     {
         Settings = settings;
-        Shaders = new ShaderLibrary();
+        Shaders = new ShaderLibrary(report);
         Shaders.Warm();
     }
 
@@ -168,7 +169,7 @@ public sealed unsafe class Renderer : IDisposable
                 continue;
             }
             var material = r.sharedMaterial;
-            var look = LookSelector.For(material);
+            var look = LookSelector.ProgramFor(material, Settings.Shading);
             var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position));
             (look == Look.Dimer ? ghosts : opaque).Add(item);
         }
