@@ -21,7 +21,7 @@ public sealed class DesktopHost
     public const int WarmUpFrames = 5;
 
     /// <summary>The frame at which --view sends the camera, once the scene's start-up has run.</summary>
-    private const int ViewJumpFrame = 60;
+    public const int ViewJumpFrame = 60;
 
     /// <summary>Longest step handed to the runtime, so a stall does not become a jump.</summary>
     public const float MaxStep = 0.25f;
@@ -55,7 +55,7 @@ public sealed class DesktopHost
         int fps = TargetFps(runtime);
         Raylib.SetTargetFPS(fps);
 
-        var renderer = new Renderer { Scale = options.RenderScale ?? 1f };
+        var renderer = new Renderer(options.ToRenderSettings(), runtime.Log.Info);
         var smoothing = new EdgeSmoothing();
         var quality = new RendererQualityTarget(renderer);
         int qualityVersion = -1;
@@ -67,6 +67,7 @@ public sealed class DesktopHost
         runtime.Input.Source = input;
         var pause = new WindowPause();
         var stats = new FrameStats();
+        var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
         UpdateScreen(runtime);
         new SceneCatalog().Load(runtime, options.Scene);
 
@@ -81,7 +82,9 @@ public sealed class DesktopHost
                 double start = clock.Elapsed.TotalSeconds;
                 float step = (float)Math.Clamp(start - last, 0, MaxStep);
                 last = start;
-                if (TargetFps(runtime) != fps) Raylib.SetTargetFPS(fps = TargetFps(runtime));
+                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
+                int wantFps = bench is null ? TargetFps(runtime) : 0;
+                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
 
                 UpdateScreen(runtime);
                 bool minimised = Raylib.IsWindowMinimized();
@@ -104,7 +107,8 @@ public sealed class DesktopHost
                 input.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
-                if (options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
+                if (bench is null && options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
+                bench?.BeforeTick(runtime, frame);
                 runtime.Tick(step);
                 qualityVersion = ApplyQuality(runtime, quality, qualityVersion);
                 audio.Update(runtime, pause.Paused);
@@ -116,7 +120,6 @@ public sealed class DesktopHost
                 ui.Draw(runtime, runtime.Screen.Height, hover);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
-                FinishGpuWork();
                 double renderEnd = clock.Elapsed.TotalSeconds;
                 Raylib.EndDrawing();
 
@@ -124,12 +127,14 @@ public sealed class DesktopHost
                     stats.Add((renderEnd - start) * 1000, (renderEnd - renderStart) * 1000, lastStart > 0 ? (start - lastStart) * 1000 : 0);
                 lastStart = start;
                 frame++;
+                if (bench is not null && !bench.AfterFrame(runtime, renderer.DrawCalls, renderer.Settings.Scale)) break;
                 if (lastFrame) break;
             }
         }
         finally
         {
-            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale at exit {renderer.Scale:0.0}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
+            if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
+            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
             windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
             smoothing.Dispose();
@@ -156,17 +161,19 @@ public sealed class DesktopHost
     private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality)
     {
         int w = runtime.Screen.Width, h = runtime.Screen.Height;
-        if (quality.AntiAliasing && smoothing.Valid && renderer.Scale >= 0.999f && w >= 8 && h >= 8) smoothing.Draw(w, h, () => renderer.Draw(runtime, w, h));
+        if (quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && w >= 8 && h >= 8) smoothing.Draw(w, h, () => renderer.Draw(runtime, w, h));
         else renderer.Draw(runtime, w, h);
     }
 
-    /// <summary>Applies the game's quality level the frame it changes; a fixed --render-scale keeps its scale.</summary>
+    /// <summary>Applies the game's quality level the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
     private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen)
     {
         var q = QualitySettings.Of(runtime);
         if (q.Version == seen) return seen;
         var level = RenderQuality.ForLevel(q.GetQualityLevel());
-        target.Apply(options.RenderScale is { } fixedScale ? level with { RenderScale = fixedScale } : level);
+        if (options.RenderScaleGiven) level = level with { RenderScale = options.RenderScale };
+        if (options.ShadingGiven) level = level with { Shading = options.Shading };
+        target.Apply(level);
         return q.Version;
     }
 
@@ -228,17 +235,6 @@ public sealed class DesktopHost
             Raylib.IsKeyDown(KeyboardKey.Space),
             escape,
             step);
-    }
-
-    /// <summary>
-    /// Waits for the GPU to finish the frame (a one-pixel read), so render times are real drawing, not queued commands.
-    /// A software rasteriser would wait at the buffer swap anyway.
-    /// </summary>
-    private static unsafe void FinishGpuWork()
-    {
-        Rlgl.DrawRenderBatchActive();
-        var px = Rlgl.ReadScreenPixels(1, 1);
-        Raylib.MemFree(px);
     }
 
     private static void Save(GameRuntime runtime, string path)

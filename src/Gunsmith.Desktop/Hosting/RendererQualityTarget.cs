@@ -2,7 +2,7 @@ using Gunsmith.Desktop.Rendering;
 
 namespace Gunsmith.Desktop.Hosting;
 
-/// <summary>Carries a quality level into the renderer: its resolution scale and surface detail. The host reads <see cref="Current"/> for the edge filter.</summary>
+/// <summary>Carries a quality level into the renderer's settings (scale and shading); the host reads <see cref="Current"/> for the edge filter.</summary>
 public sealed class RendererQualityTarget : IRenderQualityTarget
 {
     private readonly Renderer renderer;
@@ -18,7 +18,7 @@ public sealed class RendererQualityTarget : IRenderQualityTarget
     public void Apply(RenderQuality quality)
     {
         Current = quality;
-        renderer.Scale = quality.RenderScale;
-        renderer.Shaders.AllowedMaps = quality.FullSurfaceDetail ? MapSet.Normal | MapSet.Metallic | MapSet.Occlusion : MapSet.None;
+        renderer.Settings.Scale = quality.RenderScale;
+        renderer.Settings.Shading = quality.Shading;
     }
 }

@@ -26,11 +26,16 @@ public sealed unsafe class Renderer : IDisposable
     private readonly List<Gunsmith.Platform.Graphics.Light> lights = new();
     private RenderTexture2D target;
 
-    public Renderer()
+    /// <param name="report">Where the renderer says, once, that it had to fall back from a cheaper program.</param>
+    public Renderer(RenderSettings settings, Action<string>? report = null)
     {
-        Shaders = new ShaderLibrary();
+        Settings = settings;
+        Shaders = new ShaderLibrary(report);
         Shaders.Warm();
     }
+
+    /// <summary>Resolution scale and shading detail, read afresh every frame.</summary>
+    public RenderSettings Settings { get; }
 
     public ShaderLibrary Shaders { get; }
 
@@ -51,18 +56,22 @@ public sealed unsafe class Renderer : IDisposable
 
     public void AddOverlay(IOverlay3D overlay) => overlays.Add(overlay);
 
-    /// <summary>Resolution scale of the 3D pass (1 = window size); below 1 it draws into a smaller target and stretches it.</summary>
-    public float Scale { get; set; } = 1f;
-
     /// <summary>Clears to the camera's background and draws the 3D scene; call between BeginDrawing and the UI.</summary>
     public void Draw(GameRuntime runtime, int width, int height)
     {
-        if (Scale >= 0.999f || width < 8 || height < 8)
+        // Full resolution draws straight into the window; a lower scale draws into a smaller target and stretches it.
+        if (Settings.FullResolution || width < 8 || height < 8)
         {
+            if (target.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(target);
+                target = default;
+            }
             DrawScene(runtime, width, height);
             return;
         }
-        int w = Math.Max(1, (int)MathF.Round(width * Scale)), h = Math.Max(1, (int)MathF.Round(height * Scale));
+        float scale = Settings.Scale;
+        int w = Math.Max(1, (int)MathF.Round(width * scale)), h = Math.Max(1, (int)MathF.Round(height * scale));
         if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
@@ -160,7 +169,7 @@ public sealed unsafe class Renderer : IDisposable
                 continue;
             }
             var material = r.sharedMaterial;
-            var look = LookSelector.For(material);
+            var look = LookSelector.ProgramFor(material, Settings.Shading);
             var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position));
             (look == Look.Dimer ? ghosts : opaque).Add(item);
         }

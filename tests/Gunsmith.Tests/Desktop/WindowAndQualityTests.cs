@@ -1,4 +1,5 @@
 using Gunsmith.Desktop.Hosting;
+using Gunsmith.Desktop.Rendering;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
@@ -69,7 +70,7 @@ public sealed class WindowAndQualityTests
         Assert.True(low.RenderScale < medium.RenderScale && medium.RenderScale < high.RenderScale);
         Assert.Equal(1f, high.RenderScale);
         Assert.Equal((false, false, true), (low.AntiAliasing, medium.AntiAliasing, high.AntiAliasing));
-        Assert.Equal((false, true, true), (low.FullSurfaceDetail, medium.FullSurfaceDetail, high.FullSurfaceDetail));
+        Assert.Equal((ShadingDetail.Matte, ShadingDetail.ByMaterial, ShadingDetail.ByMaterial), (low.Shading, medium.Shading, high.Shading));
         Assert.Equal(high, RenderQuality.ForLevel(7));
         Assert.Equal(low, RenderQuality.ForLevel(-1));
     }
