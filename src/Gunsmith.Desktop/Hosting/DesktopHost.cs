@@ -57,6 +57,7 @@ public sealed class DesktopHost
 
         var renderer = new Renderer(options.ToRenderSettings(), runtime.Log.Info);
         var smoothing = new EdgeSmoothing();
+        if (!smoothing.Valid) runtime.Log.Info($"Edge smoothing is off (OpenGL renderer: {smoothing.Renderer})");
         var quality = new RendererQualityTarget(renderer);
         int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Hosting;
@@ -6,10 +7,16 @@ namespace Gunsmith.Desktop.Hosting;
 /// <summary>
 /// Anti-aliasing for the highest quality level: the 3D picture is drawn into a window-sized target, then copied to
 /// the window through a filter that finds high-contrast edges by their luminance and blends along them. It costs one
-/// full-screen pass, where multisampling would make every pixel of the scene dearer on a software rasteriser.
+/// full-screen pass, where multisampling would make every pixel of the scene dearer.
 /// </summary>
-public sealed class EdgeSmoothing : IDisposable
+/// <remarks>
+/// On a software rasteriser (Mesa's llvmpipe and the like) that pass alone made frames about 40 % longer at
+/// 1920x1080, so there it stays off and the highest level draws without it.
+/// </remarks>
+public sealed partial class EdgeSmoothing : IDisposable
 {
+    private const uint GlRenderer = 0x1F01;
+
     private const string Fragment = """
         #version 330
         in vec2 fragTexCoord;
@@ -45,15 +52,39 @@ public sealed class EdgeSmoothing : IDisposable
     private readonly int texelLoc;
     private RenderTexture2D target;
 
+    /// <summary>Call with the window open: the filter is compiled only where it is worth running.</summary>
     public EdgeSmoothing()
     {
+        Renderer = ReadRenderer();
+        if (IsSoftwareRenderer(Renderer)) return;
         shader = Raylib.LoadShaderFromMemory(null, Fragment);
         Valid = Raylib.IsShaderValid(shader);
         texelLoc = Valid ? Raylib.GetShaderLocation(shader, "texel") : -1;
     }
 
-    /// <summary>False when the filter did not compile; the picture is then drawn straight.</summary>
-    public bool Valid { get; }
+    /// <summary>False when the filter is off (a software rasteriser, or it did not compile); the picture is then drawn straight.</summary>
+    public bool Valid { get; private set; }
+
+    /// <summary>The OpenGL renderer's name as the driver reports it.</summary>
+    public string Renderer { get; }
+
+    /// <summary>True for the drivers that rasterise on the processor.</summary>
+    public static bool IsSoftwareRenderer(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("SwiftShader", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("Software Rasterizer", StringComparison.OrdinalIgnoreCase);
+
+    private static string ReadRenderer()
+    {
+        try { return Marshal.PtrToStringAnsi(GlGetString(GlRenderer)) ?? ""; }
+        catch (DllNotFoundException) { return ""; }
+        catch (EntryPointNotFoundException) { return ""; }
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
+    private static partial IntPtr GlGetString(uint name);
 
     /// <summary>Runs <paramref name="drawScene"/> into the target and copies it to the window through the filter.</summary>
     public void Draw(int width, int height, Action drawScene)
@@ -80,5 +111,6 @@ public sealed class EdgeSmoothing : IDisposable
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         target = default;
         if (Valid) Raylib.UnloadShader(shader);
+        Valid = false;
     }
 }

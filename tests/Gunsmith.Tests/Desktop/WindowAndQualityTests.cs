@@ -75,6 +75,16 @@ public sealed class WindowAndQualityTests
         Assert.Equal(low, RenderQuality.ForLevel(-1));
     }
 
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Google SwiftShader", true)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("", false)]
+    public void Edge_smoothing_stays_off_on_software_rasterisers(string renderer, bool software) =>
+        Assert.Equal(software, EdgeSmoothing.IsSoftwareRenderer(renderer));
+
     [Fact]
     public void The_graphics_tab_follows_the_full_screen_key_and_sets_the_interface_size()
     {
