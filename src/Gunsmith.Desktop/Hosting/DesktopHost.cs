@@ -65,7 +65,8 @@ public sealed class DesktopHost
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
         var audio = new AudioPlayer(runtime.Log);
         var input = new MouseTouchInput();
-        runtime.Input.Source = input;
+        var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
+        runtime.Input.Source = aim;
         var pause = new WindowPause();
         var stats = new FrameStats();
         var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
@@ -106,6 +107,7 @@ public sealed class DesktopHost
                 windowMode.Update(fullscreenKey);
                 var devices = ReadDevices(step, escape);
                 input.Feed(devices);
+                aim.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
                 if (bench is null && options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Gunsmith.Desktop.Demo;
 using Gunsmith.Platform;
 using Gunsmith.Scenes;
@@ -16,10 +17,11 @@ public sealed class SceneCatalog
         ["menu"] = (MenuScene.Index, MenuScene.Name, MenuScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
+        [RangeScene.Name] = (RangeScene.Index, RangeScene.Name, RangeScene.Build),
     };
 
     /// <summary>Names the command line accepts.</summary>
-    public static readonly string[] KnownNames = { "demo", "menu", "workshop", "bench" };
+    public static readonly ImmutableArray<string> KnownNames = ["demo", "menu", "workshop", "bench", "range"];
 
     public bool Has(string name) => scenes.ContainsKey(name);
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Gunsmith.Platform;
 using Gunsmith.Platform.IO;
 
@@ -38,10 +37,9 @@ public sealed class WindowSettings
             var info = new FileInfo(path);
             // The file is a few dozen bytes; anything large is not ours.
             if (info.Length > 4096) throw new InvalidDataException("the file is too large");
-            var loaded = JsonSerializer.Deserialize(File.ReadAllText(path), WindowSettingsJson.Default.WindowSettings) ?? new WindowSettings();
-            return loaded.Sanitised();
+            return Parse(File.ReadAllBytes(path)).Sanitised();
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or NotSupportedException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException or FormatException)
         {
             log.Info($"Window settings in {path} could not be read ({e.Message}); using the defaults");
             return new WindowSettings();
@@ -56,7 +54,7 @@ public sealed class WindowSettings
         try
         {
             Directory.CreateDirectory(data.Path);
-            File.WriteAllText(temp, JsonSerializer.Serialize(this, WindowSettingsJson.Default.WindowSettings));
+            File.WriteAllBytes(temp, ToJson());
             File.Move(temp, path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -80,11 +78,44 @@ public sealed class WindowSettings
         UiScale = float.IsFinite(UiScale) ? Math.Clamp(UiScale, DisplaySettings.MinUiScale, DisplaySettings.MaxUiScale) : 1f;
         return this;
     }
-}
 
-/// <summary>Reads and writes <see cref="WindowSettings"/> by generated code: no type is looked up by name from the file.</summary>
-[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
-[JsonSerializable(typeof(WindowSettings))]
-internal sealed partial class WindowSettingsJson : JsonSerializerContext
-{
+    /// <summary>The settings as a small JSON object.</summary>
+    public byte[] ToJson()
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("width", Width);
+            w.WriteNumber("height", Height);
+            if (X is { } x) w.WriteNumber("x", x);
+            if (Y is { } y) w.WriteNumber("y", y);
+            w.WriteBoolean("fullscreen", Fullscreen);
+            w.WriteNumber("uiScale", UiScale);
+            w.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Reads the known members of a JSON object; anything else in the file is ignored, a member of the wrong kind throws.</summary>
+    public static WindowSettings Parse(ReadOnlySpan<byte> json)
+    {
+        using var doc = JsonDocument.Parse(json.ToArray(), new JsonDocumentOptions { MaxDepth = 4 });
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("not a JSON object");
+        var s = new WindowSettings();
+        foreach (var p in root.EnumerateObject())
+        {
+            switch (p.Name)
+            {
+                case "width": s.Width = p.Value.GetInt32(); break;
+                case "height": s.Height = p.Value.GetInt32(); break;
+                case "x": s.X = p.Value.GetInt32(); break;
+                case "y": s.Y = p.Value.GetInt32(); break;
+                case "fullscreen": s.Fullscreen = p.Value.GetBoolean(); break;
+                case "uiScale": s.UiScale = p.Value.GetSingle(); break;
+            }
+        }
+        return s;
+    }
 }

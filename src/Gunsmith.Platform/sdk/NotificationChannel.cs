@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Gunsmith.Platform.Sdk;
 
 /// <summary>A notification channel as the app registers it: an identifier, what the user sees, and how it alerts.</summary>
@@ -19,8 +21,8 @@ public sealed record NotificationChannel
 
     public bool EnableVibration { get; init; }
 
-    /// <summary>Vibration timings in milliseconds; null: none.</summary>
-    public long[]? VibrationPattern { get; init; }
+    /// <summary>Vibration timings in milliseconds; empty: none.</summary>
+    public ImmutableArray<long> VibrationPattern { get; init; } = ImmutableArray<long>.Empty;
 
     /// <summary>Lock-screen visibility on the service's scale; 0 is its zero value.</summary>
     public int LockScreenVisibility { get; init; }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 
@@ -10,7 +11,7 @@ namespace Gunsmith.Frontend;
 public sealed class DisplayOptions : Component
 {
     /// <summary>The interface sizes offered, in per cent.</summary>
-    public static readonly int[] UiScalePercents = { 90, 100, 110, 125, 150 };
+    public static readonly ImmutableArray<int> UiScalePercents = [90, 100, 110, 125, 150];
 
     public Toggle? fullscreen;
     public Dropdown? uiScale;

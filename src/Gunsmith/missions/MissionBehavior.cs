@@ -34,6 +34,7 @@ public sealed class MissionBehavior : Component
     public CancelItelmButton? cancelItelmButton;
     public Button? rotateButton;
     public MisionUIPanel? missionUIPanel;
+    public Shops.Shop? shop;
     public Text? missionCompletedTextValue;
     public int i;
     public GameObject? gun;
@@ -214,11 +215,13 @@ public sealed class MissionBehavior : Component
             if (missionCompleted[k] == MissionOffered) missionCompleted[k] = MissionFree;
     }
 
-    // Seams for the parts shop and the rotate button's script, which are not on the bench yet:
-    // each is where that component receives its share of a mission.
-
     /// <summary>The parts shop takes the mission's gun as its main gun.</summary>
-    private void HandGunToShop(GameObject missionGun) => _ = missionGun;
+    private void HandGunToShop(GameObject missionGun)
+    {
+        if (shop is not null) shop.mainGun = missionGun.GetComponent<Gun>();
+    }
+
+    // Seam for the rotate button's script, which is not on the bench yet.
 
     /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>
     private void GiveFirstMissionPaint()

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Sdk;
 
@@ -24,7 +25,7 @@ public sealed class AndroidNotificationManager : Component, IRepairNotifications
         CanShowBadge = false,
         EnableLights = false,
         EnableVibration = false,
-        VibrationPattern = null,
+        VibrationPattern = ImmutableArray<long>.Empty,
         LockScreenVisibility = 0,
     };
 

@@ -110,7 +110,7 @@ public sealed class WindowAndQualityTests
         tab.fullscreen.isOn = false;
         Assert.False(display.Fullscreen);
 
-        tab.uiScale!.value = Array.IndexOf(DisplayOptions.UiScalePercents, 150);
+        tab.uiScale!.value = DisplayOptions.UiScalePercents.IndexOf(150);
         Assert.Equal(1.5f, display.UiScale);
         Assert.Equal(before * 1.5f, canvas.ScaleFactor, 4);
         display.UiScale = 9f;

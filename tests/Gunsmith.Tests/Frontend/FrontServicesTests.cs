@@ -54,6 +54,7 @@ public sealed class FrontServicesTests
     public async Task The_app_platform_check_runs_on_without_the_menu_waiting(DependencyStatus outcome)
     {
         using var host = new HeadlessHost();
+        if (outcome != DependencyStatus.Available) host.ExpectErrors("Could not resolve all Firebase dependencies");
         var sdk = new LocalAppPlatformSdk { Outcome = outcome, Delay = TimeSpan.FromMilliseconds(50) };
         host.Runtime.Services.Set<IAppPlatformSdk>(sdk);
         MenuButtonBehavior? menu = null;
@@ -86,7 +87,7 @@ public sealed class FrontServicesTests
         Assert.Equal(2, service.Registrations.Count);
         var channel = service.Registrations[1];
         Assert.Equal(("repair", "Repair Info", "Repair notifications", NotificationImportance.High, 4), (channel.Id, channel.Name, channel.Description, channel.Importance, (int)channel.Importance));
-        Assert.Equal((false, false, false, false, (long[]?)null, 0), (channel.CanBypassDnd, channel.CanShowBadge, channel.EnableLights, channel.EnableVibration, channel.VibrationPattern, channel.LockScreenVisibility));
+        Assert.Equal((false, false, false, false, true, 0), (channel.CanBypassDnd, channel.CanShowBadge, channel.EnableLights, channel.EnableVibration, channel.VibrationPattern.IsEmpty, channel.LockScreenVisibility));
 
         manager!.CancelRepairNotification();   // nothing was sent: cancelled all the same
         Assert.Equal(new[] { 1 }, service.Cancels);

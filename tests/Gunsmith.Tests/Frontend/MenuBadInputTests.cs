@@ -59,7 +59,8 @@ public sealed class MenuBadInputTests
         using var f = new MenuFixture();
         var loader = f.Runtime.FindObjectOfType<LoadingLevel>()!;
 
-        loader.LoadLevel(9);   // provokes the one error line on purpose
+        f.Host.ExpectErrors("Scene 9 does not exist");
+        loader.LoadLevel(9);
         f.Host.Tick(5);
 
         Assert.Equal(MenuScene.Index, f.Runtime.ActiveScene.Index);

@@ -32,7 +32,7 @@ internal sealed class BenchFixture : IDisposable
         Host.Load(scene =>
         {
             var rt = Host.Runtime;
-            foreach (var path in GunTextures.AllPaths()) rt.Resources.Register(path, () => new Texture2D(8, 8, path));
+            StandInContent.RegisterAll(rt.Resources);
             rt.Resources.Register("Screwdriver", () => new GameObject("screwdriver"));
             rt.Resources.Register("PaintSpray", () => SprayTemplate("spray"));
             rt.Resources.Register("PaintSpray2", () => SprayTemplate("spray close"));

@@ -14,6 +14,7 @@ public sealed class CameraDirectorTests
     private static (HeadlessHost host, CameraMove move, MissionBehavior tracker, TutorialUI tutorial) Director(int width = 1920, int height = 1080)
     {
         var host = new HeadlessHost(width, height);
+        StandInContent.RegisterTutorialPictures(host.Runtime.Resources);
         CameraMove move = null!;
         MissionBehavior tracker = null!;
         TutorialUI tutorial = null!;
@@ -157,17 +158,30 @@ public sealed class CameraDirectorTests
         Assert.True(Vector3.Distance(move.Transform.Position, move.metalBoxPos) <= 0.01f);
     }
 
+    /// <summary>Saves that only say in the log what was saved, so the order against the log lines shows.</summary>
+    private sealed class LoggedSaves(GameLog log) : IWorkshopSaves
+    {
+        public bool CameraLoadData() => false;
+        public void LoadSinkData() { }
+        public void LoadRepairData() { }
+        public void CameraSaveData() => log.Info("saved progress");
+        public void SaveSinkData() => log.Info("saved sink");
+        public void SaveRepairData() => log.Info("saved repair");
+    }
+
     [Fact]
-    public void Gamesaved_is_logged_only_when_sent_to_the_background()
+    public void Going_to_the_background_logs_Paused_saves_everything_then_logs_gamesaved_and_coming_back_logs_nothing()
     {
         var (host, _, _, _) = Director();
         using var _h = host;
+        host.Runtime.Services.Set<IWorkshopSaves>(new LoggedSaves(host.Runtime.Log));
         host.Tick(3);
+        var before = host.LogLines.Count;
         host.Runtime.SendApplicationPause(false);
-        Assert.DoesNotContain(host.LogLines, l => l.Text == "gamesaved");
+        Assert.Equal(before, host.LogLines.Count);
+
         host.Runtime.SendApplicationPause(true);
-        var lines = host.LogLines.Select(l => l.Text).ToList();
-        Assert.True(lines.IndexOf("Paused") < lines.IndexOf("gamesaved"));
-        Assert.Single(lines, l => l == "gamesaved");
+
+        Assert.Equal(["Paused", "saved progress", "saved sink", "saved repair", "gamesaved"], host.LogLines.Skip(before).Select(l => l.Text));
     }
 }

@@ -6,6 +6,7 @@ using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Sdk;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes;
+using Gunsmith.Scenes.Workshop;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;
@@ -69,7 +70,8 @@ public sealed class WorkshopPlayThroughTests
         host.Hold(inside, 2.05f);
         Assert.False(box.removed);
         var gun = host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
-        Assert.True(Vector3.Distance(gun.Transform.Position, gun.originPos) < 1e-3f);
+        // Out of the case onto its resting place on the bench, as the template has it.
+        Assert.True(Vector3.Distance(gun.Transform.Position, WorkshopLayout.GunOnBench) < 1e-3f, $"gun at {gun.Transform.Position}");
         Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Workbench && move.onPosision, 15f), $"state {move.cameraState}");
         DismissTutorials();
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Gunsmith.Content.Textures;
 using Gunsmith.Platform.Audio;
 
@@ -13,7 +14,7 @@ public static class MusicLoops
     public const int SampleRate = 22050;
 
     /// <summary>Names of the loops, in the song list's order.</summary>
-    public static readonly string[] Names = { "music/workshop_groove", "music/evening_pads", "music/shuffle" };
+    public static readonly ImmutableArray<string> Names = ["music/workshop_groove", "music/evening_pads", "music/shuffle"];
 
     private const float EdgeFadeSeconds = 0.012f;
 

@@ -16,6 +16,7 @@ public static class WorkshopStations
         new RepairBenchStation(),
         new PaintShelvesStation(),
         new RangeStation(),
+        new ShopStation(),
         new DecorStation(),
     ];
 }
