@@ -52,6 +52,7 @@ public sealed class DesktopHost
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
+        var occluders = new UiOccluders();
         var audio = new AudioPlayer(runtime.Log);
         var input = new MouseTouchInput();
         runtime.Input.Source = input;
@@ -104,6 +105,7 @@ public sealed class DesktopHost
 
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
+                occluders.Collect(runtime, renderer.Occluders);
                 renderer.Draw(runtime, runtime.Screen.Width, runtime.Screen.Height);
                 ui.Draw(runtime, runtime.Screen.Height, hover);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
