@@ -60,6 +60,8 @@ public sealed class DesktopHost
         var stats = new FrameStats();
         var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
         UpdateScreen(runtime);
+        // Content the first frame does not show (tutorial pictures) is made on worker threads meanwhile.
+        runtime.Resources.WorkAhead = true;
         new SceneCatalog().Load(runtime, options.Scene);
 
         var clock = Stopwatch.StartNew();
