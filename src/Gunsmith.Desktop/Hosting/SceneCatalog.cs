@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Gunsmith.Desktop.Demo;
 using Gunsmith.Platform;
 using Gunsmith.Scenes;
@@ -18,7 +19,7 @@ public sealed class SceneCatalog
     };
 
     /// <summary>Names the command line accepts.</summary>
-    public static readonly string[] KnownNames = { "demo", "menu", "workshop", "bench" };
+    public static readonly ImmutableArray<string> KnownNames = ["demo", "menu", "workshop", "bench"];
 
     public bool Has(string name) => scenes.ContainsKey(name);
 

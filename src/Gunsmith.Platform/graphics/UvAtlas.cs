@@ -57,21 +57,11 @@ internal static class UvAtlas
     // Rows left to right, tallest first; every chart keeps a gap of `padding` to its neighbours and to the border.
     private static bool Shelves(UvChart[] order, float scale, float padding, bool place)
     {
-        float x = padding, y = padding, rowHeight = 0;
-        foreach (var c in order)
-        {
-            var size = c.Footprint * scale;
-            if (x + size.X + padding > 1f && x > padding)
-            {
-                y += rowHeight + padding;
-                x = padding;
-                rowHeight = 0;
-            }
-            if (x + size.X + padding > 1f || y + size.Y + padding > 1f) return false;
-            if (place) c.Offset = new Vector2(x, y);
-            x += size.X + padding;
-            rowHeight = MathF.Max(rowHeight, size.Y);
-        }
+        var sizes = new Vector2[order.Length];
+        for (int i = 0; i < order.Length; i++) sizes[i] = order[i].Footprint * scale;
+        var corners = place ? new Vector2[order.Length] : [];
+        if (!ShelfPacker.Place(sizes, 1f, padding, corners)) return false;
+        for (int i = 0; i < corners.Length; i++) order[i].Offset = corners[i];
         return true;
     }
 }

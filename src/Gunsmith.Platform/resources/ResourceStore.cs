@@ -51,7 +51,7 @@ public sealed class ResourceStore
         }
         catch (Exception e)
         {
-            log.Error($"Resource '{path}' failed to load: {e.GetType().Name}: {e.Message}");
+            log.Error($"Resource '{path}' failed to load: {e.GetType().Name}: {e.Message}", e);
             made = null;
         }
         if (!known || made is null)

@@ -26,10 +26,13 @@ public sealed class CameraButtonScript : Component
     /// <summary>Children 0..3: the gun, clean, repair and laptop buttons.</summary>
     public GameObject? cameraButtons;
 
+    /// <summary>Asks the sink whether it holds a part (its builder sets this); a workshop without one never does.</summary>
+    public Func<bool> SinkHoldsPart { get; set; } = () => false;
+
     public void gunView()
     {
         LeaveRange();
-        Go(0);
+        Go(CameraStates.Workbench);
         Colour(0);
         Hide(repairInfo, cleanInfo, rotateCleanEl);
         paintButtons?.SetActive(true);
@@ -38,8 +41,8 @@ public sealed class CameraButtonScript : Component
     public void cleanView()
     {
         LeaveRange();
-        bool miniGames = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() is { miniGamesMode: true };
-        Go(miniGames ? 4 : 1);
+        bool miniGames = Runtime.FindWithTag<Options>(Tags.Options) is { miniGamesMode: true };
+        Go(miniGames ? CameraStates.SinkGame : CameraStates.Sink);
         Colour(1);
         Hide(gunButtons, elementInfo, repairInfo, paintButtons, focusButton, cancelButton);
         if (!miniGames && SinkHoldsPart())
@@ -52,7 +55,7 @@ public sealed class CameraButtonScript : Component
     public void repairView()
     {
         LeaveRange();
-        Go(2);
+        Go(CameraStates.RepairBench);
         Colour(2);
         HideAwayFromBench();
     }
@@ -60,7 +63,7 @@ public sealed class CameraButtonScript : Component
     public void laptopView()
     {
         LeaveRange();
-        Go(6);
+        Go(CameraStates.RangeWaypoint);
         if (cam_move is not null) cam_move.shooting = false;
         Colour(3);
         HideAwayFromBench();
@@ -68,13 +71,13 @@ public sealed class CameraButtonScript : Component
 
     public void shootingView()
     {
-        Go(5);
+        Go(CameraStates.Range);
         HideAwayFromBench();
     }
 
     public void goFill()
     {
-        Go(11);
+        Go(CameraStates.PaintShelves);
         HideAwayFromBench();
     }
 
@@ -103,8 +106,6 @@ public sealed class CameraButtonScript : Component
         ui.SetActive(false);
     }
 
-    /// <summary>The sink reports whether it holds a part; until the sink station exists it never does.</summary>
-    private bool SinkHoldsPart() => false;
 
     private static void Hide(params GameObject?[] objects)
     {

@@ -25,7 +25,7 @@ public sealed class TableViewButton : Component
 
     public void TableView()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         if (camMove is null) return;
         if (gun is not null) gun.currentTableItem = -1;
         camMove.onTable = !camMove.onTable;
@@ -43,7 +43,7 @@ public sealed class TableViewButton : Component
         gun.itemZoomed = false;
         if (gun.hitGunEl is { IsAlive: true } last)
         {
-            var table = gun.table ?? Runtime.FindWithTag("Table")?.GetComponent<Table>();
+            var table = gun.table ?? Runtime.FindWithTag<Table>(Tags.Table);
             if (table is not null && (uint)last.ID < (uint)table.tableItemPos.Length) last.targetPos = table.tableItemPos[last.ID];
             last.Transform.LocalScale = last.originalScale;
         }

@@ -47,6 +47,7 @@ public sealed class GameContent
         store.Register(PropTemplates.PaintSpray, () => PropTemplates.MakeSpray(false, store.Load<AudioClip>(SprayHissPath)!));
         store.Register(PropTemplates.PaintSpray2, () => PropTemplates.MakeSpray(true, store.Load<AudioClip>(SprayHissPath)!));
         Scenes.GunTemplates.Register(store, content.Library);
+        Shop.PartIcons.Register(store, content.Library);
         return content;
     }
 

@@ -92,7 +92,7 @@ public sealed class LaptopPanelBehavior : Component
         selectedMission = -1;
         setMissionTexts(-1);
         LaptopButton?.SetActive(false);
-        SendCamera(10);
+        SendCamera(CameraStates.GunCase);
     }
 
     /// <summary>The close button.</summary>
@@ -104,7 +104,7 @@ public sealed class LaptopPanelBehavior : Component
             anim.SetBool("MinimalizePanel", false);
         }
         GameObject.SetActive(false);
-        SendCamera(-1);
+        SendCamera(CameraStates.IntroSecondLeg);
     }
 
     public bool AnimatorIsPlaying()

@@ -51,7 +51,7 @@ public sealed class MisionCompletedPanel : Component
     {
         FindMainCamera();
         AdsManager.Instance(Runtime).ShowInterstitial();
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         if (gun is null) return;
 
         foreach (var part in gun.gunPartsScript)
@@ -82,7 +82,7 @@ public sealed class MisionCompletedPanel : Component
         Transform.Parent?.GameObject.SetActive(false);
         if (camMove is not null)
         {
-            camMove.cameraState = 6;
+            camMove.cameraState = CameraStates.RangeWaypoint;
             camMove.shooting = val;
             camMove.onPosision = false;
             camMove.focusButton?.SetActive(false);
@@ -106,8 +106,8 @@ public sealed class MisionCompletedPanel : Component
     private void FindMainCamera()
     {
         var main = Runtime.MainCamera?.GameObject;
-        if (missionBH is not { IsAlive: true }) missionBH = main?.GetComponent<MissionBehavior>();
-        if (camMove is not { IsAlive: true }) camMove = main?.GetComponent<CameraMove>();
+        TagLookup.Refind(ref missionBH, main);
+        TagLookup.Refind(ref camMove, main);
     }
 
     private static Color WithAlpha(Color c, float a) => new(c.r, c.g, c.b, a);

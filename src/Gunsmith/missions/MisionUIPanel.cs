@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
@@ -23,7 +24,7 @@ public sealed class MisionUIPanel : Component
     public GameObject? scrollPanel;
 
     // Named colours checked in this order; the first match names the colour.
-    private static readonly (string Name, Color Value)[] NamedColours =
+    private static readonly ImmutableArray<(string Name, Color Value)> NamedColours =
     [
         ("red", Color.red), ("green", Color.green), ("blue", Color.blue), ("white", Color.white),
         ("black", Color.black), ("yellow", Color.yellow), ("cyan", Color.cyan), ("magenta", Color.magenta),

@@ -16,9 +16,6 @@ namespace Gunsmith.Missions;
 /// </remarks>
 public sealed class MissionBehavior : Component
 {
-    /// <summary>Where a new mission's gun is placed: inside the gun case.</summary>
-    public static readonly Vector3 GunCasePosition = new(-2.48f, 1.34f, 2.27f);
-
     /// <summary>Mission states in <see cref="missionCompleted"/>.</summary>
     public const int MissionFree = -1, MissionOffered = 0, MissionDone = 1;
 
@@ -37,6 +34,7 @@ public sealed class MissionBehavior : Component
     public CancelItelmButton? cancelItelmButton;
     public Button? rotateButton;
     public MisionUIPanel? missionUIPanel;
+    public Shops.Shop? shop;
     public Text? missionCompletedTextValue;
     public int i;
     public GameObject? gun;
@@ -55,7 +53,7 @@ public sealed class MissionBehavior : Component
     protected override void Start()
     {
         setMissionCompletedStartValue();
-        table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        table = Runtime.FindWithTag<Table>(Tags.Table);
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
         money = camera.GetComponent<Money>() ?? GetComponent<Money>();
         tutorial = camera.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
@@ -118,8 +116,8 @@ public sealed class MissionBehavior : Component
         }
         if (!fromLoad)
         {
-            gun.Transform.Position = GunCasePosition;
-            gun.Transform.EulerAngles = gunScript?.GunID == 1 ? new Vector3(90f, -90f, 0f) : new Vector3(0f, 0f, -90f);
+            gun.Transform.Position = PinnedLayout.GunCasePosition;
+            gun.Transform.EulerAngles = PinnedLayout.GunCaseEuler(gunScript?.GunID ?? 0);
         }
         if (gunScript is not null && infoPanel is not null) gunScript.setInfoPanel(infoPanel);
         missionGunElement = new GunElement?[mission.missionElement.Count];
@@ -192,14 +190,14 @@ public sealed class MissionBehavior : Component
 
     private Table? FindTable()
     {
-        if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        Runtime.Refind(ref table, Tags.Table);
         return table;
     }
 
     private void CompleteMission(Mission mission)
     {
         mission.missionComplete = true;
-        if (mission.ID == 1) tutorial?.ActivateTutorial(16);
+        if (mission.ID == 1) tutorial?.ActivateTutorial(TutorialPictures.FirstMissionDone);
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
         if (missionCompletedTextValue is not null)
@@ -217,11 +215,13 @@ public sealed class MissionBehavior : Component
             if (missionCompleted[k] == MissionOffered) missionCompleted[k] = MissionFree;
     }
 
-    // Seams for the parts shop and the rotate button's script, which are not on the bench yet:
-    // each is where that component receives its share of a mission.
-
     /// <summary>The parts shop takes the mission's gun as its main gun.</summary>
-    private void HandGunToShop(GameObject missionGun) => _ = missionGun;
+    private void HandGunToShop(GameObject missionGun)
+    {
+        if (shop is not null) shop.mainGun = missionGun.GetComponent<Gun>();
+    }
+
+    // Seam for the rotate button's script, which is not on the bench yet.
 
     /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>
     private void GiveFirstMissionPaint()

@@ -43,11 +43,31 @@ public static class SaveDataManager
         ArgumentNullException.ThrowIfNull(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
         var serializer = GetBinnaryFormatter();
-        try
+        return Read(log, () =>
         {
             // No file is the normal case of a record not yet saved: nothing to report.
-            if (!RecordFile.TryReadAll(PathOf(dataDirectory, filename), serializer.Schema.MaxPayloadBytes, out var contents)) return null;
-            return serializer.Deserialize(contents);
+            return RecordFile.TryReadAll(PathOf(dataDirectory, filename), serializer.Schema.MaxPayloadBytes, out var contents)
+                ? serializer.Deserialize(contents)
+                : null;
+        });
+    }
+
+    /// <summary>As <see cref="Load(DataDirectory, GameLog, string)"/> for the bytes of a record file already in memory.</summary>
+    public static object? Decode(byte[] contents, GameLog log)
+    {
+        ArgumentNullException.ThrowIfNull(contents);
+        ArgumentNullException.ThrowIfNull(log);
+        var serializer = GetBinnaryFormatter();
+        return Read(log, () => contents.Length > serializer.Schema.MaxPayloadBytes
+            ? throw new InvalidDataException("record file too large")
+            : serializer.Deserialize(contents));
+    }
+
+    private static object? Read(GameLog log, Func<object?> read)
+    {
+        try
+        {
+            return read();
         }
         catch (Exception e) when (e is SerializationException or IOException or UnauthorizedAccessException or InvalidDataException)
         {

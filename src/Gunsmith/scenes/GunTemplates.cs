@@ -16,8 +16,6 @@ namespace Gunsmith.Scenes;
 /// </summary>
 public static class GunTemplates
 {
-    public const string GunTag = "Gun";
-    public const string PartTag = "GunElement";
     public const string FlameName = "muzzle_flame";
 
     /// <summary>Registers every mission's template path; each is built at its first load.</summary>
@@ -40,7 +38,7 @@ public static class GunTemplates
     public static GameObject Build(ResourceStore store, GunTextureLibrary library, int gunID, IReadOnlyList<PartWear> wear, string name, IReadOnlyList<int> referencePixels)
     {
         var model = library.Model(gunID);
-        var root = new GameObject(name) { Tag = GunTag };
+        var root = new GameObject(name) { Tag = Tags.Gun };
         // Its resting pose on the bench: the tracker records it, the gun case puts the gun back there.
         root.Transform.Position = Workshop.WorkshopLayout.GunOnBench;
         root.Transform.Rotation = GunModelFactory.BenchViewRotation(gunID);
@@ -59,7 +57,7 @@ public static class GunTemplates
         foreach (var part in model.Parts)
         {
             var w = wear[part.ID];
-            var go = new GameObject(part.Design.ObjectName, root.Transform) { Tag = PartTag };
+            var go = new GameObject(part.Design.ObjectName, root.Transform) { Tag = Tags.GunElement };
             go.Transform.LocalPosition = part.LocalPosition;
             go.Transform.LocalRotation = part.LocalRotation;
             go.AddComponent<MeshFilter>().sharedMesh = part.Mesh;

@@ -52,7 +52,7 @@ public partial class Gun
         var variant = zoomed ? ZoomedSpray : GunSpray;
         if (CastFromCamera(t.Position, TableRayLength, out var hit))
         {
-            if (hit.Tag == PartTag) ShowSpray(zoomed, variant);
+            if (hit.Tag == Tags.GunElement) ShowSpray(zoomed, variant);
             var spray = zoomed ? paintingSpray2 : paintingSpray;
             if (!HasPaint())
             {

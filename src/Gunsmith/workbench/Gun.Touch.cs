@@ -3,6 +3,7 @@ using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Input;
 using Gunsmith.Platform.Physics;
+using Gunsmith.Cameras;
 
 namespace Gunsmith.Workbench;
 
@@ -12,7 +13,6 @@ public partial class Gun
     /// <summary>Seconds a finger must rest on a part before it comes off or goes back.</summary>
     public const float HoldSeconds = PressHold.Seconds;
 
-    public const string PartTag = "GunElement";
 
     private const float GunRayLength = 5f;
     private const float TableRayLength = 2f;
@@ -24,7 +24,7 @@ public partial class Gun
         var move = camMove;
         if (move is null) return;
         if (Input.touchCount > 0 && IsOverUi(Input.GetTouch(0))) return;
-        if (move.cameraState != 0) return;
+        if (move.cameraState != CameraStates.Workbench) return;
         if (move.onTable) TableUpdate(move.onPosision);
         else GunViewUpdate(move.onPosision);
     }
@@ -151,7 +151,7 @@ public partial class Gun
 
     private void HoldOnPart()
     {
-        if (touch.Phase == TouchPhase.Began && CastFromCamera(touch.Position, GunRayLength, out var hit) && hit.Tag == PartTag)
+        if (touch.Phase == TouchPhase.Began && CastFromCamera(touch.Position, GunRayLength, out var hit) && hit.Tag == Tags.GunElement)
         {
             timeToRemove = 0f;
             removing = true;

@@ -144,16 +144,16 @@ public partial class Gun : Component
 
     private void FindReferences()
     {
-        if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        Runtime.Refind(ref table, Tags.Table);
         var cameraObject = Runtime.MainCamera?.GameObject;
         if (cameraObject is not null)
         {
-            if (camMove is not { IsAlive: true }) camMove = cameraObject.GetComponent<CameraMove>();
-            if (missionBH is not { IsAlive: true }) missionBH = cameraObject.GetComponent<MissionBehavior>();
-            if (tutorial is not { IsAlive: true }) tutorial = cameraObject.GetComponent<TutorialUI>();
-            if (paintVal is not Component { IsAlive: true }) paintVal = cameraObject.GetComponent<IPaintStock>();
+            TagLookup.Refind(ref camMove, cameraObject);
+            TagLookup.Refind(ref missionBH, cameraObject);
+            TagLookup.Refind(ref tutorial, cameraObject);
+            TagLookup.Refind(ref paintVal, cameraObject);
         }
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        Runtime.Refind(ref options, Tags.Options);
         FindFillImage();
     }
 

@@ -199,7 +199,7 @@ public class GunElement : Component
         }
         el.materials = copyMaterial is null ? new List<Material>() : new List<Material> { copyMaterial };
 
-        var table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        var table = Runtime.FindWithTag<Table>(Tags.Table);
         el.targetPos = table is not null && (uint)ID < (uint)table.tableItemPos.Length ? table.tableItemPos[ID] : originPos;
         el.moveSpeed = gun?.gunElSpeed ?? moveSpeed;
         el.originEulers = originEulers;

@@ -15,8 +15,6 @@ namespace Gunsmith.Workbench;
 /// </summary>
 public sealed class MetalBox : Component
 {
-    public const string CoverTag = "BoxCover";
-    public const string InsideTag = "BoxInside";
 
     /// <summary>How far a ray from the case view reaches.</summary>
     public const float RayLength = 20f;
@@ -69,12 +67,12 @@ public sealed class MetalBox : Component
 
     protected override void Update()
     {
-        if (camMove is null || camMove.cameraState != 10 || !camMove.onPosision) return;
+        if (camMove is null || camMove.cameraState != CameraStates.GunCase || !camMove.onPosision) return;
         if (Input.touchCount > 0 && !Runtime.Ui.IsPointerOverGameObject(Input.GetTouch(0).FingerId)) HandleTouch(Input.GetTouch(0));
         if (boxFill) Hold();
 
         float lidAngle = boxCover?.Transform.LocalEulerAngles.Z ?? 0f;
-        if (MissionId == 1 && lidAngle > 30f) Tutorial(21);
+        if (MissionId == 1 && lidAngle > 30f) Tutorial(TutorialPictures.GunCaseOpened);
         if (lidAngle <= 10f && !removed) CloseOnTakenGun();
     }
 
@@ -91,8 +89,8 @@ public sealed class MetalBox : Component
         }
         if (t.Phase == TouchPhase.Began && CastAt(t.Position) is { } begin)
         {
-            if (begin.CompareTag(CoverTag) && (!removed || gunInBox)) objToMove = boxCover;
-            if (begin.CompareTag(InsideTag))
+            if (begin.CompareTag(Tags.BoxCover) && (!removed || gunInBox)) objToMove = boxCover;
+            if (begin.CompareTag(Tags.BoxInside))
             {
                 timeToRemove = 0f;
                 boxFill = true;
@@ -103,8 +101,8 @@ public sealed class MetalBox : Component
         {
             // The lid lets go wherever the finger lifts; a hold only ends when the finger lifts on the inside.
             var end = CastAt(t.Position);
-            if (end is null || end.CompareTag(CoverTag)) objToMove = null;
-            if (end is not null && end.CompareTag(InsideTag))
+            if (end is null || end.CompareTag(Tags.BoxCover)) objToMove = null;
+            if (end is not null && end.CompareTag(Tags.BoxInside))
             {
                 timeToRemove = 0f;
                 boxFill = false;
@@ -129,7 +127,7 @@ public sealed class MetalBox : Component
             if (fillRemoveBarrel.GetComponent<RectTransform>() is { } rt)
                 rt.ScreenPosition = PressHold.RingPoint(touch.Position, Screen.Height);
         }
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         if (!PressHold.IsComplete(timeToRemove) || gun is null) return;
         if (removed) TakeOut(gun);
         else LayBack(gun);
@@ -145,24 +143,24 @@ public sealed class MetalBox : Component
         fillRemoveBarrel?.SetActive(false);
         gunInBox = false;
         boxFill = false;
-        if (camMove is not null) camMove.cameraState = -1;
+        if (camMove is not null) camMove.cameraState = CameraStates.IntroSecondLeg;
         removed = false;
     }
 
     private void LayBack(Gun g)
     {
-        g.Transform.Position = MissionBehavior.GunCasePosition;
-        g.Transform.EulerAngles = g.GunID == 1 ? new Vector3(90, -90, 0) : new Vector3(0, 0, -90);
-        if (MissionId == -1) Tutorial(22);
+        g.Transform.Position = PinnedLayout.GunCasePosition;
+        g.Transform.EulerAngles = PinnedLayout.GunCaseEuler(g.GunID);
+        if (MissionId == -1) Tutorial(TutorialPictures.GunBackInCase);
     }
 
     private void CloseOnTakenGun()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         if (gun is not null) Destroy(gun.GameObject);
         gun = null;
         removed = true;
-        if (camMove is not null) camMove.cameraState = 3;
+        if (camMove is not null) camMove.cameraState = CameraStates.Laptop;
         GameObject.SetActive(false);
         if (boxCover is not null) boxCover.Transform.LocalEulerAngles = Vector3.Zero;
     }

@@ -221,7 +221,7 @@ public sealed class PartRemovalTests
     {
         using var f = new BenchFixture();
         var stray = f.Host.Runtime.CreateObject("stray", f.GunObject.Transform);
-        stray.Tag = Gun.PartTag;
+        stray.Tag = Tags.GunElement;
         stray.Transform.LocalPosition = new Vector3(-0.45f, -0.4f, 0);
         stray.Transform.LocalScale = new Vector3(0.1f, 0.1f, 0.1f);
         stray.AddComponent<Gunsmith.Platform.Physics.BoxCollider>();

@@ -30,9 +30,9 @@ public sealed class GunCaseTests
             Box = Move.metalbox!.GetComponent<MetalBox>()!;
             Box.GameObject.SetActive(true);
             Box.gunInBox = true;
-            Move.cameraState = 10;
+            Move.cameraState = CameraStates.GunCase;
             Move.onPosision = false;
-            Assert.True(Host.RunUntil(() => Move.cameraState == 10 && Move.onPosision, 20f));
+            Assert.True(Host.RunUntil(() => Move.cameraState == CameraStates.GunCase && Move.onPosision, 20f));
             Gun = Host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
             HideTutorial();
         }
@@ -65,7 +65,7 @@ public sealed class GunCaseTests
         Assert.Equal(!takenOut, c.Box.removed);
         Assert.False(c.Box.fillRemoveBarrel!.ActiveSelf);
         Assert.Equal(takenOut, Vector3.Distance(c.Gun.Transform.Position, c.Gun.originPos) < 1e-3f);
-        Assert.Equal(takenOut ? -1 : 10, c.Move.cameraState);
+        Assert.Equal(takenOut ? CameraStates.IntroSecondLeg : CameraStates.GunCase, c.Move.cameraState);
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public sealed class GunCaseTests
         Assert.True(c.Gun.IsAlive);
         Assert.True(c.Box.removed);
         Assert.True(c.Box.GameObject.ActiveSelf);
-        Assert.Equal(10, c.Move.cameraState);
+        Assert.Equal(CameraStates.GunCase, c.Move.cameraState);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public sealed class GunCaseTests
         c.OpenLid();
         c.Host.Hold(c.Inside, 2.05f);
         // Back at the case with the gun out (the way the "no" answer comes here).
-        c.Move.cameraState = 10;
+        c.Move.cameraState = CameraStates.GunCase;
         c.Move.onPosision = false;
         Assert.True(c.Host.RunUntil(() => c.Move.onPosision, 20f));
         c.HideTutorial();
@@ -110,7 +110,7 @@ public sealed class GunCaseTests
         Assert.False(c.Gun.IsAlive);
         Assert.True(c.Box.removed);
         Assert.False(c.Box.GameObject.ActiveSelf);
-        Assert.Equal(3, c.Move.cameraState);
+        Assert.Equal(CameraStates.Laptop, c.Move.cameraState);
     }
 
     public static TheoryData<string> Gestures() => new() { "drag lid", "hold inside" };
@@ -149,7 +149,7 @@ public sealed class GunCaseTests
         c.Host.Tick(10);
         Assert.Equal(lid, c.Box.yDeg);
         Assert.True(c.Box.removed);
-        Assert.Equal(10, c.Move.cameraState);
+        Assert.Equal(CameraStates.GunCase, c.Move.cameraState);
         Assert.DoesNotContain(c.Host.LogLines, l => l.Text.Contains("Error", StringComparison.Ordinal));
     }
 }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Gunsmith.Platform.Graphics;
+
 namespace Gunsmith.Content.Meshes;
 
 /// <summary>Packs charts into one square texture at a common texel density, each in its own rectangle with a gutter.</summary>
@@ -30,26 +33,18 @@ public static class ChartPacker
             order.Add((c, Math.Max(w, 1), Math.Max(h, 1), turn));
         }
         order.Sort((a, b) => b.H != a.H ? b.H.CompareTo(a.H) : b.W.CompareTo(a.W));
-        int x = gutter, y = gutter, shelf = 0;
-        foreach (var (c, w, h, turned) in order)
+        // Whole texels: every sum stays an exact integer in single precision.
+        var sizes = new Vector2[order.Count];
+        for (int i = 0; i < order.Count; i++) sizes[i] = new Vector2(order[i].W, order[i].H);
+        var corners = apply ? new Vector2[order.Count] : [];
+        if (!ShelfPacker.Place(sizes, size, gutter, corners)) return false;
+        for (int i = 0; i < corners.Length; i++)
         {
-            if (w + 2 * gutter > size) return false;
-            if (x + w + gutter > size)
-            {
-                y += shelf + gutter;
-                x = gutter;
-                shelf = 0;
-            }
-            if (y + h + gutter > size) return false;
-            if (apply)
-            {
-                c.TexelX = x;
-                c.TexelY = y;
-                c.Turned = turned;
-                c.TexelsPerMetre = density;
-            }
-            x += w + gutter;
-            shelf = Math.Max(shelf, h);
+            var (c, _, _, turned) = order[i];
+            c.TexelX = (int)corners[i].X;
+            c.TexelY = (int)corners[i].Y;
+            c.Turned = turned;
+            c.TexelsPerMetre = density;
         }
         return true;
     }

@@ -1,10 +1,12 @@
+using System.Collections.Immutable;
+
 namespace Gunsmith.Content.Tutorial;
 
 /// <summary>What each tutorial picture explains: a short heading drawn into the picture, a caption, and its drawing.</summary>
 public static class TutorialCaptions
 {
-    private static readonly (string Heading, string Caption, TutorialIcon Icon)[] Rows =
-    {
+    private static readonly ImmutableArray<(string Heading, string Caption, TutorialIcon Icon)> Rows =
+    [
         ("NEW JOB", "A customer job is waiting on the laptop. Read the briefing and accept it to get the gun.", TutorialIcon.Laptop),
         ("THE GUN", "This is the gun on your bench. Parts that glow can come off now.", TutorialIcon.Hold),
         ("NEW PARTS", "This job has two parts to fix. Check the list on the left for what each part needs.", TutorialIcon.Info),
@@ -40,7 +42,7 @@ public static class TutorialCaptions
         ("CLAMP IT", "Put the part in the vise next to the grinder.", TutorialIcon.Vise),
         ("GRINDING", "This is the bench grinder. It smooths damaged parts.", TutorialIcon.Grinder),
         ("HOLD STILL", "Hold the part against the wheel until the repair is complete.", TutorialIcon.Grinder),
-    };
+    ];
 
     public static int Count => Rows.Length;
 

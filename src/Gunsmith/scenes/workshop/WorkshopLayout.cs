@@ -30,7 +30,7 @@ public static class WorkshopLayout
     public static readonly Vector3 LaptopLookAt = new(3.0f, 0.92f, 0.05f);
 
     public static readonly Vector3 MetalBoxPos = new(-1.55f, 2.15f, 2.27f);
-    public static readonly Vector3 MetalBoxLookAt = new(-2.48f, 1.3f, 2.27f);
+    public static readonly Vector3 MetalBoxLookAt = PinnedLayout.GunCasePosition with { Y = 1.3f };
 
     public static readonly Vector3 ClearPos = new(-2.2f, 1.75f, -2.0f);
     public static readonly Vector3 ClearLookAt = new(-3.05f, 1.0f, -2.0f);

@@ -28,7 +28,7 @@ public static class WorkbenchSetup
         dressing.Box(mats.Metal("5C6066"), at + new Vector3(-0.45f, TopY + 0.01f, 0), new Vector3(0.16f, 0.02f, 1.8f));    // parts tray
 
         var tableObj = scene.CreateObject("Table");
-        tableObj.Tag = "Table";
+        tableObj.Tag = Tags.Table;
         var table = tableObj.AddComponent<Table>();
         TableLayout.Apply(table, TableTop, WorkshopLayout.ZoomedItemPos);
         return table;
