@@ -130,7 +130,7 @@ public sealed class CommandLine
                 case "--shading":
                     if (Next() is { } sh)
                     {
-                        if (ShadingNames.TryGetValue(sh, out var detail)) { c.Shading = detail; c.ShadingGiven = true; }
+                        if (ShadingNamed(sh) is { } detail) { c.Shading = detail; c.ShadingGiven = true; }
                         else c.Error = $"--shading wants full, material or matte, not '{sh}'";
                     }
                     break;
@@ -147,11 +147,12 @@ public sealed class CommandLine
         return c;
     }
 
-    private static readonly Dictionary<string, ShadingDetail> ShadingNames = new(StringComparer.OrdinalIgnoreCase)
+    private static ShadingDetail? ShadingNamed(string name) => name.ToLowerInvariant() switch
     {
-        ["full"] = ShadingDetail.Full,
-        ["material"] = ShadingDetail.ByMaterial,
-        ["matte"] = ShadingDetail.Matte,
+        "full" => ShadingDetail.Full,
+        "material" => ShadingDetail.ByMaterial,
+        "matte" => ShadingDetail.Matte,
+        _ => null,
     };
 
     /// <summary>The renderer's settings as the command line asks for them.</summary>

@@ -63,6 +63,7 @@ public sealed class DesktopHost
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
+        var occluders = new UiOccluders();
         var audio = new AudioPlayer(runtime.Log);
         var input = new MouseTouchInput();
         var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
@@ -71,6 +72,8 @@ public sealed class DesktopHost
         var stats = new FrameStats();
         var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
         UpdateScreen(runtime);
+        // Content the first frame does not show (tutorial pictures) is made on worker threads meanwhile.
+        runtime.Resources.WorkAhead = true;
         new SceneCatalog().Load(runtime, options.Scene);
 
         var clock = Stopwatch.StartNew();
@@ -119,6 +122,7 @@ public sealed class DesktopHost
 
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
+                occluders.Collect(runtime, renderer.Occluders);
                 DrawScene(runtime, renderer, smoothing, quality.Current);
                 ui.Draw(runtime, runtime.Screen.Height, hover);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
 using Raylib_cs;
 using Camera = Gunsmith.Platform.Graphics.Camera;
 using Material = Gunsmith.Platform.Graphics.Material;
@@ -55,6 +56,12 @@ public sealed unsafe class Renderer : IDisposable
     public CameraView View { get; private set; }
 
     public void AddOverlay(IOverlay3D overlay) => overlays.Add(overlay);
+
+    /// <summary>
+    /// Window rectangles (UI pixels, origin bottom-left) the interface will paint fully opaque over this frame; the 3D
+    /// pass marks them nearest in depth first, so nothing behind them is shaded. The host fills it before each draw.
+    /// </summary>
+    public List<UiRect> Occluders { get; } = new();
 
     /// <summary>Clears to the camera's background and draws the 3D scene; call between BeginDrawing and the UI.</summary>
     public void Draw(GameRuntime runtime, int width, int height)
@@ -112,6 +119,7 @@ public sealed unsafe class Renderer : IDisposable
         Shaders.SetScene(View.Position, lightDir, lightColor, Light.AmbientSky, Light.AmbientGround);
 
         viewProjection = View.View * View.Projection;
+        if (Occluders.Count > 0) MaskOccluded(width, height);
         foreach (var item in opaque) Draw(item);
         EndDraws();
 
@@ -238,6 +246,32 @@ public sealed unsafe class Renderer : IDisposable
             Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
             DrawCalls++;
         }
+    }
+
+    /// <summary>Writes the nearest depth, and no colour, under each occluder, so the scene fails the depth test there.</summary>
+    private void MaskOccluded(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var r in Occluders)
+        {
+            // Window pixels to clip space; the UI's bottom-left origin is clip space's too. Depth -1 is the near plane.
+            float x0 = r.X / width * 2f - 1f, x1 = r.XMax / width * 2f - 1f, y0 = r.Y / height * 2f - 1f, y1 = r.YMax / height * 2f - 1f;
+            Rlgl.Vertex3f(x0, y0, -1f);
+            Rlgl.Vertex3f(x1, y0, -1f);
+            Rlgl.Vertex3f(x1, y1, -1f);
+            Rlgl.Vertex3f(x0, y1, -1f);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(View.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View.View));
     }
 
     /// <summary>Maps our programs sample: albedo, metalness, normal, roughness (unused) and occlusion.</summary>

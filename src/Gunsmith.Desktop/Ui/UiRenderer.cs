@@ -60,7 +60,7 @@ public sealed class UiRenderer : IDisposable
         if (c.a <= 0.002f) return;
         image.GetFillPolygon(polygon);
         if (polygon.Count < 3) return;
-        var tex = image.sprite?.texture is { } t ? textures.Get(t) : textures.White;
+        var tex = image.sprite?.texture is { } t ? textures.Get(t, mipmaps: false) : textures.White;
         var col = ColorConvert.ToRl(c);
         // Begin first: starting a batch of a new primitive kind resets its texture to the default one.
         Rlgl.Begin(RlTriangles);
