@@ -36,6 +36,9 @@ public static class MenuScene
         var ui = MenuSceneLayout.Build(scene, musicOn);
         var loader = LoadingScreenSetup.Build(scene, "Opening the workshop…", "The shop is as you left it: jobs, parts and timers carry on.");
 
+        // The analytics holder of the first visit lives on; a later visit's copy ends with its scene.
+        scene.CreateObject("Analytics").AddComponent<Services.AnalyticsManager>();
+
         var menuObj = scene.CreateObject("Menu");
         var menu = menuObj.AddComponent<MenuButtonBehavior>();
         var quality = menuObj.AddComponent<DropDown>();

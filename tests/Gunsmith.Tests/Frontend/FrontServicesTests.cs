@@ -21,6 +21,9 @@ public sealed class FrontServicesTests
         f.Host.Tick(3);
         Assert.Equal((1, 2), (f.Social.InitCalls, f.Social.ActivateCalls));
         Assert.Single(f.Runtime.FindObjectsOfType<FacebookManager>());
+        // The menu carries the analytics holder; the first one is the instance on every later visit.
+        Assert.Equal(2, f.Runtime.FindObjectsOfType<AnalyticsManager>().Count);
+        Assert.Same(AnalyticsManager.Instance(f.Runtime), f.Runtime.FindObjectsOfType<AnalyticsManager>()[0]);
     }
 
     [Fact]
