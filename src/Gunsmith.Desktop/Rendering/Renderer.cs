@@ -200,6 +200,7 @@ public sealed unsafe class Renderer : IDisposable
         if (m?.normalMap is not null) maps |= MapSet.Normal;
         if (m?.metallicMap is not null) maps |= MapSet.Metallic;
         if (m?.occlusionMap is not null) maps |= MapSet.Occlusion;
+        if (m?.mainTexture is null) maps |= MapSet.Untextured;
         var prog = Shaders.Get(item.Look, maps);
         var tint = m is null ? Vector4.One : m.color.ToVector4();
         var slots = prog.Material.Maps;

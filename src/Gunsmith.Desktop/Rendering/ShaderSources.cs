@@ -70,7 +70,6 @@ internal static class ShaderSources
 
     /// <summary>The matte look's fragment stage: the texel through the vertex light, with the full program's soft shoulder.</summary>
     public const string MatteFragment = """
-        #version 330
         in vec2 fragUV;
         in vec3 fragScale;
         in vec3 fragAdd;
@@ -79,7 +78,11 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+        #ifdef UNTEXTURED
+            vec3 color = tint.rgb * fragScale + fragAdd;
+        #else
             vec3 color = texture(texture0, fragUV).rgb * tint.rgb * fragScale + fragAdd;
+        #endif
             finalColor = vec4(color / (1.0 + max(max(color.r, color.g), color.b) * 0.18), 1.0);
         }
         """;
@@ -90,7 +93,7 @@ internal static class ShaderSources
     /// <summary>The fragment program of a look, with the maps in <paramref name="maps"/> compiled in (the rest compiled out).</summary>
     public static string Fragment(Look look, MapSet maps)
     {
-        if (look == Look.Matte) return MatteFragment;
+        if (look == Look.Matte) return "#version 330\n" + ((maps & MapSet.Untextured) != 0 ? "#define UNTEXTURED\n" : "") + MatteFragment;
         var defines = "#version 330\n";
         if ((maps & MapSet.Normal) != 0) defines += "#define NORMAL_MAP\n";
         if ((maps & MapSet.Metallic) != 0) defines += "#define METALLIC_MAP\n";
