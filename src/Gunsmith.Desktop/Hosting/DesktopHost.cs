@@ -55,7 +55,8 @@ public sealed class DesktopHost
         var occluders = new UiOccluders();
         var audio = new AudioPlayer(runtime.Log);
         var input = new MouseTouchInput();
-        runtime.Input.Source = input;
+        var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
+        runtime.Input.Source = aim;
         var pause = new WindowPause();
         var stats = new FrameStats();
         var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
@@ -97,6 +98,7 @@ public sealed class DesktopHost
                 var (f12, escape) = DrainKeyPresses();
                 var devices = ReadDevices(step, escape);
                 input.Feed(devices);
+                aim.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
                 if (bench is null && options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);

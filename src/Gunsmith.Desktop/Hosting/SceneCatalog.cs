@@ -16,10 +16,11 @@ public sealed class SceneCatalog
         [DemoScene.Name] = (DemoIndex, DemoScene.Name, DemoScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
+        [RangeScene.Name] = (RangeScene.Index, RangeScene.Name, RangeScene.Build),
     };
 
     /// <summary>Names the command line accepts.</summary>
-    public static readonly ImmutableArray<string> KnownNames = ["demo", "menu", "workshop", "bench"];
+    public static readonly ImmutableArray<string> KnownNames = ["demo", "menu", "workshop", "bench", "range"];
 
     public bool Has(string name) => scenes.ContainsKey(name);
 

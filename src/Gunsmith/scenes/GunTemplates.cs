@@ -49,6 +49,7 @@ public static class GunTemplates
         gun.speed = 0.004f;
         gun.ammoID = AmmoID(gunID);
         gun.cartridgeSize = CartridgeSize(gunID);
+        gun.shootingDelay = ShootingDelay(gunID);
         gun.normalMat = new Material(Material.StandardShader, "table copy") { smoothness = 0.45f, metallic = 0.3f };
         gun.shootingRelativePos = gunID == 4 ? new Vector3(0.16f, -0.16f, 0.5f) : new Vector3(0.2f, -0.22f, 0.62f);
         gun.shootingRotationOffset = MathUtil.ToEuler(GunModelFactory.BenchViewRotation(gunID));
@@ -92,6 +93,9 @@ public static class GunTemplates
 
     public static int CartridgeSize(int gunID) => gunID switch { 2 => 50, 4 => 17, 5 => 8, _ => 30 };
 
+    /// <summary>Seconds between shots while the trigger is held: the rifles and the bullpup run, the pistol and the pump take their time.</summary>
+    public static float ShootingDelay(int gunID) => gunID switch { 1 => 0.09f, 2 => 0.067f, 3 => 0.1f, 4 => 0.22f, _ => 0.8f };
+
     private static void AddFlame(GameObject root, GunModel model)
     {
         var flame = new GameObject(FlameName, root.Transform);
@@ -103,13 +107,14 @@ public static class GunTemplates
         ps.loop = false;
         ps.duration = 0.08f;
         ps.emissionRate = 0f;
-        ps.bursts.Add(new ParticleBurst(0f, 14));
-        ps.startLifetime = 0.06f;
-        ps.startSpeed = 2.5f;
-        ps.startSize = 0.05f;
+        // A tight, bright ball at the muzzle that blooms forward and dies within a frame or four.
+        ps.bursts.Add(new ParticleBurst(0f, 28));
+        ps.startLifetime = 0.065f;
+        ps.startSpeed = 1.6f;
+        ps.startSize = 0.11f;
         ps.endSizeFactor = 2.2f;
-        ps.startColor = new Color(1f, 0.85f, 0.4f, 1f);
-        ps.endColor = new Color(1f, 0.35f, 0.05f, 0f);
+        ps.startColor = new Color(1f, 0.95f, 0.7f, 1f);
+        ps.endColor = new Color(1f, 0.45f, 0.08f, 0.35f);
         ps.coneAngle = 14f;
         ps.randomness = 0.4f;
         ps.useUnscaledTime = false;
