@@ -56,7 +56,7 @@ public sealed class CommandLine
           --screenshot PATH  save the last frame as a PNG
           --size WxH         window size in pixels (default 1280x720)
           --stats            print frame count, median and p95 frame and render times on exit
-          --scene NAME       demo, menu, workshop, bench or range (default workshop)
+          --scene NAME       the scene to start (default workshop); an unknown name lists the scenes
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size (default 1, full resolution)
           --shading MODE     per-pixel lighting: full, material (default: matte room surfaces, full for metal) or matte
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second

@@ -205,10 +205,12 @@ internal static class ShaderSources
             vec4 base = texture(texture0, fragUV) * tint;
             vec3 v = normalize(viewPos - fragPos);
             vec3 n = surfaceNormal(v);
-            float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01));
+            // Fresnel_size sets the rim's width: 0.7 a soft rim along the silhouette, 300 none. The exponent is
+            // steepened so the light stays at the edges instead of washing the whole part in one colour.
+            float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01) * 3.0 + 1.0);
             vec3 color = shade(base.rgb, n, v);
             // Added light rather than a blend, so the edge glows over dark and bright surfaces alike.
-            finalColor = vec4(color + rimColor * clamp(rim, 0.0, 1.0) * 0.75, 1.0);
+            finalColor = vec4(color + rimColor * clamp(rim, 0.0, 1.0) * 1.4, 1.0);
         }
         """;
 

@@ -21,6 +21,12 @@ public sealed class Canvas : Component
 
     public int sortingOrder { get; set; }
 
+    /// <summary>
+    /// Scale by the smaller of the two ratios instead, so the whole reference area is always on screen (a layout
+    /// placed from the centre loses nothing on a 4:3 screen; wider or taller screens get room to spare).
+    /// </summary>
+    public bool expand { get; set; }
+
     /// <summary>Pixels per canvas unit on the current screen.</summary>
     public float ScaleFactor
     {
@@ -29,6 +35,7 @@ public sealed class Canvas : Component
             var screen = ScreenSize;
             float w = Math.Max(screen.X, 1f) / Math.Max(referenceResolution.X, 1f);
             float h = Math.Max(screen.Y, 1f) / Math.Max(referenceResolution.Y, 1f);
+            if (expand) return Math.Min(w, h);
             float t = Math.Clamp(matchWidthOrHeight, 0f, 1f);
             return MathF.Exp(MathF.Log(w) * (1f - t) + MathF.Log(h) * t);
         }
