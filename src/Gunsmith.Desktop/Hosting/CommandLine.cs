@@ -65,7 +65,8 @@ public sealed class CommandLine
           --screenshot PATH  save the last frame as a PNG
           --size WxH         window size in pixels (default 1280x720)
           --stats            print frame count, median and p95 frame and render times on exit
-          --scene NAME       menu (the default: title, settings, Play), workshop (straight in), bench, range or demo
+          --scene NAME       the scene to start (default menu: title, settings, Play; workshop goes straight in);
+                             an unknown name lists the scenes
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size, whatever the picture quality
           --shading MODE     per-pixel lighting, whatever the picture quality: full, material (matte room surfaces,
                              full for metal) or matte

@@ -68,10 +68,13 @@ public sealed class DesktopHost
         var input = new MouseTouchInput();
         var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
         runtime.Input.Source = aim;
+        using var rawButtons = RawButtonEvents.Open();
+        using var exit = ExitRequest.ListenToSignals();
         var pause = new WindowPause();
         var stats = new FrameStats();
         var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
         UpdateScreen(runtime);
+        runtime.Services.Set(new Gunsmith.Tutorial.ControlWords { desk = true });
         // Content the first frame does not show (tutorial pictures) is made on worker threads meanwhile.
         runtime.Resources.WorkAhead = true;
         new SceneCatalog().Load(runtime, options.Scene);
@@ -82,7 +85,7 @@ public sealed class DesktopHost
         int frame = 0;
         try
         {
-            while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+            while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !exit.Requested)
             {
                 double start = clock.Elapsed.TotalSeconds;
                 float step = (float)Math.Clamp(start - last, 0, MaxStep);
@@ -108,7 +111,7 @@ public sealed class DesktopHost
 
                 var (f12, escape, fullscreenKey) = DrainKeyPresses();
                 windowMode.Update(fullscreenKey);
-                var devices = ReadDevices(step, escape);
+                var devices = ReadDevices(step, escape, Clicks(rawButtons));
                 input.Feed(devices);
                 aim.Feed(devices);
                 var hover = HoverPoint(devices);
@@ -140,6 +143,8 @@ public sealed class DesktopHost
         }
         finally
         {
+            // However the loop ended (the window's close button, a signal, --frames), the game pauses and so saves.
+            if (pause.Close()) runtime.SendApplicationPause(true);
             if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
             if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
             windowMode.Snapshot().Save(data, runtime.Log);
@@ -224,7 +229,19 @@ public sealed class DesktopHost
         return (f12, escape, fullscreen);
     }
 
-    private static DeviceSample ReadDevices(float step, bool escape)
+    /// <summary>
+    /// Every left-button press and release since the last frame: from the X server's raw events while the pointer is
+    /// over the window (a bare X server gives no window the focus), else what the window's own state shows.
+    /// </summary>
+    private static ButtonCounts Clicks(RawButtonEvents? raw)
+    {
+        if (raw is null)
+            return new ButtonCounts(Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0, Raylib.IsMouseButtonReleased(MouseButton.Left) ? 1 : 0);
+        var counts = raw.Drain();
+        return Raylib.IsCursorOnScreen() ? counts : default;
+    }
+
+    private static DeviceSample ReadDevices(float step, bool escape, ButtonCounts clicks)
     {
         var tilt = Vector2.Zero;
         if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) tilt.X -= 1;
@@ -241,7 +258,8 @@ public sealed class DesktopHost
             tilt,
             Raylib.IsKeyDown(KeyboardKey.Space),
             escape,
-            step);
+            step,
+            clicks);
     }
 
     private static void Save(GameRuntime runtime, string path)
@@ -255,6 +273,7 @@ public sealed class DesktopHost
         catch (UnauthorizedAccessException e) { runtime.Log.Error($"Could not save screenshot to {path}: {e.Message}"); }
     }
 
-    private static string ScreenshotPath(GameRuntime runtime) =>
-        runtime.Data.Combine(Path.Combine("screenshots", "screenshot-" + runtime.Clock.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
+    /// <summary>F12 screenshots go into the data directory itself, beside the saves and the log.</summary>
+    public static string ScreenshotPath(GameRuntime runtime) =>
+        runtime.Data.Combine("screenshot-" + runtime.Clock.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
 }

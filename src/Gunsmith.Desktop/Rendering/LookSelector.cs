@@ -1,5 +1,7 @@
+using System.Numerics;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Desktop.Rendering;
 
@@ -50,5 +52,14 @@ public static class LookSelector
     {
         float v = material.GetFloat("Fresnel_size", DefaultFresnelSize);
         return float.IsFinite(v) && v > 0f ? v : DefaultFresnelSize;
+    }
+
+    /// <summary>The highlight's light: a pale gold that swells and fades about once a second, so it reads as a
+    /// highlight rather than paint; a part in the way of a refused hold glows red instead.</summary>
+    public static Vector3 RimColour(Material material, float seconds)
+    {
+        float pulse = 0.8f + 0.35f * MathF.Sin(seconds * MathF.Tau / 1.1f);
+        var colour = material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.22f, 0.12f) : new Vector3(1f, 0.86f, 0.45f);
+        return colour * pulse;
     }
 }

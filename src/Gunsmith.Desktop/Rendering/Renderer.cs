@@ -17,9 +17,7 @@ namespace Gunsmith.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class Renderer : IDisposable
 {
-    /// <summary>Colour of the rim highlight: a warm yellow that reads on metal and polymer alike.</summary>
-    public static readonly Vector3 RimColor = new(1f, 0.74f, 0.22f);
-
+    private float rimTime;
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> ghosts = new();
     private readonly List<IOverlay3D> overlays = new();
@@ -66,6 +64,7 @@ public sealed unsafe class Renderer : IDisposable
     /// <summary>Clears to the camera's background and draws the 3D scene; call between BeginDrawing and the UI.</summary>
     public void Draw(GameRuntime runtime, int width, int height)
     {
+        rimTime = runtime.Time.UnscaledTime;
         // Full resolution draws straight into the window; a lower scale draws into a smaller target and stretches it.
         if (Settings.FullResolution || width < 8 || height < 8)
         {
@@ -200,6 +199,7 @@ public sealed unsafe class Renderer : IDisposable
         if (m?.normalMap is not null) maps |= MapSet.Normal;
         if (m?.metallicMap is not null) maps |= MapSet.Metallic;
         if (m?.occlusionMap is not null) maps |= MapSet.Occlusion;
+        if (m?.mainTexture is null) maps |= MapSet.Untextured;
         var prog = Shaders.Get(item.Look, maps);
         var tint = m is null ? Vector4.One : m.color.ToVector4();
         var slots = prog.Material.Maps;
@@ -216,7 +216,7 @@ public sealed unsafe class Renderer : IDisposable
         if (item.Look == Look.Outline && m is not null)
         {
             prog.Set(prog.FresnelPower, LookSelector.FresnelPower(m));
-            prog.Set(prog.RimColor, RimColor);
+            prog.Set(prog.RimColor, LookSelector.RimColour(m, rimTime));
         }
         var shader = prog.Shader;
         if (boundProgram != shader.Id)

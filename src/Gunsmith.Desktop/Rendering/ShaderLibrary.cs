@@ -23,7 +23,13 @@ public sealed class ShaderLibrary : IDisposable
     public LookProgram Get(Look look, MapSet maps)
     {
         if (look == Look.Matte && !MatteSupported) look = Look.Standard;
-        var key = look is Look.Dimer or Look.Matte ? MapSet.None : maps;
+        // The matte look reads no maps, only whether there is a base texture at all; the others never look at that.
+        var key = look switch
+        {
+            Look.Dimer => MapSet.None,
+            Look.Matte => maps & MapSet.Untextured,
+            _ => maps & ~MapSet.Untextured,
+        };
         if (!programs.TryGetValue((look, key), out var p))
         {
             p = new LookProgram(ShaderSources.VertexFor(look), ShaderSources.Fragment(look, key));
@@ -35,7 +41,7 @@ public sealed class ShaderLibrary : IDisposable
                     // The cheap path is an optimisation: without it the same surfaces take the full program.
                     MatteSupported = false;
                     report?.Invoke("The matte program did not compile here; matte surfaces use the full program");
-                    return Get(Look.Standard, maps);
+                    return Get(Look.Standard, maps & ~MapSet.Untextured);
                 }
                 AllValid = false;
                 if (look != Look.Standard || key != MapSet.None) return Get(Look.Standard, MapSet.None);
@@ -64,6 +70,7 @@ public sealed class ShaderLibrary : IDisposable
     public void Warm()
     {
         foreach (var look in new[] { Look.Standard, Look.Outline, Look.Dimer, Look.Matte }) Get(look, MapSet.None);
+        Get(Look.Matte, MapSet.Untextured);
         Get(Look.Standard, MapSet.Normal | MapSet.Metallic | MapSet.Occlusion);
     }
 

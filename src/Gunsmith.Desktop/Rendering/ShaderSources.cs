@@ -70,7 +70,6 @@ internal static class ShaderSources
 
     /// <summary>The matte look's fragment stage: the texel through the vertex light, with the full program's soft shoulder.</summary>
     public const string MatteFragment = """
-        #version 330
         in vec2 fragUV;
         in vec3 fragScale;
         in vec3 fragAdd;
@@ -79,7 +78,11 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
+        #ifdef UNTEXTURED
+            vec3 color = tint.rgb * fragScale + fragAdd;
+        #else
             vec3 color = texture(texture0, fragUV).rgb * tint.rgb * fragScale + fragAdd;
+        #endif
             finalColor = vec4(color / (1.0 + max(max(color.r, color.g), color.b) * 0.18), 1.0);
         }
         """;
@@ -90,7 +93,7 @@ internal static class ShaderSources
     /// <summary>The fragment program of a look, with the maps in <paramref name="maps"/> compiled in (the rest compiled out).</summary>
     public static string Fragment(Look look, MapSet maps)
     {
-        if (look == Look.Matte) return MatteFragment;
+        if (look == Look.Matte) return "#version 330\n" + ((maps & MapSet.Untextured) != 0 ? "#define UNTEXTURED\n" : "") + MatteFragment;
         var defines = "#version 330\n";
         if ((maps & MapSet.Normal) != 0) defines += "#define NORMAL_MAP\n";
         if ((maps & MapSet.Metallic) != 0) defines += "#define METALLIC_MAP\n";
@@ -202,10 +205,12 @@ internal static class ShaderSources
             vec4 base = texture(texture0, fragUV) * tint;
             vec3 v = normalize(viewPos - fragPos);
             vec3 n = surfaceNormal(v);
-            float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01));
+            // Fresnel_size sets the rim's width: 0.7 a soft rim along the silhouette, 300 none. The exponent is
+            // steepened so the light stays at the edges instead of washing the whole part in one colour.
+            float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01) * 3.0 + 1.0);
             vec3 color = shade(base.rgb, n, v);
             // Added light rather than a blend, so the edge glows over dark and bright surfaces alike.
-            finalColor = vec4(color + rimColor * clamp(rim, 0.0, 1.0) * 0.75, 1.0);
+            finalColor = vec4(color + rimColor * clamp(rim, 0.0, 1.0) * 1.4, 1.0);
         }
         """;
 

@@ -100,7 +100,8 @@ public sealed class GameRuntime : IDisposable
         if (IsDisposed) return;
         Time.Advance(unscaledStep);
         Input.Snapshot();
-        foreach (var system in afterInputSystems) Run(system, "input dispatch");
+        // A system added by a handler during this step (a service started by a button) runs from the next frame.
+        for (int k = 0, n = afterInputSystems.Count; k < n; k++) Run(afterInputSystems[k], "input dispatch");
         RunStarts();
         RunUpdates();
         RunCoroutines();

@@ -23,6 +23,13 @@ public sealed class TableViewButton : Component
 
     private Gun? gun;
 
+    /// <summary>Leaves the table for the gun's own view state, as a second press of the switch would; nothing when not at the table.</summary>
+    /// <remarks>Every way off the workbench calls this, so the bench is never left looking at the table with its switch hidden.</remarks>
+    public void LeaveTable()
+    {
+        if (camMove is { onTable: true }) TableView();
+    }
+
     public void TableView()
     {
         Runtime.Refind(ref gun, Tags.Gun);
@@ -44,8 +51,8 @@ public sealed class TableViewButton : Component
         if (gun.hitGunEl is { IsAlive: true } last)
         {
             var table = gun.table ?? Runtime.FindWithTag<Table>(Tags.Table);
-            if (table is not null && (uint)last.ID < (uint)table.tableItemPos.Length) last.targetPos = table.tableItemPos[last.ID];
             last.Transform.LocalScale = last.originalScale;
+            if (table is not null && (uint)last.ID < (uint)table.tableItemPos.Length) last.targetPos = table.RestingPlace(last);
         }
     }
 }

@@ -60,10 +60,10 @@ public sealed class GameContent
     }
 
     /// <summary>The caption of the tutorial picture loaded from <paramref name="path"/> (its texture's name), or null.</summary>
-    public static string? CaptionOf(string path)
+    public static string? CaptionOf(string path, bool desk = false)
     {
         for (int id = 0; id < TutorialPictures.Count; id++)
-            if (TutorialPictures.PathOf(id) == path) return TutorialCaptions.Caption(id);
+            if (TutorialPictures.PathOf(id) == path) return TutorialCaptions.Caption(id, desk);
         return null;
     }
 }

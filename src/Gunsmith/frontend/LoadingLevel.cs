@@ -39,7 +39,7 @@ public sealed class LoadingLevel : Component
         if (loading) return;
         if (!Runtime.Scenes.IsRegistered(levelID))
         {
-            Log.Error($"Scene {levelID} does not exist; nothing loaded");
+            Log.Info($"Scene {levelID} does not exist; nothing loaded");
             return;
         }
         loading = true;

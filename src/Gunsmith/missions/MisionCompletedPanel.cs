@@ -52,32 +52,8 @@ public sealed class MisionCompletedPanel : Component
         FindMainCamera();
         AdsManager.Instance(Runtime).ShowInterstitial();
         Runtime.Refind(ref gun, Tags.Gun);
-        if (gun is null) return;
-
-        foreach (var part in gun.gunPartsScript)
-        {
-            if (part is null || part.copiesGameObj is not { IsAlive: true } copyObj) continue;
-            // The painted copy's look passes to the part itself.
-            var mat = part.renderer?.material ?? (part.materials.Count > 0 ? part.materials[0] : null);
-            if (mat is not null)
-            {
-                mat.ShaderName = Material.OutlineShader;
-                if (copyObj.GetComponent<MeshRenderer>()?.sharedMaterial?.mainTexture is { } tex) mat.mainTexture = tex.Duplicate();
-            }
-            Destroy(copyObj);
-            part.copiesGameObj = null;
-        }
-        if (gun.GunID is 4 or 5 && gun.gunPartsScript.Length > 6 && gun.gunPartsScript[6]?.collider is { } col) col.Enabled = false;
-
-        var main = Runtime.MainCamera;
-        if (main is not null)
-        {
-            gun.Transform.SetParent(main.Transform);
-            gun.Transform.LocalPosition = gun.shootingRelativePos;
-            gun.Transform.LocalEulerAngles = gun.shootingRotationOffset;
-            gun.Transform.LocalScale = Vector3.One;
-        }
-        gun.Enabled = false;
+        // Without a gun only its own steps are skipped: the panel goes and the mission still ends.
+        if (gun is not null) LiftGun(gun);
         missionPanel?.SetActive(false);
         Transform.Parent?.GameObject.SetActive(false);
         if (camMove is not null)
@@ -91,8 +67,40 @@ public sealed class MisionCompletedPanel : Component
         tableButtons?.SetActive(false);
         GarrageAnim?.SetTrigger("OpenSmall");
         missionBH?.setMission(-1);
+        if (gun is not null) SettleParts(gun);
+    }
 
-        foreach (var part in gun.gunPartsScript)
+    private void LiftGun(Gun g)
+    {
+        foreach (var part in g.gunPartsScript)
+        {
+            if (part is null || part.copiesGameObj is not { IsAlive: true } copyObj) continue;
+            // The painted copy's look passes to the part itself.
+            var mat = part.renderer?.material ?? (part.materials.Count > 0 ? part.materials[0] : null);
+            if (mat is not null)
+            {
+                mat.ShaderName = Material.OutlineShader;
+                if (copyObj.GetComponent<MeshRenderer>()?.sharedMaterial?.mainTexture is { } tex) mat.mainTexture = tex.Duplicate();
+            }
+            Destroy(copyObj);
+            part.copiesGameObj = null;
+        }
+        if (g.GunID is 4 or 5 && g.gunPartsScript.Length > 6 && g.gunPartsScript[6]?.collider is { } col) col.Enabled = false;
+
+        var main = Runtime.MainCamera;
+        if (main is not null)
+        {
+            g.Transform.SetParent(main.Transform);
+            g.Transform.LocalPosition = g.shootingRelativePos;
+            g.Transform.LocalEulerAngles = g.shootingRotationOffset;
+            g.Transform.LocalScale = Vector3.One;
+        }
+        g.Enabled = false;
+    }
+
+    private static void SettleParts(Gun g)
+    {
+        foreach (var part in g.gunPartsScript)
         {
             if (part is null) continue;
             var first = part.renderer?.material ?? (part.materials.Count > 0 ? part.materials[0] : null);

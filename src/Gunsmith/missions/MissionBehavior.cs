@@ -50,9 +50,13 @@ public sealed class MissionBehavior : Component
         container.resources = Resources;
     }
 
+    // The camera director loads the progress save in its own start-up step, which may run after this one: offered
+    // missions are freed on the first frame, once every start-up step (and so the load) is done.
+    private bool startValuesPending;
+
     protected override void Start()
     {
-        setMissionCompletedStartValue();
+        startValuesPending = true;
         table = Runtime.FindWithTag<Table>(Tags.Table);
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
         money = camera.GetComponent<Money>() ?? GetComponent<Money>();
@@ -63,10 +67,14 @@ public sealed class MissionBehavior : Component
     /// <remarks>-1 makes the empty mission current and leaves the gun and panels as they are.</remarks>
     public void setMission(int id) => StartMission(id, fromLoad: false);
 
+    /// <summary>Starts mission <paramref name="id"/> as <see cref="setMission"/> does; false when it could not be started
+    /// (an id the catalogue does not know, or a gun that cannot be made), leaving the mission in progress as it was.</summary>
+    public bool TryStartMission(int id) => StartMission(id, fromLoad: false);
+
     /// <summary>Rebuilds mission <paramref name="id"/> after a progress load; the gun keeps its template pose.</summary>
     public void setMissionFromLoad(int id) => StartMission(id, fromLoad: true);
 
-    /// <summary>Turns every offered mission (0) back into a free one (-1); runs at start-up.</summary>
+    /// <summary>Turns every offered mission (0) back into a free one (-1); runs at start-up, after the save is loaded.</summary>
     public void setMissionCompletedStartValue() => FreeOfferedMissions();
 
     /// <summary>Frees the other offered missions once the player accepts one on the board.</summary>
@@ -74,6 +82,11 @@ public sealed class MissionBehavior : Component
 
     protected override void Update()
     {
+        if (startValuesPending)
+        {
+            startValuesPending = false;
+            setMissionCompletedStartValue();
+        }
         var mission = currentMission;
         if (mission is null) return;
         UpdateRequirements(mission);
@@ -88,21 +101,21 @@ public sealed class MissionBehavior : Component
         if (tempcheck) CompleteMission(mission);
     }
 
-    private void StartMission(int id, bool fromLoad)
+    private bool StartMission(int id, bool fromLoad)
     {
         var mission = container.missionSet(id);
         // An id the catalogue does not know starts nothing; the mission in progress stays.
-        if (mission is null) return;
+        if (mission is null) return false;
         if (mission.ID == -1)
         {
             currentMission = mission;
-            return;
+            return true;
         }
         var template = container.gunSet(id);
         if (template is null)
         {
             Log.Error($"Mission {id}: gun template '{MissionCatalogue.Find(id)!.Template}' is missing");
-            return;
+            return false;
         }
         currentMission = mission;
 
@@ -135,6 +148,7 @@ public sealed class MissionBehavior : Component
         if (cancelItelmButton is not null) cancelItelmButton.gun = gunScript;
         if (id == 1) GiveFirstMissionPaint();
         missionPanel?.SetActive(true);
+        return true;
     }
 
     private static void HideHighlights(Gun gunScript)

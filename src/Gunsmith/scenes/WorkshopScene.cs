@@ -1,5 +1,6 @@
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
+using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -51,6 +52,7 @@ public static class WorkshopScene
         hud.Wire(ctx);
         foreach (var s in stations) s.Wire(ctx);
         hud.WireLast(ctx);
+        OptionsHolder.Build(scene);
     }
 
     private static MainCameraParts MainCamera(Scene scene)
@@ -67,6 +69,7 @@ public static class WorkshopScene
         var tutorial = camObj.AddComponent<TutorialUI>();
         var move = camObj.AddComponent<CameraMove>();
         var buttons = camObj.AddComponent<CameraButtonScript>();
+        camObj.AddComponent<BackKey>();
         return new MainCameraParts(camObj, move, tracker, tutorial, money, buttons);
     }
 }

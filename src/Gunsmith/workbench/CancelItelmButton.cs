@@ -34,8 +34,8 @@ public class CancelItelmButton : Component
             var table = Runtime.FindWithTag<Table>(Tags.Table);
             if (selected is { IsAlive: true })
             {
-                if (table is not null && (uint)selected.ID < (uint)table.tableItemPos.Length) selected.targetPos = table.tableItemPos[selected.ID];
                 selected.Transform.LocalScale = selected.originalScale;
+                if (table is not null && (uint)selected.ID < (uint)table.tableItemPos.Length) selected.targetPos = table.RestingPlace(selected);
             }
         }
         gunElementInfo?.SetActive(false);

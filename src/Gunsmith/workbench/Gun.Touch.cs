@@ -23,6 +23,8 @@ public partial class Gun
         RefreshReferences();
         var move = camMove;
         if (move is null) return;
+        // A hold belongs to the one finger that began it: another finger, or none (lifted over a button, say), ends it.
+        if (removing && Input.touchCount != 1) EndHold();
         if (Input.touchCount > 0 && IsOverUi(Input.GetTouch(0))) return;
         if (move.cameraState != CameraStates.Workbench) return;
         if (move.onTable) TableUpdate(move.onPosision);
@@ -160,14 +162,7 @@ public partial class Gun
             fillRemoveBarrel?.SetActive(true);
         }
         // A touch the system cancels is not a lifted finger.
-        if (touch.Phase == TouchPhase.Ended)
-        {
-            timeToRemove = 0f;
-            removing = false;
-            objToRemove = null;
-            fillRemoveBarrel?.SetActive(false);
-            screwdriver?.SetActive(false);
-        }
+        if (touch.Phase == TouchPhase.Ended) EndHold();
         if (!removing) return;
         ShowScrewdriver();
         timeToRemove += Time.UnscaledDeltaTime;
@@ -184,6 +179,15 @@ public partial class Gun
         removing = false;
         screwdriver?.SetActive(false);
         fillRemoveBarrel?.SetActive(false);
+    }
+
+    private void EndHold()
+    {
+        timeToRemove = 0f;
+        removing = false;
+        objToRemove = null;
+        fillRemoveBarrel?.SetActive(false);
+        screwdriver?.SetActive(false);
     }
 
     private void ShowScrewdriver()

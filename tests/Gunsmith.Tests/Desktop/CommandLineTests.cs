@@ -77,7 +77,7 @@ public class CommandLineTests
     [Fact]
     public void Help_names_the_menu_as_the_default_scene_and_the_full_screen_keys()
     {
-        Assert.Contains("menu (the default", CommandLine.Usage);
+        Assert.Contains("default menu", CommandLine.Usage);
         Assert.Contains("F11 or Alt+Enter", CommandLine.Usage);
     }
 
@@ -109,5 +109,26 @@ public class CommandLineTests
         Assert.True(CommandLine.Parse(new[] { "--help" }).Help);
         foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--render-scale", "--shading", "--bench-views", "--help" })
             Assert.Contains(option, CommandLine.Usage);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_list_of_scenes()
+    {
+        var catalog = new SceneCatalog();
+        var refusal = catalog.Refusal("garage");
+        Assert.NotNull(refusal);
+        Assert.Contains("'garage'", refusal, StringComparison.Ordinal);
+        Assert.All(catalog.Names, n => Assert.Contains(n, refusal, StringComparison.Ordinal));
+        Assert.All(catalog.Names, n => Assert.Null(catalog.Refusal(n)));
+        Assert.Null(catalog.Refusal(new CommandLine().Scene));
+    }
+
+    [Fact]
+    public void F12_screenshots_go_into_the_data_directory_itself()
+    {
+        using var host = new Gunsmith.Platform.Hosting.HeadlessHost();
+        var path = DesktopHost.ScreenshotPath(host.Runtime);
+        Assert.Equal(Path.GetFullPath(host.DataDirectory), Path.GetDirectoryName(Path.GetFullPath(path)));
+        Assert.EndsWith(".png", path, StringComparison.Ordinal);
     }
 }

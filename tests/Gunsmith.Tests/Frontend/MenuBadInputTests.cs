@@ -59,14 +59,14 @@ public sealed class MenuBadInputTests
         using var f = new MenuFixture();
         var loader = f.Runtime.FindObjectOfType<LoadingLevel>()!;
 
-        f.Host.ExpectErrors("Scene 9 does not exist");
         loader.LoadLevel(9);
         f.Host.Tick(5);
 
         Assert.Equal(MenuScene.Index, f.Runtime.ActiveScene.Index);
         Assert.False(loader.loadingScreen!.ActiveSelf);
         Assert.False(loader.IsLoading);
-        Assert.Equal("Scene 9 does not exist; nothing loaded", Assert.Single(f.Errors).Text);
+        Assert.Single(f.Host.LogLines, l => l.Text == "Scene 9 does not exist; nothing loaded");
+        Assert.Empty(f.Errors);
     }
 
     [Fact]

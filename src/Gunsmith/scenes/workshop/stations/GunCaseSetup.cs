@@ -29,12 +29,13 @@ public static class GunCaseSetup
         var steel = mats.Metal("A7ADB2");
         Props.Box(scene, caseObj.Transform, "Bottom", new Vector3(0, 0.01f, 0), new Vector3(Width, 0.02f, Length), steel);
         Props.Box(scene, caseObj.Transform, "Foam", new Vector3(0, 0.05f, 0), new Vector3(Width - 0.04f, 0.06f, Length - 0.04f), mats.Plain("foam", new Color(0.1f, 0.1f, 0.11f, 1f), 0.05f));
-        Props.Box(scene, caseObj.Transform, "Wall wall-side", new Vector3(-Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel);
-        Props.Box(scene, caseObj.Transform, "Wall room-side", new Vector3(Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel);
-        Props.Box(scene, caseObj.Transform, "Wall end", new Vector3(0, Depth / 2, -Length / 2), new Vector3(Width, Depth, 0.02f), steel);
-        Props.Box(scene, caseObj.Transform, "Wall other end", new Vector3(0, Depth / 2, Length / 2), new Vector3(Width, Depth, 0.02f), steel);
+        Props.Box(scene, caseObj.Transform, "Wall wall-side", new Vector3(-Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel, collider: true);
+        Props.Box(scene, caseObj.Transform, "Wall room-side", new Vector3(Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel, collider: true);
+        Props.Box(scene, caseObj.Transform, "Wall end", new Vector3(0, Depth / 2, -Length / 2), new Vector3(Width, Depth, 0.02f), steel, collider: true);
+        Props.Box(scene, caseObj.Transform, "Wall other end", new Vector3(0, Depth / 2, Length / 2), new Vector3(Width, Depth, 0.02f), steel, collider: true);
         Props.Box(scene, caseObj.Transform, "Handle", new Vector3(Width / 2 + 0.03f, Depth * 0.6f, 0), new Vector3(0.03f, 0.03f, 0.25f), mats.Plain("handle", new Color(0.08f, 0.08f, 0.08f, 1f)));
 
+        // The walls stop rays, so only a ray through the open top reaches the inside.
         // The whole inside volume catches the hold, so a gun lying in the foam does not hide it.
         var inside = new GameObject("Inside", caseObj.Transform) { Tag = Tags.BoxInside };
         inside.Transform.LocalPosition = new Vector3(0, Depth / 2 + 0.01f, 0);

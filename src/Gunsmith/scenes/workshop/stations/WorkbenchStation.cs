@@ -48,6 +48,13 @@ public sealed class WorkbenchStation : IStationBuilder
             label.color = Color.white;
         }
         ElementInfo = WorkshopPanels.Hidden(info);
+
+        var hint = UiFactory.CreateText(ui.Root, "Part hint", "", new Vector2(0, 300), new Vector2(1100, 70), 40);
+        hint.color = new Color(1f, 0.55f, 0.3f, 1f);
+        hint.raycastTarget = false;
+        hint.GameObject.AddComponent<PartHint>();
+        ui.Place(UiLayer.Progress, hint);
+        WorkshopPanels.Hidden(hint.GameObject);
     }
 
     public void Wire(WorkshopContext ctx)
