@@ -1,8 +1,10 @@
 using System.Collections.Immutable;
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Audio;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Stations;
@@ -92,6 +94,8 @@ public sealed class SinkStation : IStationBuilder
         b.cleanInfo = CleanInfo;
         CleanViewButton.onClick.AddListener(b.cleanView);
 
+        // The furniture also stands in the menu's view of the room, where no sound is made: the water's is given here.
+        if (Water.GetComponent<AudioSource>() is { } water) water.clip = ctx.Runtime.Resources.Load<AudioClip>(StationSounds.WaterPath);
         var sink = Sink.AddComponent<Gunsmith.Stations.Sink>();
         Station = sink;
         b.SinkHoldsPart = () => sink.elementSet;
@@ -126,7 +130,7 @@ public sealed class SinkStation : IStationBuilder
         Sink = sink;
         Props.Box(scene, sink.Transform, "Cabinet", new Vector3(0, 0.42f, 0), new Vector3(0.7f, 0.84f, 1.2f), mats.Metal("D9D4C7"), collider: true);
         // The sink's child 1 is the running water: the cleaning station finds it there.
-        Water = SinkWater.Build(scene, sink.Transform, new Vector3(-0.07f, 1.10f, 0), 1.10f - 0.865f);
+        Water = SinkWater.Build(sink.Transform, new Vector3(-0.07f, 1.10f, 0), 1.10f - 0.865f);
         // A steel basin set into the cabinet: floor, four walls and a rim, with a swan-neck tap at the wall side.
         var steel = mats.Metal("B8BDC2");
         var d = dressing;

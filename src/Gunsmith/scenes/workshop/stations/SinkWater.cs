@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Content.Audio;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
@@ -10,8 +9,8 @@ namespace Gunsmith.Scenes.Workshop;
 /// <summary>The sink's running water with its sound, and the wire basket a clean part is laid in.</summary>
 internal static class SinkWater
 {
-    /// <summary>The stream from the tap's mouth down to the basin floor, silent and still until a part is in the sink.</summary>
-    public static VisualEffect Build(Scene scene, Transform sink, Vector3 tapMouth, float fall)
+    /// <summary>The stream from the tap's mouth down to the basin floor, still until a part is in the sink; its sound is given when the sink is wired.</summary>
+    public static VisualEffect Build(Transform sink, Vector3 tapMouth, float fall)
     {
         var water = new GameObject("Water", sink);
         water.Transform.LocalPosition = tapMouth;
@@ -22,7 +21,6 @@ internal static class SinkWater
         fx.color = new Color(0.72f, 0.86f, 1f, 0.7f);
         fx.playOnAwake = false;
         var audio = water.AddComponent<AudioSource>();
-        audio.clip = scene.Runtime.Resources.Load<AudioClip>(StationSounds.WaterPath);
         audio.loop = true;
         audio.playOnAwake = false;
         audio.volume = 0.45f;
