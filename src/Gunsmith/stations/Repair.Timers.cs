@@ -72,7 +72,7 @@ public partial class Repair
             if (repairElements[i] is not { } slot) continue;
             timeToFinishAll += slot.timeToFinish;
             timeToFinishUncountedAll += slot.timeToFinishUncounted;
-            if (slot.element is { IsAlive: true } part) PlaceLabel(i, part.Transform.Position + (i == 0 ? DrillLabelOffset : GrinderLabelOffset));
+            if (slot.element is { IsAlive: true } part) PlaceLabel(i, part.Transform.Position, i == 0 ? DrillLabelOffset : GrinderLabelOffset);
             if (rings[i] is { } ring) ring.fillAmount = SlotProgress(slot);
         }
         // With no slot occupied the bar has nothing to show (and 0 / 0 to avoid): it hides.

@@ -251,25 +251,29 @@ public partial class Repair : Component
         if (cam is not { IsAlive: true }) cam = Runtime.MainCamera;
         if (cam is null) return Vector2.Zero;
         var p = cam.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
+        // Behind the camera there is no screen point: far off the screen stands for it.
+        return p.Z > 0f ? new Vector2(p.X, p.Y) : new Vector2(-1e5f, -1e5f);
     }
 
-    /// <summary>Puts a slot's floating label at a screen point.</summary>
-    internal void PlaceLabel(int slot, Vector3 world)
+    /// <summary>Puts a slot's floating label at the screen point of <paramref name="part"/> + <paramref name="offset"/>.</summary>
+    internal void PlaceLabel(int slot, Vector3 part, Vector3 offset)
     {
         var label = repairInfo[slot];
         if (label is null) return;
         var rect = labelRects[slot] ?? label.GetComponent<RectTransform>();
-        var at = ScreenPoint(world);
-        if (rect is not null) rect.ScreenPosition = OnScreen(at, slot, rect);
+        var at = ScreenPoint(part + offset);
+        if (rect is not null) rect.ScreenPosition = InView(ScreenPoint(part)) ? OnScreen(at, slot, rect) : at;
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
     }
+
+    private bool InView(Vector2 p) => p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height;
 
     /// <summary>Share of the screen's height kept clear at the top for the view buttons and the purse.</summary>
     public const float LabelTopMargin = 0.2f;
 
-    // A label follows its part but stays wholly on the screen and below the top bar, where it would cover the view
-    // buttons. Its extent around the pivot is measured again only when the screen's size changes.
+    // A label follows its part but, while the part is in view, stays wholly on the screen and below the top bar, where
+    // it would cover the view buttons; a part out of view takes its label with it. The label's extent around its
+    // pivot is measured again only when the screen's size changes.
     private Vector2 OnScreen(Vector2 p, int slot, RectTransform rect)
     {
         float w = Screen.Width, h = Screen.Height * (1f - LabelTopMargin);

@@ -92,7 +92,7 @@ public sealed class ViseBehavoir : Component
         if (label is not null)
         {
             label.SetActive(true);
-            r.PlaceLabel(elementID, obj.Transform.Position + new Vector3(0, 0.3f, 0));
+            r.PlaceLabel(elementID, obj.Transform.Position, new Vector3(0, 0.3f, 0));
             if (StationCalls.LabelOf(label, 0) is { } name) name.text = Repair.NamePrefix + slot.gunElement.name;
             r.ShowTimer(elementID, slot.timeToFinish, force: true);
         }
