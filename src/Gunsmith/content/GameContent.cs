@@ -35,11 +35,12 @@ public sealed class GameContent
             string p = path;
             store.Register(p, () => content.Library.Make(p));
         }
-        for (int id = 0; id < TutorialPictures.Count; id++)
+        var paths = Enumerable.Range(0, TutorialPictures.Count).Select(id => TutorialPictures.PathOf(id)!).ToArray();
+        var pictures = new TutorialPictureSet(paths, store.WorkAhead);
+        for (int id = 0; id < paths.Length; id++)
         {
             int picture = id;
-            string path = TutorialPictures.PathOf(id)!;
-            store.Register(path, () => TutorialPictureFactory.Draw(picture, path));
+            store.Register(paths[id], () => pictures.Get(picture));
         }
         store.Register(SprayHissPath, SprayHiss.Clip);
         store.Register(PropTemplates.Screwdriver, PropTemplates.MakeScrewdriver);

@@ -35,8 +35,8 @@ public static class WorkshopScene
         Gunsmith.Content.GameContent.Register(rt.Resources);
         var mats = new WorkshopMaterials(rt.Resources);
 
-        // All static dressing of the room goes into one batch, so the whole room in view costs a draw per material.
-        var ctx = new WorkshopContext(scene, mats, new StaticBatch(mats), stations);
+        // All static dressing of the room goes into one batch: a draw per material in each zone in view (workshop, range).
+        var ctx = new WorkshopContext(scene, mats, new StaticBatch(mats, StaticBatch.RoomZone), stations);
         foreach (var s in stations) s.Furnish(ctx);
         ctx.Dressing.Build(scene, "Room dressing");
 
