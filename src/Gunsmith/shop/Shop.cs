@@ -10,7 +10,7 @@ namespace Gunsmith.Shops;
 /// The parts shop: ten different offers from the catalogue, redrawn whenever the refresh period runs out (shown or
 /// not), or early for gold.
 /// </summary>
-public sealed class Shop : Component
+public sealed class Shop : Component, Stations.IPartsShop
 {
     /// <summary>Offers on show at once.</summary>
     public const int OfferCount = 10;
@@ -98,6 +98,13 @@ public sealed class Shop : Component
         money.gold -= RefreshGold;
         time = timeToRefresh;
         setShopItems();
+    }
+
+    /// <summary>The part panel's "Shop" button: remembers the part to replace and opens the shop's screen.</summary>
+    public void ShowShopFor(GameObject? part)
+    {
+        gunElement = part;
+        shopBG?.SetActive(true);
     }
 
     /// <summary>Whether the offer at <paramref name="position"/> is the very part selected on the workbench.</summary>
