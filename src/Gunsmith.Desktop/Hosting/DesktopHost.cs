@@ -4,9 +4,12 @@ using System.Numerics;
 using Gunsmith.Desktop.Audio;
 using Gunsmith.Desktop.Input;
 using Gunsmith.Desktop.Rendering;
+using Gunsmith.Desktop.Services;
 using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.IO;
+using Gunsmith.Platform.Sdk;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Hosting;
@@ -36,6 +39,9 @@ public sealed class DesktopHost
         var data = DataDirectory.Resolve(options.DataDir);
         using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
+        using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
+        runtime.Services.Set<INotificationService>(notifications);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, "Gunsmith Workshop");
         if (!Raylib.IsWindowReady())
@@ -45,10 +51,15 @@ public sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(1, 1);
+        windowMode.Restore(options.SizeGiven);
         int fps = TargetFps(runtime);
         Raylib.SetTargetFPS(fps);
 
         var renderer = new Renderer(options.ToRenderSettings(), runtime.Log.Info);
+        var smoothing = new EdgeSmoothing();
+        if (!smoothing.Valid) runtime.Log.Info($"Edge smoothing is off (OpenGL renderer: {smoothing.Renderer})");
+        var quality = new RendererQualityTarget(renderer);
+        int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
@@ -98,7 +109,8 @@ public sealed class DesktopHost
                     continue;
                 }
 
-                var (f12, escape) = DrainKeyPresses();
+                var (f12, escape, fullscreenKey) = DrainKeyPresses();
+                windowMode.Update(fullscreenKey);
                 var devices = ReadDevices(step, escape, Clicks(rawButtons));
                 input.Feed(devices);
                 aim.Feed(devices);
@@ -107,13 +119,14 @@ public sealed class DesktopHost
                 if (bench is null && options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
                 bench?.BeforeTick(runtime, frame);
                 runtime.Tick(step);
+                qualityVersion = ApplyQuality(runtime, quality, qualityVersion);
                 audio.Update(runtime, pause.Paused);
                 UpdateCursor(runtime, hover);
 
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
                 occluders.Collect(runtime, renderer.Occluders);
-                renderer.Draw(runtime, runtime.Screen.Width, runtime.Screen.Height);
+                DrawScene(runtime, renderer, smoothing, quality.Current);
                 ui.Draw(runtime, runtime.Screen.Height, hover);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
@@ -134,7 +147,9 @@ public sealed class DesktopHost
             if (pause.Close()) runtime.SendApplicationPause(true);
             if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
             if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
+            windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
+            smoothing.Dispose();
             renderer.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -152,6 +167,26 @@ public sealed class DesktopHost
         director.cameraState = state;
         director.onPosision = false;
         runtime.Log.Info($"--view: camera sent to state {state}");
+    }
+
+    /// <summary>The 3D pass, through the edge filter when the quality level asks for anti-aliasing and the pass is at full size.</summary>
+    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality)
+    {
+        int w = runtime.Screen.Width, h = runtime.Screen.Height;
+        if (quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && w >= 8 && h >= 8) smoothing.Draw(w, h, () => renderer.Draw(runtime, w, h));
+        else renderer.Draw(runtime, w, h);
+    }
+
+    /// <summary>Applies the game's quality level the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
+    private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen)
+    {
+        var q = QualitySettings.Of(runtime);
+        if (q.Version == seen) return seen;
+        var level = RenderQuality.ForLevel(q.GetQualityLevel());
+        if (options.RenderScaleGiven) level = level with { RenderScale = options.RenderScale };
+        if (options.ShadingGiven) level = level with { Shading = options.Shading };
+        target.Apply(level);
+        return q.Version;
     }
 
     private static int TargetFps(GameRuntime runtime) => runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -181,15 +216,17 @@ public sealed class DesktopHost
     /// Reads this frame's key presses from the window's queue, which keeps a tap shorter than a frame (the key state
     /// alone would show it neither down nor pressed).
     /// </summary>
-    private static (bool F12, bool Escape) DrainKeyPresses()
+    private static (bool F12, bool Escape, bool Fullscreen) DrainKeyPresses()
     {
-        bool f12 = false, escape = false;
+        bool f12 = false, escape = false, fullscreen = false;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             if (k == (int)KeyboardKey.F12) f12 = true;
             if (k == (int)KeyboardKey.Escape) escape = true;
+            if (FullscreenKeys.IsToggle(k, alt)) fullscreen = true;
         }
-        return (f12, escape);
+        return (f12, escape, fullscreen);
     }
 
     /// <summary>

@@ -13,6 +13,7 @@ public sealed class SceneCatalog
     private readonly Dictionary<string, (int Index, string Name, Action<Scene> Build)> scenes = new(StringComparer.OrdinalIgnoreCase)
     {
         [DemoScene.Name] = (DemoIndex, DemoScene.Name, DemoScene.Build),
+        ["menu"] = (MenuScene.Index, MenuScene.Name, MenuScene.Build),
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
         [RangeScene.Name] = (RangeScene.Index, RangeScene.Name, RangeScene.Build),

@@ -6,11 +6,11 @@ namespace Gunsmith.Tests.Desktop;
 public class CommandLineTests
 {
     [Fact]
-    public void Defaults_are_a_1280x720_workshop_window_that_runs_until_closed()
+    public void Defaults_are_a_1280x720_menu_window_that_runs_until_closed()
     {
         var c = CommandLine.Parse(Array.Empty<string>());
         Assert.Null(c.Error);
-        Assert.Equal((1280, 720, 0, "workshop"), (c.Width, c.Height, c.Frames, c.Scene));
+        Assert.Equal((1280, 720, 0, "menu"), (c.Width, c.Height, c.Frames, c.Scene));
         Assert.False(c.Stats);
         Assert.Null(c.Screenshot);
     }
@@ -63,6 +63,22 @@ public class CommandLineTests
         Assert.Equal("workshop", c.Scene);
         Assert.Equal(0.5f, c.RenderScale);
         Assert.Equal(-3, c.View);
+    }
+
+    [Fact]
+    public void Render_scale_and_shading_pin_the_picture_only_when_given()
+    {
+        var plain = CommandLine.Parse(Array.Empty<string>());
+        Assert.Equal((false, false), (plain.RenderScaleGiven, plain.ShadingGiven));
+        var pinned = CommandLine.Parse(new[] { "--render-scale", "0.5", "--shading", "matte" });
+        Assert.Equal((true, true), (pinned.RenderScaleGiven, pinned.ShadingGiven));
+    }
+
+    [Fact]
+    public void Help_names_the_menu_as_the_default_scene_and_the_full_screen_keys()
+    {
+        Assert.Contains("default menu", CommandLine.Usage);
+        Assert.Contains("F11 or Alt+Enter", CommandLine.Usage);
     }
 
     [Theory]

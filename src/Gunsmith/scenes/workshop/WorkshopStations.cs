@@ -6,6 +6,8 @@ public static class WorkshopStations
     /// <summary>A fresh set of builders for one build of the workshop (builders keep the anchors they made).</summary>
     public static List<IStationBuilder> Create() =>
     [
+        // First, so its corner button is made before any station's own.
+        new MenuExitStation(),
         new RoomStation(),
         new WorkbenchStation(),
         new LaptopStation(),
