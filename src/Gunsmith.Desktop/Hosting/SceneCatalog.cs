@@ -17,6 +17,7 @@ public sealed class SceneCatalog
         ["workshop"] = (WorkshopScene.Index, WorkshopScene.Name, WorkshopScene.Build),
         ["bench"] = (BenchScene.Index, BenchScene.Name, BenchScene.Build),
         [RangeScene.Name] = (RangeScene.Index, RangeScene.Name, RangeScene.Build),
+        [RepairShowcaseScene.Name] = (RepairShowcaseScene.Index, RepairShowcaseScene.Name, RepairShowcaseScene.Build),
     };
 
     /// <summary>Names the command line accepts, in the order they are listed.</summary>

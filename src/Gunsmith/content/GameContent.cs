@@ -43,6 +43,10 @@ public sealed class GameContent
             store.Register(paths[id], () => pictures.Get(picture));
         }
         store.Register(SprayHissPath, SprayHiss.Clip);
+        store.Register(StationSounds.WaterPath, StationSounds.Water);
+        store.Register(StationSounds.ScrubPath, StationSounds.Scrub);
+        store.Register(StationSounds.RefillPath, StationSounds.Refill);
+        store.Register(BrushTemplate.Path, () => BrushTemplate.Make(store.Load<AudioClip>(StationSounds.ScrubPath)!));
         store.Register(PropTemplates.Screwdriver, PropTemplates.MakeScrewdriver);
         store.Register(PropTemplates.PaintSpray, () => PropTemplates.MakeSpray(false, store.Load<AudioClip>(SprayHissPath)!));
         store.Register(PropTemplates.PaintSpray2, () => PropTemplates.MakeSpray(true, store.Load<AudioClip>(SprayHissPath)!));

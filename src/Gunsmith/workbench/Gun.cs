@@ -97,7 +97,7 @@ public partial class Gun : Component
     /// <summary>The gun's Euler angles on the workbench.</summary>
     public Vector3 originRotation;
 
-    public IPaintStock? paintVal;
+    public Stations.PaintValues? paintVal;
     public Table? table;
 
     /// <summary>The gun's parts, index = part id; a child without a part leaves its entry null.</summary>
@@ -136,7 +136,7 @@ public partial class Gun : Component
     // one of them (a bench without a paint stock) is not searched every frame.
     private void RefreshReferences()
     {
-        if (Lost(camMove) || Lost(table) || Lost(missionBH) || Lost(tutorial) || Lost(options) || Lost(paintVal as Component)) FindReferences();
+        if (Lost(camMove) || Lost(table) || Lost(missionBH) || Lost(tutorial) || Lost(options) || Lost(paintVal)) FindReferences();
     }
 
     private static bool Lost(Component? c) => c is { IsAlive: false };

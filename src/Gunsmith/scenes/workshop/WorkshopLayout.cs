@@ -38,8 +38,8 @@ public static class WorkshopLayout
 
     public static readonly Vector3 ClearPos = new(-2.2f, 1.75f, -2.0f);
     public static readonly Vector3 ClearLookAt = new(-3.05f, 1.0f, -2.0f);
-    public static readonly Vector3 ClearPosGame = new(-2.35f, 1.55f, -2.0f);
-    public static readonly Vector3 ClearLookAtGame = new(-3.05f, 1.05f, -2.0f);
+    public static readonly Vector3 ClearPosGame = new(-2.68f, 1.26f, -2.0f);
+    public static readonly Vector3 ClearLookAtGame = new(-2.92f, 0.97f, -2.0f);
 
     public static readonly Vector3 RepairPos = new(0f, 1.75f, -5.5f);
     public static readonly Vector3 RepairLookAt = new(0f, 1.25f, -7.4f);
