@@ -6,22 +6,45 @@ namespace Gunsmith.Tutorial;
 
 /// <summary>
 /// Puts the tutorial card where it covers the fewest buttons of the moment (the middle, else the left or the right),
-/// so a card never hides the button it asks the player to press.
+/// so a card never hides the button it asks the player to press. Where every spot covers one, the card is drawn
+/// smaller; and it is placed again whenever the buttons on show change under it (a choice on a panel brings up
+/// that panel's next button).
 /// </summary>
 public sealed class TutorialCardPlacer : Component
 {
     /// <summary>Where the card may stand, in canvas units from the screen's centre; the first is preferred.</summary>
     public Vector2[] spots = [new(0, 90), new(610, 90), new(-610, 90)];
 
+    /// <summary>The sizes the card may take, largest first; a smaller one only where every spot covers a button.</summary>
+    public float[] scales = [1f, 0.7f];
+
     private readonly List<Button> buttons = new();
+    private readonly List<Button> scan = new();
     private object? placedFor;
+    private int placedOver;
 
     protected override void Update()
     {
         var picture = GetComponent<Image>()?.texture;
-        if (ReferenceEquals(picture, placedFor)) return;
+        int over = ButtonsOnShow();
+        if (ReferenceEquals(picture, placedFor) && over == placedOver) return;
         placedFor = picture;
         Place();
+        placedOver = ButtonsOnShow();
+    }
+
+    // A fingerprint of the buttons on show and where they stand.
+    private int ButtonsOnShow()
+    {
+        Runtime.FindObjectsOfType(scan);
+        var hash = new HashCode();
+        foreach (var b in scan)
+        {
+            if (b.GameObject == GameObject || !b.GameObject.ActiveInHierarchy || OnCard(b.Transform)) continue;
+            hash.Add(b);
+            if (b.GetComponent<RectTransform>() is { } r) hash.Add(r.ScreenRect);
+        }
+        return hash.ToHashCode();
     }
 
     /// <summary>Chooses the spot for the card now on show.</summary>
@@ -33,17 +56,25 @@ public sealed class TutorialCardPlacer : Component
         foreach (var b in Runtime.FindObjectsOfType<Button>())
             if (b.GameObject != GameObject && b.GameObject.ActiveInHierarchy && !OnCard(b.Transform)) buttons.Add(b);
         Vector2 best = spots[0];
+        float bestScale = scales[0];
         int fewest = int.MaxValue;
-        foreach (var spot in spots)
+        foreach (var scale in scales)
         {
-            rect.anchoredPosition = spot;
-            int covered = 0;
-            foreach (var b in buttons)
-                if (b.GetComponent<RectTransform>() is { } br && Covers(br.ScreenRect)) covered++;
-            if (covered >= fewest) continue;
-            fewest = covered;
-            best = spot;
+            Transform.LocalScale = new Vector3(scale, scale, 1f);
+            foreach (var spot in spots)
+            {
+                rect.anchoredPosition = spot;
+                int covered = 0;
+                foreach (var b in buttons)
+                    if (b.GetComponent<RectTransform>() is { } br && Covers(br.ScreenRect)) covered++;
+                if (covered >= fewest) continue;
+                fewest = covered;
+                best = spot;
+                bestScale = scale;
+            }
+            if (fewest == 0) break;
         }
+        Transform.LocalScale = new Vector3(bestScale, bestScale, 1f);
         rect.anchoredPosition = best;
     }
 

@@ -45,4 +45,37 @@ public sealed class TutorialCardTests
             Assert.NotEqual(card, g.Host.Runtime.Ui.RaycastWidget(at));
         }
     }
+
+    [Fact]
+    public void A_button_that_appears_under_the_card_moves_the_card_off_it()
+    {
+        using var g = new WorkshopGame();
+        Assert.True(g.Host.RunUntil(() => g.Arrived(3) && g.Tutorial.tutorialButton!.ActiveInHierarchy, 20f));
+        g.Host.Tick(2);
+        var card = g.Tutorial.tutorialButton!;
+        var board = g.Host.Runtime.FindObjectOfType<LaptopPanelBehavior>()!;
+        var mission = board.GetComponentsInChildren<ButtonID>().First(b => b.GameObject.ActiveInHierarchy).GameObject;
+        g.TapWidget(mission);
+        g.Host.Tick(2);
+
+        // The card asks for the job to be accepted: the Accept button the choice brought up must be free.
+        var accept = board.Transform.Find("Accept")!.GameObject;
+        Assert.True(accept.ActiveInHierarchy);
+        Assert.True(card.ActiveInHierarchy);
+        var at = accept.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Assert.Equal(accept, g.Host.Runtime.Ui.RaycastWidget(at));
+    }
+
+    [Fact]
+    public void A_click_on_the_caption_puts_the_card_away()
+    {
+        using var g = new WorkshopGame();
+        Assert.True(g.Host.RunUntil(() => g.Arrived(3) && g.Tutorial.tutorialButton!.ActiveInHierarchy, 20f));
+        g.Host.Tick(2);
+        var card = g.Tutorial.tutorialButton!;
+        var strip = card.GetComponentsInChildren<Text>().First(t => t.GameObject.Name == "Caption").Transform.Parent!.GameObject;
+        g.TapWidget(strip);
+        g.Host.Tick(2);
+        Assert.False(card.ActiveInHierarchy);
+    }
 }

@@ -104,7 +104,7 @@ public sealed class WorkshopHud
     {
         var strip = UiFactory.CreateImage(button.Transform, "Caption strip", new Vector2(0, -315), new Vector2(600, 170), Color.white);
         strip.texture = ui.Skin.Get(UiSkin.Panel, 600, 170);
-        strip.raycastTarget = false;
+        // The strip says "click to continue", so a click on it is a click on the card.
         var caption = UiFactory.CreateText(strip.Transform, "Caption", "", Vector2.Zero, new Vector2(570, 160), 28);
         caption.color = Color.white;
         button.GameObject.AddComponent<Tutorial.TutorialCaption>().caption = caption;
