@@ -87,8 +87,9 @@ public static class RangeUiSetup
     // Four rows of title, "counter / goal" and reward, then the best-group line.
     private static GameObject Challenges(UiSkin skin, Transform t)
     {
+        // Under the corner's "Jobs" button, which stays up after a job while the player shoots.
         var size = new Vector2(560, 330);
-        var pane = Pane(skin, t, "Range challenges", new Vector2(-660, 300), size).GameObject;
+        var pane = Pane(skin, t, "Range challenges", new Vector2(-660, 190), size).GameObject;
         for (int r = 0; r < ChallengeTitles.Length; r++)
         {
             var row = UiFactory.CreateRect(pane.Transform, "Challenge " + r, new Vector2(0, 100 - r * 60), new Vector2(520, 56)).GameObject;
@@ -110,12 +111,12 @@ public static class RangeUiSetup
         var ammo = go.AddComponent<AmmoUIBehavior>();
         ui.Ammo = ammo;
         ammo.shooting = ui.Shooting;
-        ui.AmmoButton = Button(skin, go.Transform, "Ammo button", "Ammo", new Vector2(-830, 70), new Vector2(200, 80), UiSkin.Light);
+        ui.AmmoButton = Button(skin, go.Transform, "Ammo button", "Ammo", new Vector2(-830, -35), new Vector2(200, 80), UiSkin.Light);
         ui.AmmoButton.onClick.AddListener(ammo.AmmoPanel);
         ammo.ammoButton = ui.AmmoButton.GameObject;
 
         int rows = ShootingAmmoCount.Standard.Length;
-        var list = Pane(skin, go.Transform, "Calibres", new Vector2(-660, -165), new Vector2(520, 70 + rows * 70)).GameObject;
+        var list = Pane(skin, go.Transform, "Calibres", new Vector2(-660, -255), new Vector2(520, 70 + rows * 70)).GameObject;
         ui.BuyRowButtons = new Button[rows];
         for (int i = 0; i < rows; i++)
         {
