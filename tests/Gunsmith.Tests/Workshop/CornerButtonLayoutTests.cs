@@ -18,7 +18,14 @@ public sealed class CornerButtonLayoutTests
     [InlineData("Ammo button", "Calibres", 1280, 720)]
     [InlineData("Magazine", "Calibres", 1280, 720)]
     [InlineData("Laptop button", "Range challenges", 1440, 1080)]
-    public void A_corner_button_does_not_cover_a_range_panel(string button, string panel, int width, int height)
+    // Painting a selected part keeps its info panel, its buttons and the corner's Menu button up.
+    [InlineData("Shop", "Colour panel", 1280, 720)]
+    [InlineData("Shop", "Colour panel", 1440, 1080)]
+    [InlineData("Shop", "Colour panel", 2560, 1080)]
+    [InlineData("Menu button", "Colour panel", 1280, 720)]
+    [InlineData("Menu button", "Colour panel", 1440, 1080)]
+    [InlineData("Cancel button", "Colour panel", 1280, 720)]
+    public void A_button_left_on_show_does_not_overlap_a_panel(string button, string panel, int width, int height)
     {
         using var g = new WorkshopGame(width, height);
         Assert.False(Intersect(RectOf(g, button), RectOf(g, panel)), $"{button} {RectOf(g, button)} covers {panel} {RectOf(g, panel)}");

@@ -20,7 +20,8 @@ internal static class PaintPanels
     /// </summary>
     public static void Controls(PaintShelvesStation station, WorkshopPanels ui)
     {
-        var panel = ui.Pane(station.PaintButtons.Transform, "Colour panel", new Vector2(-760, 110), new Vector2(1000, 330)).GameObject;
+        // Left of the part panel's buttons and above the corner's Menu button, which all stay up while painting.
+        var panel = ui.Pane(station.PaintButtons.Transform, "Colour panel", new Vector2(-870, 135), new Vector2(1000, 330)).GameObject;
         var colours = new Button[PaintPalette.Count];
         for (int k = 0; k < PaintPalette.Count; k++)
         {
