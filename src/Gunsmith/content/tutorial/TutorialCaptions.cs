@@ -34,10 +34,10 @@ public static class TutorialCaptions
         ("PACK IT", "The gun is back in its case. Close the lid to hand it to the customer.", TutorialIcon.Case),
         ("OPEN IT", "Drag the lid to open the case and hold inside it to lay the gun back.", TutorialIcon.Case),
         ("VISE", "This is the repair bench. Drag a waiting part into a vise to start.", TutorialIcon.Vise),
-        ("CLAMPED", "The part is clamped. Use the drill press to repair it.", TutorialIcon.Vise),
-        ("DRILL", "Drag the drill plate down onto the part and hold it there.", TutorialIcon.Drill),
+        ("CLAMPED", "The part is clamped. Hold the drill press's feed wheel to lower the drill onto it.", TutorialIcon.Vise),
+        ("DRILL", "The plate is up under the drill. Now hold the feed wheel to drill the part.", TutorialIcon.Drill),
         ("DRILL PRESS", "This is the drill press. It repairs parts that are clamped under it.", TutorialIcon.Drill),
-        ("WAITING", "Parts wait here for their repair. Tap one to start working on it.", TutorialIcon.Repair),
+        ("REPAIRED", "The part is repaired. Tap it in the vise to send it back to the table.", TutorialIcon.Vise),
         ("PAINTING", "Choose a colour, then drag over the part to spray it.", TutorialIcon.Paint),
         ("PAINT SHELF", "Pick a spray can from the shelf. Each colour has its own stock.", TutorialIcon.Paint),
         ("GRINDER", "This job needs the bench grinder. Confirm to use it.", TutorialIcon.Grinder),
@@ -55,7 +55,7 @@ public static class TutorialCaptions
         [17] = "Welcome to the shooting range. Move the mouse (or use the arrow keys or WASD) to aim at the targets.",
         [18] = "Hold Space to shoot. Each shot uses one bullet.",
         [19] = "Out of bullets? Hold the left mouse button on the magazine to load one bullet per second.",
-        [28] = "Parts wait here for their repair. Click one to start working on it.",
+        [28] = "The part is repaired. Click it in the vise to send it back to the table.",
     }.ToFrozenDictionary();
 
     /// <summary>The line under every card that says how to put it away.</summary>
