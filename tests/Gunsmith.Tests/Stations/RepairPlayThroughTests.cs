@@ -79,8 +79,12 @@ public sealed class RepairPlayThroughTests
         Assert.True(p.Tracker.currentMission!.missionComplete);
     }
 
-    [Fact]
-    public void Mission_one_repairs_the_barrel_on_the_drill_press_by_touch()
+    // A player told to raise the plate under the drill often pushes it to the top of its band.
+    [Theory]
+    [InlineData(1.48f)]
+    [InlineData(1.56f)]
+    [InlineData(1.64f)]
+    public void Mission_one_repairs_the_barrel_on_the_drill_press_by_touch(float plateY)
     {
         using var p = new WorkshopPlayer();
         p.AcceptMission(1);
@@ -93,7 +97,7 @@ public sealed class RepairPlayThroughTests
         Assert.True(p.Bench.RepairViewButton.GameObject.ActiveSelf, "mission 1 reveals the repair view button");
         p.DismissTutorials();
 
-        p.DrillBarrel(copy);
+        p.DrillBarrel(copy, plateY);
         Assert.Null(p.Repair.repairElements[0]);
         Assert.Equal(100, copy.health);
         Assert.Null(copy.Transform.Parent);

@@ -105,7 +105,7 @@ internal static class SinkPlaySteps
     /// From the table with the barrel sent to the repair bench: into the drill press's vise, the plate raised under
     /// the bit, the feed wheel held until the barrel is done, and the vise tapped open.
     /// </summary>
-    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy)
+    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy, float plateY = 1.48f)
     {
         p.GoToRepairView();
         p.DragIntoVise(copy, 0);
@@ -120,10 +120,10 @@ internal static class SinkPlaySteps
         var edge = new Vector2(at.X, at.Y);
         var edgeRay = p.Camera.ScreenPointToRay(edge);
         Assert.True(p.Host.Runtime.Physics.Raycast(edgeRay, out var hit, 10f) && hit.GameObject == plate, "the plate's edge is not under the finger");
-        p.Host.Drag(edge, p.FingerFor(new Vector3(0, 1.48f, 0)), frames: 20);
+        p.Host.Drag(edge, p.FingerFor(new Vector3(0, plateY, 0)), frames: 20);
         p.DismissTutorials();
-        Assert.Equal(1.48, plate.Transform.Position.Y, 0.002);
-        Assert.Equal(barrelY + 0.18, copy.Transform.Position.Y, 0.002);
+        Assert.Equal(plateY, plate.Transform.Position.Y, 0.002);
+        Assert.Equal(barrelY + plateY - 1.30f, copy.Transform.Position.Y, 0.002);
 
         // At the drill press, hold the feed wheel until the barrel is done.
         p.Host.TapObject(p.Bench.DrillPress.Transform.Find("Head")!.GameObject);

@@ -34,7 +34,7 @@ public static class TutorialCaptions
         ("PACK IT", "The gun is back in its case. Close the lid to hand it to the customer.", TutorialIcon.Case),
         ("OPEN IT", "Drag the lid to open the case and hold inside it to lay the gun back.", TutorialIcon.Case),
         ("VISE", "This is the repair bench. Drag a waiting part into a vise to start.", TutorialIcon.Vise),
-        ("CLAMPED", "The part is clamped. Hold the drill press's feed wheel to lower the drill onto it.", TutorialIcon.Vise),
+        ("CLAMPED", "The part is clamped. Drag the plate up under the drill, then hold the feed wheel to lower the drill onto it.", TutorialIcon.Vise),
         ("DRILL", "The plate is up under the drill. Now hold the feed wheel to drill the part.", TutorialIcon.Drill),
         ("DRILL PRESS", "This is the drill press. It repairs parts that are clamped under it.", TutorialIcon.Drill),
         ("REPAIRED", "The part is repaired. Tap it in the vise to send it back to the table.", TutorialIcon.Vise),

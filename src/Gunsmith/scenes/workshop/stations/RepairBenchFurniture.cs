@@ -125,10 +125,11 @@ internal sealed class RepairBenchFurniture
         Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("E2E5E8"), segments: 8);
         Props.Box(scene, Chuck.Transform, "Flute", new Vector3(0, -0.08f, 0.004f), new Vector3(0.004f, 0.07f, 0.003f), steel);
         ContactZone = new GameObject("Drill contact", Quill.Transform);
-        // The zone reaches up from the bit's tip, so a part the bit has gone into stays touched.
-        ContactZone.Transform.LocalPosition = new Vector3(0, -0.18f, 0);
+        // The zone reaches from the bit's tip up to the chuck, so a part the bit has gone into stays touched down to
+        // the bottom of the feed, wherever in its band the plate was raised.
+        ContactZone.Transform.LocalPosition = new Vector3(0, -0.12f, 0);
         var zone = ContactZone.AddComponent<BoxCollider>();
-        zone.size = new Vector3(0.02f, 0.06f, 0.02f);
+        zone.size = new Vector3(0.02f, 0.18f, 0.02f);
         zone.isTrigger = true;
         zone.Enabled = false;
 
