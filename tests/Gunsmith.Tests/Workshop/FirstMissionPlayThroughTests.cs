@@ -2,6 +2,7 @@ using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;
 using Gunsmith.Tests.Stations;
@@ -75,6 +76,13 @@ public sealed class FirstMissionPlayThroughTests
         p.Host.Tick(30);
         Assert.Equal(before + 5000, p.Money.coins);
         var completed = p.Host.Runtime.FindObjectOfType<MisionCompletedPanel>()!;
+        // The job-done card leaves both answers free.
+        foreach (var name in new[] { "Yes", "No" })
+        {
+            var answer = completed.Transform.Find(name)!.GameObject;
+            var hit = p.Host.Runtime.Ui.RaycastWidget(answer.GetComponent<RectTransform>()!.ScreenRect.Center);
+            Assert.True(hit == answer || hit?.Transform.Parent?.GameObject == answer, $"{name} is under {hit?.Name}");
+        }
         p.DismissTutorials();
         p.TapWidget(completed.Transform.Find("Yes")!.GameObject);
         Assert.Equal(CameraStates.RangeWaypoint, p.Move.cameraState);
