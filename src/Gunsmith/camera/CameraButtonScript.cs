@@ -127,9 +127,10 @@ public sealed class CameraButtonScript : Component
                 img.color = k == current ? CurrentView : OtherView;
     }
 
-    /// <summary>Clears the shot marks and hides the range interface when it is up.</summary>
+    /// <summary>Clears the shot marks and hides the range interface, with the range's way back to the case, when it is up.</summary>
     private void LeaveRange()
     {
+        cam_move?.metalBoxViewButton?.SetActive(false);
         if (cam_move?.shootingUI is not { ActiveSelf: true } ui) return;
         ui.SendMessage("DestroyAllShootEl");
         ui.SetActive(false);

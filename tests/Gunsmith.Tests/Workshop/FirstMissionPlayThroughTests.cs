@@ -88,6 +88,16 @@ public sealed class FirstMissionPlayThroughTests
         Assert.Equal(CameraStates.RangeWaypoint, p.Move.cameraState);
         Assert.True(p.Move.shooting);
         Assert.True(p.Host.RunUntil(() => p.Move.cameraState == CameraStates.Range && p.Move.onPosision, 20f), $"state {p.Move.cameraState}");
+
+        // "Back to case" leaves the range for the case, and does not stay up there or anywhere else.
+        var back = p.Move.metalBoxViewButton!;
+        Assert.True(p.Host.RunUntil(() => back.ActiveInHierarchy, 5f));
+        // The answer's interstitial comes first.
+        p.TapWidget(p.Host.Runtime.Find("Close ad")!);
+        p.DismissTutorials();
+        p.TapWidget(back);
+        Assert.True(p.Host.RunUntil(() => p.Move.cameraState == CameraStates.GunCase && p.Move.onPosision, 20f), $"state {p.Move.cameraState}");
+        Assert.False(back.ActiveInHierarchy, "the range's back button stays up at the case");
         Assert.DoesNotContain(p.Host.LogLines, l => l.Level == LogLevel.Error);
     }
 }
