@@ -35,7 +35,10 @@ public sealed class PhysicsWorld
     internal void Remove(Collider c) => colliders.Remove(c);
 
     /// <summary>The nearest hit within <paramref name="maxDistance"/>; triggers are hit too.</summary>
-    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity) => Raycast(ray, out hit, maxDistance, null);
+
+    /// <summary>The nearest hit within <paramref name="maxDistance"/>, passing through <paramref name="skip"/> and everything under it.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, Transform? skip)
     {
         hit = default;
         if (!(maxDistance >= 0)) return false;
@@ -44,7 +47,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (!c.IsActiveAndEnabled) continue;
+            if (!c.IsActiveAndEnabled || (skip is not null && IsUnder(c.Transform, skip))) continue;
             if (c.IntersectRay(ray, best, out var h) && h.Distance <= best)
             {
                 best = h.Distance;
@@ -53,6 +56,13 @@ public sealed class PhysicsWorld
             }
         }
         return found;
+    }
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+            if (ReferenceEquals(p, root)) return true;
+        return false;
     }
 
     /// <summary>Whether anything is hit within <paramref name="maxDistance"/>.</summary>

@@ -51,6 +51,7 @@ public static class GunTemplates
         gun.speed = 0.004f;
         gun.ammoID = AmmoID(gunID);
         gun.cartridgeSize = CartridgeSize(gunID);
+        gun.shootingDelay = ShootingDelay(gunID);
         gun.normalMat = new Material(Material.StandardShader, "table copy") { smoothness = 0.45f, metallic = 0.3f };
         gun.shootingRelativePos = gunID == 4 ? new Vector3(0.16f, -0.16f, 0.5f) : new Vector3(0.2f, -0.22f, 0.62f);
         gun.shootingRotationOffset = MathUtil.ToEuler(GunModelFactory.BenchViewRotation(gunID));
@@ -93,6 +94,9 @@ public static class GunTemplates
     public static int AmmoID(int gunID) => gunID switch { 1 or 3 => 0, 2 => 1, 4 => 2, _ => 3 };
 
     public static int CartridgeSize(int gunID) => gunID switch { 2 => 50, 4 => 17, 5 => 8, _ => 30 };
+
+    /// <summary>Seconds between shots while the trigger is held: the rifles and the bullpup run, the pistol and the pump take their time.</summary>
+    public static float ShootingDelay(int gunID) => gunID switch { 1 => 0.09f, 2 => 0.067f, 3 => 0.1f, 4 => 0.22f, _ => 0.8f };
 
     private static void AddFlame(GameObject root, GunModel model)
     {
