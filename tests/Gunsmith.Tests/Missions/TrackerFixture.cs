@@ -14,7 +14,7 @@ internal sealed class TrackerFixture : IDisposable
     public const int ReferencePixels = 1000;
     public const float MinToPaint = 0.5f;
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
     public MissionBehavior Tracker { get; private set; } = null!;
     public Money Money { get; private set; } = null!;
     public TutorialUI Tutorial { get; private set; } = null!;
@@ -27,8 +27,9 @@ internal sealed class TrackerFixture : IDisposable
     public CancelItelmButton CancelButton { get; private set; } = null!;
     public GameObject TutorialButton { get; private set; } = null!;
 
-    public TrackerFixture(int missionSlots = 31)
+    public TrackerFixture(int missionSlots = 31, string? dataDirectory = null)
     {
+        Host = new HeadlessHost(dataDirectory: dataDirectory);
         foreach (var row in MissionCatalogue.All)
         {
             var gunId = row.GunID;
