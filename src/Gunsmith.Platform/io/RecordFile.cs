@@ -101,6 +101,13 @@ public static class RecordFile
         return removed;
     }
 
+    /// <summary>Files in <paramref name="folder"/> whose names match <paramref name="pattern"/>; none when the folder is missing.</summary>
+    public static string[] List(string folder, string pattern) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
+
+    /// <summary>Removes the file at <paramref name="path"/> if it is there; false when it stayed.</summary>
+    public static bool Remove(string path) => !File.Exists(path) || TryDelete(path);
+
     /// <summary>What stands where a folder should be: null when <paramref name="path"/> is a folder or nothing yet, else why it cannot be one.</summary>
     public static string? FolderProblem(string path) =>
         File.Exists(path) ? $"{path} is a file, not a folder" : null;

@@ -81,11 +81,16 @@ public static partial class CamerSaveData
 
         var gun = runtime.FindWithTag("Gun");
         if (gun is null) return;
+        var gunScript = gun.GetComponent<Gun>();
         foreach (var need in mission.missionElement)
         {
             if (PartOf(gun, need.elementID) is not { } part) continue;
             if (need.repair == Mission.Met) part.health = 100;
-            if (need.clean == Mission.Met) part.toClean = false;
+            if (need.clean != Mission.Met) continue;
+            part.toClean = false;
+            // The rebuilt gun was dressed in rust for this part; a cleaned part shows its clean metal, as the sink leaves it.
+            if (gunScript?.setTexture(need.elementID, gunScript.GunID) is { } clean && part.materials.Count > 0)
+                part.materials[0].mainTexture = clean.Duplicate();
         }
     }
 

@@ -81,7 +81,7 @@ public static class SaveDataManager
         }
         try
         {
-            int removed = RecordFile.RemoveLeftovers(dataDirectory.Path, "saves*.save");
+            int removed = RecordFile.RemoveLeftovers(dataDirectory.Path, "saves*.save") + RecordFile.RemoveLeftovers(dataDirectory.Path, "paint-*.texels");
             if (removed > 0) log.Info($"Removed {removed} unfinished save file(s)");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
