@@ -99,13 +99,7 @@ public partial class CameraMove : Component
     private Vector3 oldDirection;
     private MissionBehavior? missionBH;
     private TutorialUI? tutorial;
-    private Gun? gun;
-    private GameObject? sink;
-    private LaptopPanelBehavior? laptopPanelBH;
-    private Animator? laptopAnim;
     private MetalBox? metalBoxScript;
-    private GunElement? barrelGunEl;
-    private GunElement? barrelCopiesEl;
 
     /// <summary>The saves the director loads at start-up and writes on pause; the runtime's, else none.</summary>
     private IWorkshopSaves Saves => Runtime.Services.Get<IWorkshopSaves>() ?? new NoWorkshopSaves();
@@ -129,9 +123,6 @@ public partial class CameraMove : Component
             saves.LoadRepairData();
         }
 
-        if (Runtime.FindWithTag("Repair") is { } repairObj) benchgrinderLookAt = repairObj.Transform.Position;
-        drillPressLookAt = Runtime.FindWithTag("DrillRotator");
-
         missionBH = GetComponent<MissionBehavior>();
         metalBoxScript = metalbox?.GetComponent<MetalBox>();
         if (MissionId != -1 && metalbox is not null)
@@ -143,9 +134,6 @@ public partial class CameraMove : Component
         }
 
         tutorial = Runtime.MainCamera?.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
-        sink = Runtime.FindWithTag("Sink");
-        laptopPanelBH = laptopPanel?.GetComponent<LaptopPanelBehavior>();
-        laptopAnim = laptopPanel?.GetComponent<Animator>();
     }
 
     protected override void OnApplicationPause(bool pause)
@@ -184,5 +172,11 @@ public partial class CameraMove : Component
     }
 
     /// <summary>The current mission's number, -1 when there is none.</summary>
-    private int MissionId => missionBH?.currentMission?.ID ?? -1;
+    public int MissionId => missionBH?.currentMission?.ID ?? -1;
+
+    /// <summary>The mission tracker on the same object, found at start-up.</summary>
+    public MissionBehavior? Tracker => missionBH;
+
+    /// <summary>The gun case's component, found on <see cref="metalbox"/> at start-up.</summary>
+    public MetalBox? GunCase => metalBoxScript;
 }

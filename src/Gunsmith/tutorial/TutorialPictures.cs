@@ -1,8 +1,46 @@
 namespace Gunsmith.Tutorial;
 
-/// <summary>Resource paths of the 35 tutorial pictures, by picture number.</summary>
+/// <summary>The 35 tutorial pictures: their numbers by what they explain, and their resource paths by number.</summary>
+/// <remarks>The numbers index <see cref="TutorialUI.completedTutorials"/> and are saved.</remarks>
 public static class TutorialPictures
 {
+    /// <summary>The mission board's first picture; the intro marks it seen in mission 1.</summary>
+    public const int Welcome = 0;
+    public const int GunView = 1;
+    public const int GunViewMission3 = 2;
+    public const int GunViewMore = 3;
+    public const int BarrelRepaired = 4;
+    public const int BarrelRemoved = 5;
+    public const int TableView = 6;
+    public const int GunTouch = 7;
+    public const int GunTouchMore = 8;
+    public const int SentToSink = 9;
+    public const int SentToRepair = 10;
+    public const int Step11 = 11;
+    public const int Step11More = 12;
+    public const int SinkArrival = 13;
+    public const int BarrelPainted = 14;
+    public const int SinkCleaning = 15;
+    public const int FirstMissionDone = 16;
+    public const int RangeArrival = 17;
+    public const int RangeMore = 18;
+    public const int RangeReload = 19;
+    public const int GunCaseArrival = 20;
+    public const int GunCaseOpened = 21;
+    public const int GunBackInCase = 22;
+    public const int GunCaseClosed = 23;
+    public const int RepairArrival = 24;
+    public const int ViseTakesPart = 25;
+    public const int DrillPlateDragged = 26;
+    public const int DrillPressArrival = 27;
+    public const int DrillRepairing = 28;
+    public const int RedPaintOut = 29;
+    public const int PaintShelvesArrival = 30;
+    public const int RepairArrivalMission2 = 31;
+    public const int GrinderViseTakesPart = 32;
+    public const int BenchGrinderArrival = 33;
+    public const int GrinderRepairing = 34;
+
     private static readonly IReadOnlyList<string> Paths =
     [
         "tutorial/t1", "tutorial/t2", "tutorial/t3", "tutorial/t4", "tutorial/t5",

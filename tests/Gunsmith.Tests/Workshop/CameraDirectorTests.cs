@@ -4,6 +4,7 @@ using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
+using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tutorial;
 
 namespace Gunsmith.Tests.Workshop;
@@ -35,6 +36,10 @@ public sealed class CameraDirectorTests
             move.lookAtGun = new Vector3(0, 1, 0);
             move.metalBoxPos = new Vector3(-2, 2, 1);
             move.metalBoxLookAt = new Vector3(-2.48f, 1.34f, 2.27f);
+            // The stations' own stops, as their builders hand them over.
+            move.SetStop(CameraStates.Workbench, new WorkbenchStop());
+            move.SetStop(CameraStates.Laptop, new LaptopStop());
+            move.SetStop(CameraStates.GunCase, new GunCaseStop());
             cam.Transform.Position = new Vector3(0, 2, -8);
         });
         return (host, move, tracker, tutorial);

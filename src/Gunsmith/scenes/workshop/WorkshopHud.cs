@@ -1,0 +1,114 @@
+using System.Numerics;
+using Gunsmith.Content.Workshop;
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
+
+namespace Gunsmith.Scenes.Workshop;
+
+/// <summary>
+/// The interface that belongs to no one station: the hold circle, the mission checklist, the mission's end with
+/// its yes and no, the purse and the tutorial picture. Built before the stations' own panels and wired before
+/// theirs, so a station can reach all of it.
+/// </summary>
+public sealed class WorkshopHud
+{
+    /// <summary>The radial fill shown while a press-and-hold runs.</summary>
+    public GameObject HoldCircle { get; private set; } = null!;
+
+    /// <summary>The slot the checklist is built into once the tracker exists.</summary>
+    public GameObject MissionSlot { get; private set; } = null!;
+
+    /// <summary>The mission checklist (in the slot), from the wiring pass on.</summary>
+    public MisionUIPanel Checklist { get; private set; } = null!;
+
+    public GameObject MissionCompleted { get; private set; } = null!;
+    public Text MissionCompletedText { get; private set; } = null!;
+    public Button YesButton { get; private set; } = null!;
+    public Button NoButton { get; private set; } = null!;
+
+    /// <summary>The mission's end panel's component, from the wiring pass on.</summary>
+    public MisionCompletedPanel Completion { get; private set; } = null!;
+
+    public Text MoneyLabel { get; private set; } = null!;
+    public Button TutorialButton { get; private set; } = null!;
+
+    public void Panels(WorkshopPanels ui)
+    {
+        var circle = ui.Place(UiLayer.Progress, UiFactory.CreateImage(ui.Root, "Hold circle", Vector2.Zero, new Vector2(120, 120), WorkshopPanels.Accent));
+        circle.type = ImageType.Filled;
+        circle.fillMethod = FillMethod.Radial360;
+        circle.fillAmount = 0f;
+        circle.raycastTarget = false;
+        HoldCircle = WorkshopPanels.Hidden(circle.GameObject);
+
+        MissionSlot = ui.Rect(UiLayer.Progress, "Mission panel slot", Vector2.Zero, new Vector2(1920, 1080));
+        Completed(ui);
+
+        var money = ui.Pane(UiLayer.Purse, "Purse", new Vector2(-150, 490), new Vector2(460, 70));
+        MoneyLabel = UiFactory.CreateText(money.Transform, "Money", "Coins: 0 Gold: 0", Vector2.Zero, new Vector2(400, 60), 32);
+        MoneyLabel.color = WorkshopPanels.Accent;
+        TutorialButton = ui.Place(UiLayer.Overlay, UiFactory.CreateButton(ui.Root, "Tutorial", "", new Vector2(0, 30), new Vector2(900, 600)));
+        TutorialCaption(ui, TutorialButton);
+        TutorialButton.GameObject.SetActive(false);
+    }
+
+    /// <summary>Wires the shared pieces to the tracker, the director, the tutorial and the view switch.</summary>
+    public void Wire(WorkshopContext ctx)
+    {
+        Checklist = BenchUi.BuildChecklist(MissionSlot.Transform, ctx.Tracker);
+        var m = ctx.Director;
+        m.speed = 3.2f;
+        m.rotationSpeed = 2.4f;
+        m.introPos0 = WorkshopLayout.IntroPos0;
+        m.introPos = WorkshopLayout.IntroPos;
+        m.lookAtIntro = WorkshopLayout.LookAtIntro;
+        m.MissionInfoPanel = Checklist.GameObject;
+
+        var t = ctx.Tracker;
+        t.missionCompleted = Enumerable.Repeat(-1, MissionCatalogue.Count).ToArray();
+        t.missionCompletedText = MissionCompleted;
+        t.missionCompletedTextValue = MissionCompletedText;
+        t.circleRemove = HoldCircle;
+        t.missionPanel = Checklist.GameObject;
+        t.missionUIPanel = Checklist;
+
+        ctx.Tutorial.tutorialButton = TutorialButton.GameObject;
+        TutorialButton.onClick.AddListener(ctx.Tutorial.SkipTutorial);
+        ctx.ViewButtons.cam_move = m;
+        ctx.ViewButtons.cameraButtons = ctx.Ui.ViewBar;
+
+        var answers = YesButton.Transform.Parent!.GameObject;
+        Completion = answers.AddComponent<MisionCompletedPanel>();
+        Completion.missionPanel = Checklist.GameObject;
+        Completion.noButton = NoButton.GetComponent<Image>();
+        Completion.noButtonText = NoButton.Transform.GetChild(0).GameObject.GetComponent<Text>();
+        YesButton.onClick.AddListener(Completion.YesButton);
+        NoButton.onClick.AddListener(Completion.NoButton);
+    }
+
+    /// <summary>What is wired after every station.</summary>
+    public void WireLast(WorkshopContext ctx) => MoneyLabel.GameObject.AddComponent<MoneyUIBehavior>();
+
+    private void Completed(WorkshopPanels ui)
+    {
+        var panel = ui.Pane(UiLayer.Progress, "Mission completed", new Vector2(0, 60), new Vector2(900, 460)).GameObject;
+        MissionCompletedText = UiFactory.CreateText(panel.Transform, "Completed text", "", new Vector2(0, 80), new Vector2(840, 260), 40);
+        MissionCompletedText.color = Color.white;
+        var answers = UiFactory.CreateRect(panel.Transform, "Answers", new Vector2(0, -150), new Vector2(700, 110)).GameObject;
+        YesButton = ui.Button(answers.Transform, "Yes", "Yes", new Vector2(-170, 0), new Vector2(260, 100), UiSkin.Amber);
+        NoButton = ui.Button(answers.Transform, "No", "No", new Vector2(170, 0), new Vector2(260, 100), UiSkin.Light);
+        MissionCompleted = WorkshopPanels.Hidden(panel);
+    }
+
+    /// <summary>The picture's caption on a strip under it; the tutorial caption component fills it.</summary>
+    private static void TutorialCaption(WorkshopPanels ui, Button button)
+    {
+        var strip = UiFactory.CreateImage(button.Transform, "Caption strip", new Vector2(0, -370), new Vector2(1100, 120), Color.white);
+        strip.texture = ui.Skin.Get(UiSkin.Panel, 1100, 120);
+        strip.raycastTarget = false;
+        var caption = UiFactory.CreateText(strip.Transform, "Caption", "", Vector2.Zero, new Vector2(1060, 110), 34);
+        caption.color = Color.white;
+        button.GameObject.AddComponent<Tutorial.TutorialCaption>().caption = caption;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Gunsmith.Scenes.Workshop;
+
+/// <summary>The builder list: the workshop's stations, in the order they are built. A new station is added here.</summary>
+public static class WorkshopStations
+{
+    /// <summary>A fresh set of builders for one build of the workshop (builders keep the anchors they made).</summary>
+    public static List<IStationBuilder> Create() =>
+    [
+        new RoomStation(),
+        new WorkbenchStation(),
+        new LaptopStation(),
+        new GunCaseStation(),
+        new SinkStation(),
+        new RepairBenchStation(),
+        new PaintShelvesStation(),
+        new RangeStation(),
+        new DecorStation(),
+    ];
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Gunsmith.Cameras;
+using Gunsmith.Content.Workshop;
+using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
+
+namespace Gunsmith.Scenes.Workshop;
+
+/// <summary>The sink by the left wall: a steel basin with a swan-neck tap in a cabinet, its two views and its panels.</summary>
+public sealed class SinkStation : IStationBuilder
+{
+    /// <summary>The sink's object (tagged "Sink"); the cleaning station goes on it.</summary>
+    public GameObject Sink { get; private set; } = null!;
+
+    /// <summary>The middle of the basin's floor, over the drain, where a part is laid to be scrubbed.</summary>
+    public Vector3 Basin { get; private set; }
+
+    /// <summary>Where the water leaves the tap.</summary>
+    public Vector3 TapMouth { get; private set; }
+
+    public Button CleanViewButton { get; private set; } = null!;
+
+    /// <summary>The cleaning information panel.</summary>
+    public GameObject CleanInfo { get; private set; } = null!;
+
+    /// <summary>The "Turn" button that turns the part in the basin over.</summary>
+    public GameObject RotateCleanEl { get; private set; } = null!;
+
+    public void Furnish(WorkshopContext ctx) => Build(ctx.Scene, ctx.Materials, ctx.Dressing);
+
+    public void Panels(WorkshopContext ctx)
+    {
+        var ui = ctx.Ui;
+        CleanViewButton = WorkshopPanels.Hidden(ui.ViewButton(1, "Clean", "Sink"));
+        CleanInfo = WorkshopPanels.Hidden(ui.Pane(UiLayer.StationPanels, "Clean info", new Vector2(650, 150), new Vector2(520, 300)).GameObject);
+        RotateCleanEl = WorkshopPanels.Hidden(ui.Button(UiLayer.StationPanels, "Rotate part", "Turn", new Vector2(0, -440), new Vector2(200, 90)).GameObject);
+    }
+
+    public void Wire(WorkshopContext ctx)
+    {
+        var m = ctx.Director;
+        m.clearPos = WorkshopLayout.ClearPos;
+        m.clearLookAt = WorkshopLayout.ClearLookAt;
+        m.clearPosGame = WorkshopLayout.ClearPosGame;
+        m.clearLookAtGame = WorkshopLayout.ClearLookAtGame;
+        m.rotateSinkEl = RotateCleanEl;
+        m.cleanViewButton = CleanViewButton.GameObject;
+        m.SetStop(CameraStates.Sink, new SinkStop(miniGames: false));
+        m.SetStop(CameraStates.SinkGame, new SinkStop(miniGames: true));
+        var b = ctx.ViewButtons;
+        b.rotateCleanEl = RotateCleanEl;
+        b.cleanInfo = CleanInfo;
+        CleanViewButton.onClick.AddListener(b.cleanView);
+    }
+
+    private void Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
+    {
+        var sink = Props.Group(scene, "Sink", new Vector3(-3.1f, 0, -2.0f));
+        sink.Tag = Tags.Sink;
+        Sink = sink;
+        Props.Box(scene, sink.Transform, "Cabinet", new Vector3(0, 0.42f, 0), new Vector3(0.7f, 0.84f, 1.2f), mats.Metal("D9D4C7"), collider: true);
+        // A steel basin set into the cabinet: floor, four walls and a rim, with a swan-neck tap at the wall side.
+        var steel = mats.Metal("B8BDC2");
+        var d = dressing;
+        var at = sink.Transform.Position;
+        Basin = at + new Vector3(0.05f, 0.865f, 0);
+        TapMouth = at + new Vector3(-0.07f, 1.10f, 0);
+        d.Box(steel, at + new Vector3(0.05f, 0.855f, 0), new Vector3(0.5f, 0.02f, 0.7f));
+        d.Box(steel, at + new Vector3(-0.2f, 0.92f, 0), new Vector3(0.02f, 0.14f, 0.7f));
+        d.Box(steel, at + new Vector3(0.3f, 0.92f, 0), new Vector3(0.02f, 0.14f, 0.7f));
+        d.Box(steel, at + new Vector3(0.05f, 0.92f, -0.35f), new Vector3(0.5f, 0.14f, 0.02f));
+        d.Box(steel, at + new Vector3(0.05f, 0.92f, 0.35f), new Vector3(0.5f, 0.14f, 0.02f));
+        var chrome = mats.Metal("D4D8DC");
+        d.Cylinder(chrome, at + new Vector3(-0.27f, 1.04f, 0), 0.022f, 0.28f);
+        d.Cylinder(chrome, at + new Vector3(-0.17f, 1.18f, 0), 0.018f, 0.22f, new Vector3(0, 0, 90));
+        d.Cylinder(chrome, at + new Vector3(-0.07f, 1.14f, 0), 0.016f, 0.08f);
+        foreach (var z in new[] { -0.12f, 0.12f })
+        {
+            d.Cylinder(chrome, at + new Vector3(-0.27f, 1.0f, z), 0.012f, 0.06f, new Vector3(0, 0, 90));
+            d.Box(mats.Plain(z < 0 ? "tap red" : "tap blue", z < 0 ? new Color(0.75f, 0.12f, 0.1f, 1f) : new Color(0.12f, 0.3f, 0.75f, 1f), 0.6f), at + new Vector3(-0.24f, 1.02f, z), new Vector3(0.03f, 0.02f, 0.05f));
+        }
+        // Cupboard doors and a drain.
+        var door = mats.Metal("CFCABB");
+        d.Box(door, at + new Vector3(0.355f, 0.42f, -0.29f), new Vector3(0.01f, 0.7f, 0.56f));
+        d.Box(door, at + new Vector3(0.355f, 0.42f, 0.29f), new Vector3(0.01f, 0.7f, 0.56f));
+        d.Box(mats.Plain("handle dark", new Color(0.12f, 0.12f, 0.12f, 1f)), at + new Vector3(0.37f, 0.7f, -0.05f), new Vector3(0.02f, 0.12f, 0.02f));
+        d.Box(mats.Plain("handle dark", new Color(0.12f, 0.12f, 0.12f, 1f)), at + new Vector3(0.37f, 0.7f, 0.05f), new Vector3(0.02f, 0.12f, 0.02f));
+        d.Cylinder(mats.Plain("drain", new Color(0.2f, 0.2f, 0.22f, 1f)), at + new Vector3(0.05f, 0.867f, 0), 0.035f, 0.005f);
+        d.Cylinder(mats.Plain("soap", new Color(0.3f, 0.65f, 0.35f, 1f), 0.6f), at + new Vector3(-0.25f, 0.92f, 0.45f), 0.03f, 0.14f);
+        Props.Picture(scene, sink.Transform, "Tiles", new Vector3(-0.37f, 1.35f, 0), 1.3f, 0.9f, mats.Tiles, euler: new Vector3(0, -90, 0));
+        d.Box(mats.Plain("brush", new Color(0.7f, 0.5f, 0.2f, 1f)), at + new Vector3(0.2f, 0.94f, 0.45f), new Vector3(0.06f, 0.04f, 0.18f));
+    }
+}

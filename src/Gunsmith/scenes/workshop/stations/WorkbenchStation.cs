@@ -1,0 +1,87 @@
+using System.Numerics;
+using Gunsmith.Cameras;
+using Gunsmith.Content.Workshop;
+using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Scenes.Workshop;
+
+/// <summary>The workbench: the bench and its table slots, the gun and table views, and the bench's buttons and part panel.</summary>
+public sealed class WorkbenchStation : IStationBuilder
+{
+    /// <summary>The table slots' component.</summary>
+    public Table Table { get; private set; } = null!;
+
+    /// <summary>The gun view's buttons (bottom left).</summary>
+    public GameObject GunButtons { get; private set; } = null!;
+
+    /// <summary>The part information panel; its first four children are the labels.</summary>
+    public GameObject ElementInfo { get; private set; } = null!;
+
+    public Button FocusButton { get; private set; } = null!;
+
+    /// <summary>The cancel component's holder; its child 0 is the visible button.</summary>
+    public GameObject CancelHolder { get; private set; } = null!;
+
+    public Button CancelButton { get; private set; } = null!;
+    public Button GunViewButton { get; private set; } = null!;
+    public Button TableViewButton { get; private set; } = null!;
+
+    public void Furnish(WorkshopContext ctx) => Table = WorkbenchSetup.Build(ctx.Scene, ctx.Materials, ctx.Dressing);
+
+    public void Panels(WorkshopContext ctx)
+    {
+        var ui = ctx.Ui;
+        GunViewButton = ui.ViewButton(0, "Gun", "Gun");
+        TableViewButton = WorkshopPanels.Hidden(ui.Button(UiLayer.ViewButtons, "Table view", Cameras.TableViewButton.PartsViewLabel, new Vector2(810, 370), new Vector2(220, 80)));
+        GunButtons = WorkshopPanels.Hidden(ui.Rect(UiLayer.Bench, "Gun buttons", new Vector2(-760, -440), new Vector2(360, 120)));
+        FocusButton = WorkshopPanels.Hidden(ui.Button(UiLayer.Bench, "Focus", "Focus", new Vector2(-830, -440), new Vector2(180, 90), UiSkin.Light));
+        CancelHolder = ui.Rect(UiLayer.Bench, "Cancel", new Vector2(650, -110), new Vector2(220, 90));
+        CancelButton = WorkshopPanels.Hidden(ui.Button(CancelHolder.Transform, "Cancel button", "Back", Vector2.Zero, new Vector2(220, 90)));
+
+        var info = ui.Pane(UiLayer.Bench, "Element info", new Vector2(650, 150), new Vector2(520, 360)).GameObject;
+        info.AddComponent<InfoPanel>();
+        for (int k = 0; k < 4; k++)
+        {
+            var label = UiFactory.CreateText(info.Transform, "Info " + k, "", new Vector2(0, 120 - 75 * k), new Vector2(480, 60), 34);
+            label.color = Color.white;
+        }
+        ElementInfo = WorkshopPanels.Hidden(info);
+    }
+
+    public void Wire(WorkshopContext ctx)
+    {
+        var m = ctx.Director;
+        m.gunPos = WorkshopLayout.GunPos;
+        m.lookAtGun = WorkshopLayout.LookAtGun;
+        m.tablePos = WorkshopLayout.TablePos;
+        m.lookAtTable = WorkshopLayout.LookAtTable;
+        m.gunButtons = GunButtons;
+        m.focusButton = FocusButton.GameObject;
+        m.cancelButton = CancelHolder;
+        m.elementInfo = ElementInfo;
+        m.tableViewButton = TableViewButton.GameObject;
+        m.SetStop(CameraStates.Workbench, new WorkbenchStop());
+        var tableView = TableViewButton.GameObject.AddComponent<Cameras.TableViewButton>();
+        tableView.camMove = m;
+        tableView.infoPanel = ElementInfo;
+        TableViewButton.onClick.AddListener(tableView.TableView);
+
+        var t = ctx.Tracker;
+        t.infoPanel = ElementInfo;
+        t.table = Table;
+        var cancel = CancelHolder.AddComponent<CancelItelmButton>();
+        cancel.gunElementInfo = ElementInfo;
+        CancelButton.onClick.AddListener(cancel.CanselItem);
+        t.cancelItelmButton = cancel;
+
+        var b = ctx.ViewButtons;
+        b.gunButtons = GunButtons;
+        b.elementInfo = ElementInfo;
+        b.focusButton = FocusButton.GameObject;
+        b.cancelButton = CancelHolder;
+        GunViewButton.onClick.AddListener(b.gunView);
+        ctx.Hud.Completion.tableButtons = GunButtons;
+    }
+}
