@@ -27,9 +27,15 @@ public sealed class TableViewButton : Component
     {
         if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
         if (camMove is null) return;
+        var caption = label ?? (Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Text>() : null);
+        Switch(camMove, gun, infoPanel, caption, gun?.table ?? Runtime.FindWithTag("Table")?.GetComponent<Table>());
+    }
+
+    /// <summary>Toggles the camera between the gun and the table and sets the gun's parts, the panel and the caption to match.</summary>
+    public static void Switch(CameraMove camMove, Gun? gun, GameObject? infoPanel, Text? caption, Table? table)
+    {
         if (gun is not null) gun.currentTableItem = -1;
         camMove.onTable = !camMove.onTable;
-        var caption = label ?? (Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Text>() : null);
         if (camMove.onTable)
         {
             if (caption is not null) caption.text = FullGunLabel;
@@ -43,7 +49,6 @@ public sealed class TableViewButton : Component
         gun.itemZoomed = false;
         if (gun.hitGunEl is { IsAlive: true } last)
         {
-            var table = gun.table ?? Runtime.FindWithTag("Table")?.GetComponent<Table>();
             if (table is not null && (uint)last.ID < (uint)table.tableItemPos.Length) last.targetPos = table.tableItemPos[last.ID];
             last.Transform.LocalScale = last.originalScale;
         }

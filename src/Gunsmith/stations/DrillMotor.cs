@@ -1,0 +1,44 @@
+using System.Numerics;
+using Gunsmith.Frontend;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Audio;
+
+namespace Gunsmith.Stations;
+
+/// <summary>The drill press's motor: the chuck spins and whines while the player holds the drill wheel down.</summary>
+public sealed class DrillMotor : Component
+{
+    /// <summary>Degrees a second at full speed.</summary>
+    public float fullSpeed = 1800f;
+
+    public Repair? repair;
+    public Transform? chuck;
+    public AudioSource? whine;
+    public Options? options;
+
+    /// <summary>Current speed as a share of full speed, 0..1.</summary>
+    public float speed;
+
+    private float angle;
+
+    protected override void Start()
+    {
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+    }
+
+    protected override void Update()
+    {
+        bool on = repair is { drillWheel: true };
+        float dt = Time.UnscaledDeltaTime;
+        speed = on ? MathF.Min(1f, speed + dt * 3f) : MathF.Max(0f, speed - dt);
+        bool audible = on && (options is not { IsAlive: true } o || o.sounds);
+        if (whine is not null)
+        {
+            if (audible && !whine.isPlaying) whine.Play();
+            else if (!audible && whine.isPlaying) whine.Stop();
+        }
+        if (speed <= 0f || chuck is null) return;
+        angle = (angle + speed * fullSpeed * dt) % 360f;
+        chuck.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f);
+    }
+}

@@ -1,0 +1,28 @@
+using Gunsmith.Platform;
+using Gunsmith.Platform.Physics;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Stations;
+
+/// <summary>The drill bit's contact zone: tells the station when the lowered drill touches a part.</summary>
+public sealed class DrillRotator : Component
+{
+    public Repair? repair;
+
+    protected override void Start()
+    {
+        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Tag != Gun.PartTag || repair is not { drillWheel: true } r) return;
+        Log.Info("kontakt");
+        r.drilling = true;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.GameObject.Tag == Gun.PartTag && repair is not null) repair.drilling = false;
+    }
+}

@@ -1,0 +1,158 @@
+using System.Numerics;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Input;
+using Gunsmith.Platform.Physics;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Stations;
+
+/// <summary>The station's touch handling: dragging parts and the drill plate, the grinder's switch, the vises, the drill.</summary>
+public partial class Repair
+{
+    protected override void Update()
+    {
+        if (Input.touchCount > 0)
+        {
+            var first = Input.GetTouch(0);
+            // A finger lifted over a widget still lets go of what it holds.
+            if (!Runtime.Ui.IsPointerOverGameObject(first.FingerId) || (IsRelease(first.Phase) && objToMove is not null)) TouchStep();
+        }
+        else if (objToMove is not null)
+        {
+            // The finger vanished without ending (the window lost it): nothing may stay in the air.
+            Ended();
+        }
+        if (repairWorks)
+        {
+            ManageParticlesAndSounds();
+            manageBenchRepairElement(1);
+            manageBenchRepairElement(2);
+        }
+        if (drillWheel) DrillStep();
+        if (repairProgress is { ActiveSelf: true }) ProgressStep();
+    }
+
+    private bool InRepairView => camMove is { cameraState: RepairView, onPosision: true };
+
+    private void TouchStep()
+    {
+        touch = Input.GetTouch(0);
+        switch (touch.Phase)
+        {
+            case TouchPhase.Moved:
+                if (InRepairView && objToMove is { IsAlive: true } moved) Drag(moved);
+                break;
+            case TouchPhase.Began:
+                Began();
+                break;
+            case TouchPhase.Ended:
+            case TouchPhase.Canceled:
+                Ended();
+                break;
+        }
+    }
+
+    private static bool IsRelease(TouchPhase phase) => phase is TouchPhase.Ended or TouchPhase.Canceled;
+
+    private void Drag(GameObject moved)
+    {
+        var c = WorkshopCamera;
+        if (c is null) return;
+        var w = c.ScreenToWorldPoint(new Vector3(touch.Position.X, touch.Position.Y, DragDepth));
+        if (moved.Tag == Gun.PartTag)
+        {
+            moved.Transform.Position = new Vector3(w.X, w.Y, DragPlaneZ);
+            return;
+        }
+        if (w.Y > PlateLow && w.Y < PlateHigh)
+        {
+            var p = moved.Transform.Position;
+            moved.Transform.Position = new Vector3(p.X, w.Y, p.Z);
+        }
+    }
+
+    private bool Cast(float length, out RaycastHit hit)
+    {
+        hit = default;
+        var c = WorkshopCamera;
+        return c is not null && Physics.Raycast(c.ScreenPointToRay(touch.Position), out hit, length);
+    }
+
+    private void Began()
+    {
+        // A second touch-down while something is already held keeps the first grab.
+        if (objToMove is { IsAlive: true }) return;
+        if (!Cast(PickRay, out var hit)) return;
+        var tag = hit.Tag;
+        if (InRepairView)
+        {
+            if (tag == Gun.PartTag && hit.GameObject.GetComponent<GunElement>() is { } part && !objIsAlreadyRepaired(part.ID))
+            {
+                objToMove = hit.GameObject;
+                pickedUpAt = objToMove.Transform.Position;
+                movedObjIndex = TablePosIndex(pickedUpAt);
+            }
+            if (tag == RepairTag && hit.Collider is BoxCollider) StationCalls.GoTo(camMove, GrinderView);
+        }
+        else if (camMove is { cameraState: GrinderView, onPosision: true } && tag == RepairTag && hit.Collider is SphereCollider)
+        {
+            if (repairElements[1] is not null || repairElements[2] is not null) TurnOnOffRepair();
+            else
+            {
+                StationCalls.SetShown(benchgringerFlowInfo, true);
+                if (benchInfoBH is not null) benchInfoBH.drillPress = false;
+            }
+        }
+        if (tag == ViseTag) TapVise(hit.GameObject);
+        if (tag == DrillPlateTag) objToMove = hit.GameObject;
+        if (tag == DrillPressTag) StationCalls.GoTo(camMove, DrillView);
+        if (tag == DrillWheelTag)
+        {
+            if (repairElements[0] is not null)
+            {
+                drillWheelAnim?.SetBool(MoveDown, true);
+                drillWheel = true;
+            }
+            else
+            {
+                StationCalls.SetShown(drillPressFlowInfo, true);
+                if (drillInfoBH is not null) drillInfoBH.drillPress = true;
+            }
+        }
+    }
+
+    private void TapVise(GameObject viseObject)
+    {
+        var vise = viseObject.GetComponent<ViseBehavoir>();
+        if (vise is null || (uint)vise.repairedElement >= (uint)repairElements.Length) return;
+        var slot = repairElements[vise.repairedElement];
+        if (slot is null) return;
+        if (!slot.repairDone) StationCalls.ShowMessage(textInformations[0]);
+        else if (vise.repairedElement != 0 && repairWorks) StationCalls.ShowMessage(textInformations[1]);
+        else viseObject.SendMessage(nameof(ViseBehavoir.Press));
+    }
+
+    private void Ended()
+    {
+        if (Cast(ReleaseRay, out var hit) && hit.Tag == DrillWheelTag) RaiseDrill();
+        if (objToMove is { IsAlive: true } held)
+        {
+            if (held.Tag == DrillPlateTag && StationCalls.MissionId(missionBH) == 1) StationCalls.TutorialOnce(tutorial, 26);
+            if (held.Tag == Gun.PartTag) PutBack(held);
+        }
+        objToMove = null;
+        if (drilling) RaiseDrill();
+    }
+
+    // A part picked up from no waiting place goes back where it was picked up rather than being left in the air.
+    private void PutBack(GameObject held)
+    {
+        held.Transform.Position = (uint)movedObjIndex < (uint)repairPos.Length ? repairPos[movedObjIndex] : pickedUpAt;
+    }
+
+    private void RaiseDrill()
+    {
+        drillWheelAnim?.SetBool(MoveDown, false);
+        drillWheel = false;
+    }
+}

@@ -1,0 +1,247 @@
+using System.Numerics;
+using Gunsmith.Cameras;
+using Gunsmith.Frontend;
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Animation;
+using Gunsmith.Platform.Audio;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Input;
+using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
+
+namespace Gunsmith.Stations;
+
+/// <summary>
+/// The repair station on the object tagged "Repair": three waiting places on the bench, the drill press's vise
+/// (slot 0) and the bench grinder's two vises (slots 1 and 2), their timers, the floating labels and the overall bar.
+/// </summary>
+/// <remarks>Invariant: a part is at one waiting place or in one slot, never both, and never in two slots.</remarks>
+public partial class Repair : Component
+{
+    public const string RepairTag = "Repair";
+    public const string ViseTag = "Vise";
+    public const string DrillPlateTag = "DrillPlate";
+    public const string DrillPressTag = "DrillPress";
+    public const string DrillWheelTag = "DrillWheel";
+    public const string DrillRotatorTag = "DrillRotator";
+
+    /// <summary>Drill wheel parameter that lowers the drill.</summary>
+    public const string MoveDown = "MoveDown";
+
+    /// <summary>The drill's clip at the bottom of its travel.</summary>
+    public const string RotateClip = "Rotate";
+
+    public const string StartSpin = "StartSpin";
+    public const string StopSpin = "StopSpin";
+
+    public const string TimerPrefix = "Finish reparing by: ";
+    public const string RepairedText = "Parts is Repaired !";
+    public const string NamePrefix = "Part's Name: ";
+    public const string FinishedPrefix = "Repair finished: ";
+
+    /// <summary>The plane the dragged parts move in.</summary>
+    public const float DragPlaneZ = -7.182f;
+
+    /// <summary>The drill plate moves only strictly inside this band.</summary>
+    public const float PlateLow = 1.27f, PlateHigh = 1.65f;
+
+    /// <summary>Depth in front of the camera at which a drag's finger is taken into the world.</summary>
+    public const float DragDepth = 2f;
+
+    public const float PickRay = 10f, ReleaseRay = 7f;
+
+    /// <summary>Camera states: the repair bench, the bench grinder, the drill press.</summary>
+    public const int RepairView = 2, GrinderView = 8, DrillView = 9;
+
+    /// <summary>Per waiting place, the ID of the part waiting there, or -1 when free.</summary>
+    public int[] repairPosFree = [-1, -1, -1];
+
+    public Vector3[] repairPos = new Vector3[3];
+
+    /// <summary>The vises: 0 drill press, 1 and 2 the grinder's sides; null when empty.</summary>
+    public RepairElement?[] repairElements = new RepairElement?[3];
+
+    /// <summary>Per slot a floating label: child 0 name, child 1 timer, child 2 skip button, child 3 progress ring.</summary>
+    public GameObject?[] repairInfo = new GameObject?[3];
+
+    public Vector3[] repairInfoPos = new Vector3[3];
+
+    /// <summary>[0] the part is still being repaired; [1] the grinder must be switched off first.</summary>
+    public GameObject?[] textInformations = new GameObject?[2];
+
+    public GameObject? repairProgress;
+    public GameObject? objToMove;
+    public ParticleSystem? particleLeft;
+    public ParticleSystem? particleRight;
+    public AudioSource? benchgringerSound;
+    public Animator? drillWheelAnim;
+    public Animator? benchgringerAnimator;
+    public GameObject? drillPressFlowInfo;
+    public GameObject? benchgringerFlowInfo;
+    public GameObject? drillPressRotatorInfo;
+    public Slider? repairProgressSlider;
+
+    /// <summary>Seconds of repair per missing health point, before the part's multiplier.</summary>
+    public float baseRepairTime;
+
+    public float timeToFinishAll;
+    public float timeToFinishUncountedAll;
+
+    /// <summary>The bench grinder is switched on.</summary>
+    public bool repairWorks;
+
+    /// <summary>The drill touches a part.</summary>
+    public bool drilling;
+
+    /// <summary>The drill wheel is held down.</summary>
+    public bool drillWheel;
+
+    /// <summary>The waiting place the dragged part came from, -1 when none.</summary>
+    public int movedObjIndex = -1;
+
+    public CameraMove? camMove;
+    public Options? options;
+    public MissionBehavior? missionBH;
+    public TutorialUI? tutorial;
+    public Touch touch;
+    public AnimatorClipInfo[] currentDrillPressClipInfo = [];
+    public Text? infoDrillText;
+    public GameObject? infoDrillButton;
+    public Text? infoBenchText1;
+    public GameObject? infoBenchButton1;
+    public Text? infoBenchText2;
+    public GameObject? infoBenchButton2;
+    public RepairViseInfoBehavior? drillInfoBH;
+    public RepairViseInfoBehavior? benchInfoBH;
+    public int i;
+    public Vector3 bascketPos;
+
+    /// <summary>A short message naming a grinder part that finished while the camera was elsewhere.</summary>
+    public GameObject? finishedMessage;
+
+    /// <summary>Where the dragged part was picked up, so a part from no waiting place goes back there.</summary>
+    public Vector3 pickedUpAt;
+
+    private Camera? cam;
+    private readonly int[] shownSeconds = [-1, -1, -1];
+    private readonly Text?[] timerLabels = new Text?[3];
+    private readonly Image?[] rings = new Image?[3];
+    private readonly RectTransform?[] labelRects = new RectTransform?[3];
+
+    protected override void Start()
+    {
+        var cameraObject = Runtime.MainCamera?.GameObject;
+        camMove = cameraObject?.GetComponent<CameraMove>() ?? camMove;
+        cam = cameraObject?.GetComponent<Camera>();
+        missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
+        tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
+        options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() ?? options;
+        infoDrillText = StationCalls.LabelOf(repairInfo[0], 1);
+        infoDrillButton = StationCalls.ChildOf(repairInfo[0], 2);
+        infoBenchText1 = StationCalls.LabelOf(repairInfo[1], 1);
+        infoBenchButton1 = StationCalls.ChildOf(repairInfo[1], 2);
+        infoBenchText2 = StationCalls.LabelOf(repairInfo[2], 1);
+        infoBenchButton2 = StationCalls.ChildOf(repairInfo[2], 2);
+        drillInfoBH = drillPressFlowInfo?.GetComponent<RepairViseInfoBehavior>();
+        benchInfoBH = benchgringerFlowInfo?.GetComponent<RepairViseInfoBehavior>();
+        for (int k = 0; k < 3; k++)
+        {
+            timerLabels[k] = StationCalls.LabelOf(repairInfo[k], 1);
+            rings[k] = StationCalls.ChildOf(repairInfo[k], 3)?.GetComponent<Image>();
+            labelRects[k] = repairInfo[k]?.GetComponent<RectTransform>();
+        }
+    }
+
+    /// <summary>True when some vise holds the part with this ID.</summary>
+    public bool objIsAlreadyRepaired(int id)
+    {
+        foreach (var e in repairElements)
+            if (e is not null && e.gunElement.ID == id) return true;
+        return false;
+    }
+
+    /// <summary>The waiting place at <paramref name="position"/>, or -1.</summary>
+    public int TablePosIndex(Vector3 position)
+    {
+        for (i = 0; i < repairPos.Length; i++)
+            if (Vector3.DistanceSquared(repairPos[i], position) < 1e-10f) return i;
+        return -1;
+    }
+
+    /// <summary>Switches the bench grinder on or off.</summary>
+    public void TurnOnOffRepair()
+    {
+        repairWorks = !repairWorks;
+        if (!repairWorks)
+        {
+            benchgringerAnimator?.SetBool(StopSpin, true);
+            benchgringerAnimator?.SetBool(StartSpin, false);
+            if (benchgringerSound is { isPlaying: true }) benchgringerSound.Stop();
+            particleLeft?.Stop();
+            particleRight?.Stop();
+            return;
+        }
+        benchgringerAnimator?.SetBool(StopSpin, false);
+        benchgringerAnimator?.SetBool(StartSpin, true);
+        StationCalls.GoTo(camMove, RepairView);
+    }
+
+    /// <summary>Starts the grinder's sound and the sparks of each occupied, unfinished side.</summary>
+    public void ManageParticlesAndSounds()
+    {
+        bool sounds = options is not { IsAlive: true } o || o.sounds;
+        if ((repairElements[1] is not null || repairElements[2] is not null) && repairWorks
+            && benchgringerSound is { isPlaying: false } && sounds)
+            benchgringerSound.Play();
+        if (repairElements[1] is { repairDone: false } && particleLeft is { isPlaying: false }) particleLeft.Play();
+        if (repairElements[2] is { repairDone: false } && particleRight is { isPlaying: false }) particleRight.Play();
+        if (!sounds) benchgringerSound?.Stop();
+    }
+
+    /// <summary>Writes a slot's timer label, building the text only when the whole seconds shown change.</summary>
+    internal void ShowTimer(int slot, float seconds, bool force = false)
+    {
+        int whole = (int)seconds;
+        if (whole == shownSeconds[slot] && !force) return;
+        shownSeconds[slot] = whole;
+        var label = timerLabels[slot] ?? StationCalls.LabelOf(repairInfo[slot], 1);
+        if (label is not null) label.text = TimerPrefix + whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    internal void ShowRepaired(int slot)
+    {
+        shownSeconds[slot] = -1;
+        var label = timerLabels[slot] ?? StationCalls.LabelOf(repairInfo[slot], 1);
+        if (label is not null) label.text = RepairedText;
+    }
+
+    /// <summary>The screen point of a world position through the workshop camera.</summary>
+    internal Vector2 ScreenPoint(Vector3 world)
+    {
+        if (cam is not { IsAlive: true }) cam = Runtime.MainCamera;
+        if (cam is null) return Vector2.Zero;
+        var p = cam.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>Puts a slot's floating label at a screen point.</summary>
+    internal void PlaceLabel(int slot, Vector3 world)
+    {
+        var label = repairInfo[slot];
+        if (label is null) return;
+        var rect = labelRects[slot] ?? label.GetComponent<RectTransform>();
+        var at = ScreenPoint(world);
+        if (rect is not null) rect.ScreenPosition = at;
+        else label.Transform.Position = new Vector3(at.X, at.Y, 0);
+    }
+
+    internal Camera? WorkshopCamera
+    {
+        get
+        {
+            if (cam is not { IsAlive: true }) cam = Runtime.MainCamera;
+            return cam;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.Globalization;
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
+using Gunsmith.Services;
+
+namespace Gunsmith.Stations;
+
+/// <summary>
+/// The skip panel (this component sits on its child 0): finishes a running repair or timed wash at once for gold,
+/// one gold per ten whole seconds left. Gold is taken without a balance test.
+/// </summary>
+public sealed class SkipInfoBehavior : Component
+{
+    public const string PricePrefix = "Skip by ", PriceSuffix = " gold";
+
+    /// <summary>The repair slot to skip; -1 until the station's label button sets it.</summary>
+    public int reparedElement = -1;
+
+    /// <summary>True on the repair panel, false on the sink's.</summary>
+    public bool repair;
+
+    public Repair? repairObj;
+
+    private ICleaningSink? sink;
+    private Money? money;
+    private int shownPrice = int.MinValue;
+
+    /// <summary>The price in gold of skipping <paramref name="secondsLeft"/>: a tenth of the seconds, truncated.</summary>
+    public static int Price(float secondsLeft) => (int)(secondsLeft / 10f);
+
+    protected override void Start() => FindReferences();
+
+    private void FindReferences()
+    {
+        if (repairObj is not { IsAlive: true }) repairObj = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
+        if (sink is not Component { IsAlive: true }) sink = Runtime.FindWithTag("Sink")?.GetComponent<ICleaningSink>();
+        if (money is not { IsAlive: true }) money = Runtime.MainCamera?.GameObject.GetComponent<Money>();
+    }
+
+    private RepairElement? Slot =>
+        repairObj is { } r && (uint)reparedElement < (uint)r.repairElements.Length ? r.repairElements[reparedElement] : null;
+
+    /// <summary>Seconds left of what this panel skips, or null when there is nothing to skip.</summary>
+    private float? SecondsLeft => repair ? Slot?.timeToFinish : sink?.timeToFinish;
+
+    protected override void Update()
+    {
+        if (SecondsLeft is not { } left) return;
+        int price = Price(left);
+        if (price == shownPrice) return;
+        var button = StationCalls.ChildOf(Transform.Parent?.GameObject, 2);
+        if (StationCalls.LabelOf(button, 0) is not { } label) return;
+        shownPrice = price;
+        label.text = PricePrefix + price.ToString(CultureInfo.InvariantCulture) + PriceSuffix;
+    }
+
+    /// <summary>Pays for and ends the chosen repair; the finish itself follows when the station next runs that timer.</summary>
+    public void skipRepair()
+    {
+        FindReferences();
+        if (Slot is { } slot)
+        {
+            if (money is not null) money.gold -= Price(slot.timeToFinish);
+            slot.timeToFinish = 0f;
+        }
+        HidePanel();
+        Notifications()?.CancelRepairNotification();
+    }
+
+    /// <summary>Pays for and ends the timed wash.</summary>
+    public void skipClean()
+    {
+        FindReferences();
+        if (sink is { } s)
+        {
+            if (money is not null) money.gold -= Price(s.timeToFinish);
+            s.timeToFinish = 0f;
+        }
+        HidePanel();
+    }
+
+    public void Wait() => HidePanel();
+
+    private void HidePanel() => StationCalls.SetShown(Transform.Parent?.GameObject, false);
+
+    private IRepairNotifications? Notifications() =>
+        Runtime.MainCamera?.GameObject.GetComponent<IRepairNotifications>() ?? Runtime.Services.Get<IRepairNotifications>();
+}

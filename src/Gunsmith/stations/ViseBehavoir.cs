@@ -1,0 +1,158 @@
+using System.Numerics;
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Animation;
+using Gunsmith.Platform.Physics;
+using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Stations;
+
+/// <summary>
+/// One vise of the repair station: takes a part dropped into its jaws (part 0 only on the drill press, never on the
+/// grinder), holds it while it is repaired and, once opened, releases it at full health to its place on the table.
+/// </summary>
+/// <remarks>Its jaws' animator must sit on the same object and come before it, so the jaws start moving in the frame it is told to open.</remarks>
+public sealed class ViseBehavoir : Component
+{
+    public const string Open = "Open";
+    public const string Close = "Close";
+
+    public Repair? repair;
+    public Animator? anim;
+
+    /// <summary>The slot this vise serves: 0 the drill press, 1 and 2 the grinder's sides.</summary>
+    public int repairedElement;
+
+    /// <summary>[0] part 0 belongs on the drill press; [1] the drill press takes only part 0.</summary>
+    public GameObject?[] infotexts = new GameObject?[2];
+
+    /// <summary>The vise is opening to release its part.</summary>
+    public bool removeGunElement;
+
+    public MissionBehavior? missionBH;
+    public TutorialUI? tutorial;
+    public Table? table;
+    public Gun? gun;
+
+    protected override void Start()
+    {
+        var cameraObject = Runtime.MainCamera?.GameObject;
+        missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
+        tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
+        table = Runtime.FindWithTag("Table")?.GetComponent<Table>() ?? table;
+        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.GameObject.Tag == Gun.PartTag) setElementToRepair(other.GameObject, repairedElement);
+    }
+
+    /// <summary>Takes the part into this vise's slot, or refuses it with a short message.</summary>
+    public void setElementToRepair(GameObject obj, int elementID)
+    {
+        var r = repair;
+        if (r is null || (uint)elementID >= (uint)r.repairElements.Length || r.repairElements[elementID] is not null) return;
+        if (obj.GetComponent<GunElement>() is not { } part) return;
+        // A part already held by another vise stays there: a part is never in two slots.
+        if (r.objIsAlreadyRepaired(part.ID)) return;
+        if (repairedElement != 0)
+        {
+            if (part.ID != 0)
+            {
+                elementSetSettings(obj, elementID);
+                obj.Transform.EulerAngles = new Vector3(0, 0, 70);
+                if (r.repairWorks) r.ManageParticlesAndSounds();
+            }
+            else StationCalls.ShowMessage(infotexts[0]);
+        }
+        else if (part.ID != 0) StationCalls.ShowMessage(infotexts[1]);
+        else
+        {
+            elementSetSettings(obj, elementID);
+            obj.Transform.EulerAngles = GunId() == 1 ? new Vector3(0, 0, -90) : new Vector3(0, 0, 180);
+            // On the drill press the part rides with the plate.
+            obj.Transform.SetParent(Transform);
+        }
+        if (r.repairProgress is { ActiveSelf: false } bar) bar.SetActive(true);
+    }
+
+    /// <summary>Puts an accepted part into the slot: its timer, the jaws closing, its label, its waiting place freed.</summary>
+    public void elementSetSettings(GameObject obj, int elementID)
+    {
+        var r = repair!;
+        r.objToMove = null;
+        var slot = new RepairElement(obj, r);
+        r.repairElements[elementID] = slot;
+        obj.Transform.Position = Transform.Position;
+        anim?.SetBool(Open, false);
+        anim?.SetBool(Close, true);
+        var label = r.repairInfo[elementID];
+        if (label is not null)
+        {
+            label.SetActive(true);
+            r.PlaceLabel(elementID, obj.Transform.Position + new Vector3(0, 0.3f, 0));
+            if (StationCalls.LabelOf(label, 0) is { } name) name.text = Repair.NamePrefix + slot.gunElement.name;
+            r.ShowTimer(elementID, slot.timeToFinish, force: true);
+        }
+        for (int k = 0; k < r.repairPosFree.Length; k++)
+            if (r.repairPosFree[k] == slot.gunElement.ID) r.repairPosFree[k] = -1;
+        slot.gunElement.outsideTable = true;
+        int mission = StationCalls.MissionId(missionBH);
+        if (mission == 1) StationCalls.TutorialOnce(tutorial, 25);
+        if (mission == 2) StationCalls.TutorialOnce(tutorial, 32);
+    }
+
+    /// <summary>Opens the jaws; the part is released once they have finished moving.</summary>
+    public void Press()
+    {
+        removeGunElement = true;
+        anim?.SetBool(Open, true);
+        anim?.SetBool(Close, false);
+    }
+
+    /// <summary>The jaws' current state is still running.</summary>
+    public bool AnimatorIsPlaying()
+    {
+        if (anim is null) return false;
+        var info = anim.GetCurrentAnimatorStateInfo(0);
+        return info.length > info.normalizedTime;
+    }
+
+    protected override void Update()
+    {
+        if (!removeGunElement || AnimatorIsPlaying()) return;
+        Release();
+    }
+
+    private void Release()
+    {
+        removeGunElement = false;
+        var r = repair;
+        if (r is null || (uint)repairedElement >= (uint)r.repairElements.Length) return;
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        var slot = r.repairElements[repairedElement];
+        r.repairElements[repairedElement] = null;
+        if (r.repairInfo[repairedElement] is { } label)
+        {
+            label.SetActive(false);
+            StationCalls.SetShown(StationCalls.ChildOf(label, 2), true);
+        }
+        if (slot?.gunElement is not { IsAlive: true } part) return;
+        part.health = 100;
+        var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.tableItemPos[part.ID] : part.targetPos;
+        part.Transform.SetParent(null);
+        part.Transform.Position = place;
+        part.targetPos = place;
+        part.Transform.EulerAngles = GunId() == 1 ? new Vector3(Transform.EulerAngles.X, 270, 0) : new Vector3(0, -90, -90);
+        if (part.GetComponent<MeshCollider>() is { } mesh) mesh.convex = false;
+        part.outsideTable = false;
+    }
+
+    private int GunId()
+    {
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        return gun?.GunID ?? 0;
+    }
+}
