@@ -227,7 +227,7 @@ public sealed class MissionBehavior : Component
     private void GiveFirstMissionPaint()
     {
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
-        if (camera.GetComponent<IPaintStock>() is { paintValues: { Length: > 1 } stock }) stock[1] = 20;
+        if (camera.GetComponent<Stations.PaintValues>() is { paintValues: { Length: > 1 } stock }) stock[1] = 20;
     }
 
     /// <summary>The rotate button switches the bench back to turning the gun.</summary>

@@ -97,7 +97,7 @@ public partial class Gun : Component
     /// <summary>The gun's Euler angles on the workbench.</summary>
     public Vector3 originRotation;
 
-    public IPaintStock? paintVal;
+    public Stations.PaintValues? paintVal;
     public Table? table;
 
     /// <summary>The gun's parts, index = part id; a child without a part leaves its entry null.</summary>
@@ -136,7 +136,7 @@ public partial class Gun : Component
     // workshop has them all this costs nothing.
     private void RefreshReferences()
     {
-        if (Found(camMove) && Found(table) && Found(missionBH) && Found(tutorial) && Found(options) && Found(paintVal as Component)) return;
+        if (Found(camMove) && Found(table) && Found(missionBH) && Found(tutorial) && Found(options) && Found(paintVal)) return;
         FindReferences();
     }
 
@@ -151,7 +151,7 @@ public partial class Gun : Component
             if (camMove is not { IsAlive: true }) camMove = cameraObject.GetComponent<CameraMove>();
             if (missionBH is not { IsAlive: true }) missionBH = cameraObject.GetComponent<MissionBehavior>();
             if (tutorial is not { IsAlive: true }) tutorial = cameraObject.GetComponent<TutorialUI>();
-            if (paintVal is not Component { IsAlive: true }) paintVal = cameraObject.GetComponent<IPaintStock>();
+            if (paintVal is not { IsAlive: true }) paintVal = cameraObject.GetComponent<Stations.PaintValues>();
         }
         if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
         FindFillImage();

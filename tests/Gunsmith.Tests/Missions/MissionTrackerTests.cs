@@ -259,18 +259,14 @@ public sealed class MissionTrackerTests
         Assert.Null(f.Part(2).materials[0].mainTexture);
     }
 
-    private sealed class PaintStock : Component, IPaintStock
-    {
-        public int[] paintValues { get; } = [5, 5, 5];
-    }
-
     [Theory]
     [InlineData(1, 20)]
     [InlineData(2, 5)]
     public void The_first_mission_comes_with_paint_in_slot_1(int id, int expected)
     {
         using var f = new TrackerFixture();
-        var stock = f.Tracker.GameObject.AddComponent<PaintStock>();
+        var stock = f.Tracker.GameObject.AddComponent<Gunsmith.Stations.PaintValues>();
+        stock.paintValues = [5, 5, 5];
 
         f.Tracker.setMission(id);
 

@@ -8,15 +8,10 @@ using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Tests.Platform;
+using Gunsmith.Stations;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workbench;
-
-/// <summary>A paint stock for the bench tests.</summary>
-internal sealed class TestPaintStock : Component, IPaintStock
-{
-    public int[] paintValues { get; set; } = new int[5];
-}
 
 /// <summary>
 /// A small gun on a bench: camera at the origin looking along +Z in the workbench state, a gun 1.5 units ahead with
@@ -44,7 +39,9 @@ internal sealed class BenchFixture : IDisposable
             Move.onPosision = true;
             // Parked: the director would fly its intro; these tests hold the workbench view fixed.
             Move.Enabled = false;
-            Stock = camObj.AddComponent<TestPaintStock>();
+            Stock = camObj.AddComponent<PaintValues>();
+            // Some of every colour, so the stock's empty-red hint stays out of the bench's own hints.
+            Stock.paintValues = [100, 100, 100, 100, 100];
             if (withTracker) Tracker = camObj.AddComponent<MissionBehavior>();
 
             var tableObj = rt.CreateObject("Table");
@@ -86,7 +83,7 @@ internal sealed class BenchFixture : IDisposable
 
     public HeadlessHost Host { get; }
     public CameraMove Move { get; private set; } = null!;
-    public TestPaintStock Stock { get; private set; } = null!;
+    public PaintValues Stock { get; private set; } = null!;
     public MissionBehavior? Tracker { get; private set; }
     public Table Table { get; private set; } = null!;
     public GameObject GunObject { get; private set; } = null!;

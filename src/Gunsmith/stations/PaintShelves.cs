@@ -1,0 +1,148 @@
+using System.Globalization;
+using System.Numerics;
+using Gunsmith.Cameras;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Input;
+using Gunsmith.Platform.UI;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Stations;
+
+/// <summary>
+/// The paint shelves: holding a finger on a can for two seconds adds 50 ml of its colour while the stock is below
+/// 150; a clipboard lists the stock of every colour.
+/// </summary>
+public sealed class PaintShelves : Component
+{
+    /// <summary>Where the clipboard hangs on the shelves.</summary>
+    public static readonly Vector3 ClipboardAnchor = new(1.42f, 1.78f, -4.34f);
+
+    /// <summary>A can adds paint only while its colour's stock is below this.</summary>
+    public const int RefillCap = 150;
+
+    /// <summary>Millilitres one full hold adds.</summary>
+    public const int RefillAmount = 50;
+
+    private const float RayLength = 5f;
+
+    public CameraMove? camMove;
+    public PaintValues? paintVal;
+
+    /// <summary>The radial fill image that follows the finger while a can is held.</summary>
+    public GameObject? fillRemoveBarrel;
+
+    public Touch touch;
+
+    /// <summary>The can being held.</summary>
+    public GameObject? objToMove;
+
+    /// <summary>A can is held.</summary>
+    public bool boxFill;
+
+    /// <summary>Seconds the can has been held in the current cycle.</summary>
+    public float timeToRemove;
+
+    /// <summary>Panel with five labels, children 0..4, one per colour id.</summary>
+    public GameObject? clipboardUI;
+
+    /// <summary>The button that leaves the shelves.</summary>
+    public GameObject? cancelButton;
+
+    private PaintID? heldCan;
+
+    protected override void Update()
+    {
+        if (camMove is not { cameraState: PaintingBehavior.ShelvesState, onPosision: true }) return;
+        if (paintVal is not { IsAlive: true }) paintVal = Runtime.MainCamera?.GetComponent<PaintValues>();
+        if (Input.touchCount == 0 || !Runtime.Ui.IsPointerOverGameObject(Input.GetTouch(0).FingerId))
+        {
+            if (cancelButton is { ActiveSelf: false }) cancelButton.SetActive(true);
+            if (Input.touchCount > 0) ReadTouch();
+        }
+        if (boxFill) Hold();
+        ShowClipboard();
+    }
+
+    private void ReadTouch()
+    {
+        touch = Input.GetTouch(0);
+        if (touch.Phase == TouchPhase.Began && Runtime.MainCamera is { } cam
+            && Physics.Raycast(cam.ScreenPointToRay(touch.Position), out var hit, RayLength)
+            && hit.GameObject.GetComponent<PaintID>() is { } can)
+        {
+            // Only a can starts a hold: the shelf boards, the wall and the clipboard are not paint.
+            objToMove = hit.GameObject;
+            heldCan = can;
+            boxFill = true;
+            timeToRemove = 0f;
+            fillRemoveBarrel?.SetActive(true);
+        }
+        if (touch.Phase == TouchPhase.Ended) Release();
+    }
+
+    private void Hold()
+    {
+        timeToRemove += Time.UnscaledDeltaTime;
+        if (fillRemoveBarrel is { IsAlive: true } fill)
+        {
+            if (fill.GetComponent<Image>() is { } img) img.fillAmount = PressHold.RingFill(timeToRemove);
+            if (fill.GetComponent<RectTransform>() is { } rect) rect.ScreenPosition = PressHold.RingPoint(touch.Position, Screen.Height);
+        }
+        if (!PressHold.IsComplete(timeToRemove)) return;
+        timeToRemove = 0f;
+        var stockValues = paintVal?.paintValues;
+        if (heldCan is not { IsAlive: true } can || stockValues is null || (uint)can.paintID >= (uint)stockValues.Length) return;
+        if (stockValues[can.paintID] < RefillCap) stockValues[can.paintID] += RefillAmount;
+    }
+
+    /// <summary>Share of the current hold cycle done, 0..1; what the can's drain shows.</summary>
+    public float HoldShare => boxFill ? Math.Clamp(PressHold.RingFill(timeToRemove), 0f, 1f) : 0f;
+
+    /// <summary>The can being held, or null.</summary>
+    public PaintID? HeldCan => boxFill && heldCan is { IsAlive: true } c ? c : null;
+
+    private void Release()
+    {
+        boxFill = false;
+        objToMove = null;
+        heldCan = null;
+        timeToRemove = 0f;
+        fillRemoveBarrel?.SetActive(false);
+    }
+
+    private void ShowClipboard()
+    {
+        if (clipboardUI is null) return;
+        if (!clipboardUI.ActiveSelf) clipboardUI.SetActive(true);
+        var values = paintVal?.paintValues;
+        for (int k = 0; k < PaintPalette.Count && k < clipboardUI.Transform.ChildCount; k++)
+        {
+            if (clipboardUI.Transform.GetChild(k).GameObject.GetComponent<Text>() is not { } label) continue;
+            int amount = values is not null && k < values.Length ? values[k] : 0;
+            var text = PaintPalette.NameOf(k) + amount.ToString(CultureInfo.InvariantCulture) + " ml";
+            if (label.text != text) label.text = text;
+        }
+        if (Runtime.MainCamera is { } cam && clipboardUI.GetComponent<RectTransform>() is { } rect)
+        {
+            var p = cam.WorldToScreenPoint(ClipboardAnchor);
+            rect.ScreenPosition = new Vector2(p.X, p.Y);
+        }
+    }
+
+    /// <summary>The back button: returns to the workbench and puts the shelves' controls away.</summary>
+    public void BackOnTable()
+    {
+        if (camMove is not null)
+        {
+            camMove.cameraState = 0;
+            camMove.onPosision = false;
+        }
+        clipboardUI?.SetActive(false);
+        cancelButton?.SetActive(false);
+        boxFill = false;
+        fillRemoveBarrel?.SetActive(false);
+        timeToRemove = 0f;
+        objToMove = null;
+        heldCan = null;
+    }
+}

@@ -1,0 +1,173 @@
+using System.Globalization;
+using Gunsmith.Cameras;
+using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Stations;
+
+/// <summary>
+/// The painting controls: the paint button that enters and leaves painting mode, the five colour buttons, the
+/// spray-size slider, the readout of paint left in the chosen colour and the refill button to the shelves.
+/// </summary>
+public sealed class PaintingBehavior : Component
+{
+    public const string PaintLabel = "Paint";
+    public const string CancelLabel = "Cancel";
+
+    /// <summary>The camera state of the paint shelves.</summary>
+    public const int ShelvesState = 11;
+
+    public static readonly Color Selected = Color.red;
+    public static readonly Color NotSelected = Color.white;
+
+    /// <summary>Backgrounds of the colour buttons 0..4; their common parent is the colour panel.</summary>
+    public Image?[] bgImagesOfColors = new Image?[PaintPalette.Count];
+
+    public Text? buttonText;
+    public Text? sprayFillText;
+    public GameObject? noItemToPaintInfo;
+    public Gun? gun;
+    public CameraMove? camMove;
+
+    /// <summary>The close-up part's share in its mission colour next to the target, e.g. "31 % of > 29.2 %"; optional.</summary>
+    public Text? shareText;
+
+    private PaintValues? stock;
+
+    protected override void Start()
+    {
+        camMove = Runtime.MainCamera?.GetComponent<CameraMove>() ?? camMove;
+    }
+
+    private GameObject? ColourPanel => bgImagesOfColors.Length > 0 ? bgImagesOfColors[0]?.Transform.Parent?.GameObject : null;
+
+    private Gun? FindGun()
+    {
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        return gun;
+    }
+
+    /// <summary>Enters painting mode, or leaves it when it is on.</summary>
+    public void PaintButtonAction()
+    {
+        var g = FindGun();
+        if (g is null) return;
+        if (g.painting)
+        {
+            ColourPanel?.SetActive(false);
+            g.movement = true;
+            g.painting = false;
+            if (g.paintingSpray is not null) Destroy(g.paintingSpray);
+            g.paintingSpray = null;
+            SetLabel(buttonText, PaintLabel);
+            return;
+        }
+        bool onTable = camMove?.onTable ?? false;
+        if (onTable && !g.itemZoomed)
+        {
+            noItemToPaintInfo?.SetActive(true);
+            if (noItemToPaintInfo?.GetComponent<TextBehavior>() is { } label) label.timeToOff = 3f;
+            return;
+        }
+        if (!onTable && !g.movement) return;
+        g.movement = false;
+        g.painting = true;
+        g.paintcolor = Color.white;
+        ColourPanel?.SetActive(true);
+        buttonText?.Transform.Parent?.GameObject.SetActive(true);
+        Mark(0);
+        g.colorID = 0;
+        SetLabel(buttonText, CancelLabel);
+    }
+
+    /// <summary>Chooses colour <paramref name="id"/>; an id outside the palette changes nothing.</summary>
+    public void setColor(int id)
+    {
+        if (!PaintPalette.IsColourId(id)) return;
+        Mark(id);
+        var g = FindGun();
+        if (g is null) return;
+        g.paintcolor = PaintPalette.ColourOf(id);
+        g.colorID = id;
+    }
+
+    /// <summary>The spray-size slider.</summary>
+    public void HandleInputData(float val)
+    {
+        if (FindGun() is { } g) g.paintSize = val;
+    }
+
+    /// <summary>The refill button: off to the paint shelves.</summary>
+    public void goFill()
+    {
+        if (camMove is not null)
+        {
+            camMove.cameraState = ShelvesState;
+            camMove.onPosision = false;
+        }
+        var g = FindGun();
+        if (g is null) return;
+        g.paintingSpray?.SetActive(false);
+        g.paintingSpray2?.SetActive(false);
+        g.paintTimer = 0f;
+    }
+
+    protected override void Update()
+    {
+        if (ColourPanel is not { ActiveInHierarchy: true }) return;
+        var g = FindGun();
+        if (g is null) return;
+        if (stock is not { IsAlive: true }) stock = Runtime.MainCamera?.GetComponent<PaintValues>();
+        if (sprayFillText is not null && stock is not null && (uint)g.colorID < (uint)stock.paintValues.Length)
+            sprayFillText.text = "Spray filling\n" + stock.paintValues[g.colorID].ToString(CultureInfo.InvariantCulture) + " ml";
+        ShowShare(g);
+    }
+
+    private void ShowShare(Gun g)
+    {
+        if (shareText is null) return;
+        var part = g.itemZoomed ? g.hitGunEl : null;
+        var table = g.table;
+        var text = part is { IsAlive: true } && table is not null && PaintsForMission(g, part.ID)
+            ? ShareText(part.paintedPixels, (uint)part.ID < (uint)table.paintedPixels.Length ? table.paintedPixels[part.ID] : 0, part.minToPaint)
+            : "";
+        if (shareText.text != text) shareText.text = text;
+    }
+
+    private static bool PaintsForMission(Gun g, int id)
+    {
+        var mission = g.missionBH?.currentMission;
+        if (mission is null) return false;
+        foreach (var need in mission.missionElement)
+            if (need.elementID == id && need.paint != -1) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The part's painted share next to its target, as in "31 % of > 29.2 %". Near the target the share shows a
+    /// decimal, so it never reads as passed before it has.
+    /// </summary>
+    public static string ShareText(int painted, int reference, float minToPaint)
+    {
+        if (reference <= 0) return "";
+        float share = painted * 100f / reference;
+        float target = minToPaint * 100f;
+        string shown = MathF.Abs(share - target) < 1f
+            ? (MathF.Floor(share * 10f) / 10f).ToString("0.0", CultureInfo.InvariantCulture)
+            : ((int)share).ToString(CultureInfo.InvariantCulture);
+        return shown + " % of > " + target.ToString("0.##", CultureInfo.InvariantCulture) + " %";
+    }
+
+    private void Mark(int id)
+    {
+        for (int k = 0; k < bgImagesOfColors.Length; k++)
+            if (bgImagesOfColors[k] is { } img) img.color = k == id ? Selected : NotSelected;
+    }
+
+    private static void SetLabel(Text? label, string text)
+    {
+        if (label is not null) label.text = text;
+    }
+}
