@@ -15,5 +15,6 @@ public static class WorkshopStations
         new PaintShelvesStation(),
         new RangeStation(),
         new DecorStation(),
+        new SavesStation(),
     ];
 }
