@@ -13,7 +13,8 @@ public static class Program
             Console.WriteLine(CommandLine.Usage);
             return 0;
         }
-        if (options.Error is { } error)
+        var error = options.Error ?? new SceneCatalog().Refusal(options.Scene);
+        if (error is not null)
         {
             Console.Error.WriteLine($"Gunsmith Workshop: {error} (see --help)");
             return 2;

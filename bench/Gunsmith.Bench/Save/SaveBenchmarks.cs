@@ -27,28 +27,7 @@ public class SaveBenchmarks
     {
         // The benchmark host is a generated project that does not inherit our project's opt-in, so opt in here.
         AppContext.SetSwitch("System.Runtime.Serialization.EnableUnsafeBinaryFormatterSerialization", true);
-        records =
-        [
-            ("money", new MoneyData { coins = 125_000, gold = 40 }),
-            ("missionBehavior", new MissionbehavoirData
-            {
-                completedM = Enumerable.Range(0, 31).Select(i => i % 3 - 1).ToList(),
-                mission = new MissionData { ID = 12, missionElement = [new(0, 1, 0, -1), new(2, 0, 1, 0), new(3, -1, 0, 1), new(5, 0, 0, 0)] },
-            }),
-            ("ammo", new AmmoSaveElement
-            {
-                ammol = [new() { id = 0, name = "5.56mm", count = 120 }, new() { id = 1, name = "5.7mm", count = 50 }, new() { id = 2, name = "9mm", count = 80 }, new() { id = 3, name = "12 gauge", count = 24 }],
-            }),
-            ("tutorial", new TutorialData { completedTutorial = Enumerable.Range(0, 16).Select(i => i % 2 == 0).ToArray() }),
-            ("repair", new RepairData
-            {
-                repairElement = [new() { elementID = 2, timeToFinish = 120.5f, timeToFinishUncounted = 300f }, new(), new() { elementID = 4, timeToFinish = 10f, timeToFinishUncounted = 90f }],
-                savedTime = "-8584659172854775808",
-                repairWorks = true,
-            }),
-            ("sink", new SinkData { elementID = 1, savedTime = "-8584659172854775808", timeToFinish = 14.25f }),
-            ("options", new OptionsData(2, true, true)),
-        ];
+        records = FullSave();
         var codec = SaveDataManager.GetBinnaryFormatter();
         ours = records.Select(r => codec.Serialize(r.Record)).ToArray();
         theirs = records.Select(r => FormatterBytes(r.Record)).ToArray();
@@ -59,6 +38,30 @@ public class SaveBenchmarks
         Directory.CreateDirectory(root + "/formatter");
         for (var i = 0; i < records.Length; i++) File.WriteAllBytes(FormatterPath(i), theirs[i]);
     }
+
+    /// <summary>The seven records of a full save, with their record names.</summary>
+    internal static (string Name, object Record)[] FullSave() =>
+    [
+        ("money", new MoneyData { coins = 125_000, gold = 40 }),
+        ("missionBehavior", new MissionbehavoirData
+        {
+            completedM = Enumerable.Range(0, 31).Select(i => i % 3 - 1).ToList(),
+            mission = new MissionData { ID = 12, missionElement = [new(0, 1, 0, -1), new(2, 0, 1, 0), new(3, -1, 0, 1), new(5, 0, 0, 0)] },
+        }),
+        ("ammo", new AmmoSaveElement
+        {
+            ammol = [new() { id = 0, name = "5.56mm", count = 120 }, new() { id = 1, name = "5.7mm", count = 50 }, new() { id = 2, name = "9mm", count = 80 }, new() { id = 3, name = "12 gauge", count = 24 }],
+        }),
+        ("tutorial", new TutorialData { completedTutorial = Enumerable.Range(0, 16).Select(i => i % 2 == 0).ToArray() }),
+        ("repair", new RepairData
+        {
+            repairElement = [new() { elementID = 2, timeToFinish = 120.5f, timeToFinishUncounted = 300f }, new(), new() { elementID = 4, timeToFinish = 10f, timeToFinishUncounted = 90f }],
+            savedTime = "-8584659172854775808",
+            repairWorks = true,
+        }),
+        ("sink", new SinkData { elementID = 1, savedTime = "-8584659172854775808", timeToFinish = 14.25f }),
+        ("options", new OptionsData(2, true, true)),
+    ];
 
     [GlobalCleanup]
     public void Cleanup() => Directory.Delete(root, recursive: true);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
@@ -9,11 +10,11 @@ namespace Gunsmith.Desktop.Demo;
 /// <summary>Ties the demo's widgets to its scene: rim toggle, turn speed, paint colour, sparks, fills and captions.</summary>
 public sealed class DemoController : Component
 {
-    public static readonly string[] PaintNames = { "Oxide red", "Gunmetal blue", "Olive drab", "Bright brass" };
-    private static readonly Color[] Paints =
-    {
+    public static readonly ImmutableArray<string> PaintNames = ["Oxide red", "Gunmetal blue", "Olive drab", "Bright brass"];
+    private static readonly ImmutableArray<Color> Paints =
+    [
         new(0.72f, 0.16f, 0.1f), new(0.2f, 0.32f, 0.55f), new(0.36f, 0.4f, 0.2f), new(0.9f, 0.7f, 0.25f),
-    };
+    ];
 
     public Transform? outlinePart;
     public List<Transform> parts = new();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gunsmith.Desktop.Rendering;
 
 namespace Gunsmith.Desktop.Hosting;
 
@@ -20,17 +21,35 @@ public sealed class CommandLine
 
     public int Height { get; private set; } = DefaultHeight;
 
+    /// <summary>True when --size was given; otherwise the window opens at the size it was left at.</summary>
+    public bool SizeGiven { get; private set; }
+
     public bool Stats { get; private set; }
 
-    public string Scene { get; private set; } = "workshop";
+    public string Scene { get; private set; } = "menu";
 
     public bool Help { get; private set; }
 
-    /// <summary>A fixed resolution scale for the 3D pass (0.25..1); null lets the host adapt it to the frame time.</summary>
-    public float? RenderScale { get; private set; }
+    /// <summary>Resolution scale of the 3D pass (0.25..1); 1, full resolution, unless asked otherwise.</summary>
+    public float RenderScale { get; private set; } = RenderSettings.MaxScale;
+
+    /// <summary>--render-scale was given: it pins the scale over the picture-quality setting.</summary>
+    public bool RenderScaleGiven { get; private set; }
+
+    /// <summary>--shading was given: it pins the lighting over the picture-quality setting.</summary>
+    public bool ShadingGiven { get; private set; }
+
+    /// <summary>Per-pixel lighting work: full everywhere, by material (the default) or matte everywhere.</summary>
+    public ShadingDetail Shading { get; private set; } = ShadingDetail.ByMaterial;
 
     /// <summary>Times a small and a whole-texture upload and prints both, then quits.</summary>
     public bool BenchUpload { get; private set; }
+
+    /// <summary>Frames timed at each workshop view by the view bench; 0 runs the game normally.</summary>
+    public int BenchViews { get; private set; }
+
+    /// <summary>Frames the view bench times at each view unless told otherwise.</summary>
+    public const int DefaultBenchFrames = 120;
 
     /// <summary>A workshop camera state to fly to once the scene has started, for looking at a corner directly.</summary>
     public int? View { get; private set; }
@@ -46,13 +65,20 @@ public sealed class CommandLine
           --screenshot PATH  save the last frame as a PNG
           --size WxH         window size in pixels (default 1280x720)
           --stats            print frame count, median and p95 frame and render times on exit
-          --scene NAME       demo, menu, workshop or bench (default workshop)
-          --render-scale S   draw the 3D scene at S (0.25..1) of the window size instead of adapting it
+          --scene NAME       the scene to start (default menu: title, settings, Play; workshop goes straight in);
+                             an unknown name lists the scenes
+          --render-scale S   draw the 3D scene at S (0.25..1) of the window size, whatever the picture quality
+          --shading MODE     per-pixel lighting, whatever the picture quality: full, material (matte room surfaces,
+                             full for metal) or matte
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
+          --bench-views [N]  visit every workshop view, time N frames at each (default 120, uncapped) and print
+                             per view the median and p95 frame time, the draw count and the render scale, then quit
+                             (with --view STATE, that view only)
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
           --help             show this text
         In the window: left mouse = touch, wheel = pinch, right drag = two-finger drag,
-        arrows/WASD = tilt, Space = fire, Esc = back, F12 = screenshot into the data directory.
+        arrows/WASD = tilt, Space = fire, Esc = back, F11 or Alt+Enter = full screen,
+        F12 = screenshot into the data directory.
         """;
 
     public static CommandLine Parse(IReadOnlyList<string> args)
@@ -72,6 +98,15 @@ public sealed class CommandLine
                 case "--help" or "-h": c.Help = true; break;
                 case "--stats": c.Stats = true; break;
                 case "--bench-upload": c.BenchUpload = true; break;
+                case "--bench-views":
+                    c.BenchViews = DefaultBenchFrames;
+                    if (i + 1 < args.Count && !args[i + 1].StartsWith('-'))
+                    {
+                        string nf = args[++i];
+                        if (int.TryParse(nf, NumberStyles.None, CultureInfo.InvariantCulture, out int bf) && bf > 0) c.BenchViews = bf;
+                        else c.Error = $"--bench-views wants a positive number of frames, not '{nf}'";
+                    }
+                    break;
                 case "--data-dir": c.DataDir = Next(); break;
                 case "--screenshot": c.Screenshot = Next(); break;
                 case "--scene": c.Scene = Next()?.ToLowerInvariant() ?? c.Scene; break;
@@ -89,14 +124,21 @@ public sealed class CommandLine
                 case "--render-scale":
                     if (Next() is { } rs)
                     {
-                        if (float.TryParse(rs, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v >= 0.25f && v <= 1f) c.RenderScale = v;
+                        if (float.TryParse(rs, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v >= 0.25f && v <= 1f) { c.RenderScale = v; c.RenderScaleGiven = true; }
                         else c.Error = $"--render-scale wants a number from 0.25 to 1, not '{rs}'";
+                    }
+                    break;
+                case "--shading":
+                    if (Next() is { } sh)
+                    {
+                        if (ShadingNamed(sh) is { } detail) { c.Shading = detail; c.ShadingGiven = true; }
+                        else c.Error = $"--shading wants full, material or matte, not '{sh}'";
                     }
                     break;
                 case "--size":
                     if (Next() is { } s)
                     {
-                        if (TryParseSize(s, out int w, out int h)) { c.Width = w; c.Height = h; }
+                        if (TryParseSize(s, out int w, out int h)) { c.Width = w; c.Height = h; c.SizeGiven = true; }
                         else c.Error = $"--size wants WIDTHxHEIGHT such as 1280x720, not '{s}'";
                     }
                     break;
@@ -105,6 +147,17 @@ public sealed class CommandLine
         }
         return c;
     }
+
+    private static ShadingDetail? ShadingNamed(string name) => name.ToLowerInvariant() switch
+    {
+        "full" => ShadingDetail.Full,
+        "material" => ShadingDetail.ByMaterial,
+        "matte" => ShadingDetail.Matte,
+        _ => null,
+    };
+
+    /// <summary>The renderer's settings as the command line asks for them.</summary>
+    public RenderSettings ToRenderSettings() => new() { Scale = RenderScale, Shading = Shading };
 
     private static bool TryParseSize(string s, out int w, out int h)
     {

@@ -4,9 +4,12 @@ using System.Numerics;
 using Gunsmith.Desktop.Audio;
 using Gunsmith.Desktop.Input;
 using Gunsmith.Desktop.Rendering;
+using Gunsmith.Desktop.Services;
 using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.IO;
+using Gunsmith.Platform.Sdk;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Hosting;
@@ -18,7 +21,7 @@ public sealed class DesktopHost
     public const int WarmUpFrames = 5;
 
     /// <summary>The frame at which --view sends the camera, once the scene's start-up has run.</summary>
-    private const int ViewJumpFrame = 60;
+    public const int ViewJumpFrame = 60;
 
     /// <summary>Longest step handed to the runtime, so a stall does not become a jump.</summary>
     public const float MaxStep = 0.25f;
@@ -36,6 +39,9 @@ public sealed class DesktopHost
         var data = DataDirectory.Resolve(options.DataDir);
         using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
+        using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
+        runtime.Services.Set<INotificationService>(notifications);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(options.Width, options.Height, "Gunsmith Workshop");
         if (!Raylib.IsWindowReady())
@@ -45,20 +51,32 @@ public sealed class DesktopHost
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(1, 1);
+        windowMode.Restore(options.SizeGiven);
         int fps = TargetFps(runtime);
         Raylib.SetTargetFPS(fps);
 
-        var renderer = new Renderer { Scale = options.RenderScale ?? 1f };
+        var renderer = new Renderer(options.ToRenderSettings(), runtime.Log.Info);
+        var smoothing = new EdgeSmoothing();
+        if (!smoothing.Valid) runtime.Log.Info($"Edge smoothing is off (OpenGL renderer: {smoothing.Renderer})");
+        var quality = new RendererQualityTarget(renderer);
+        int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
+        var occluders = new UiOccluders();
         var audio = new AudioPlayer(runtime.Log);
         var input = new MouseTouchInput();
-        runtime.Input.Source = input;
+        var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
+        runtime.Input.Source = aim;
+        using var rawButtons = RawButtonEvents.Open();
+        using var exit = ExitRequest.ListenToSignals();
         var pause = new WindowPause();
         var stats = new FrameStats();
-        var scaler = new RenderScaler();
+        var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
         UpdateScreen(runtime);
+        runtime.Services.Set(new Gunsmith.Tutorial.ControlWords { desk = true });
+        // Content the first frame does not show (tutorial pictures) is made on worker threads meanwhile.
+        runtime.Resources.WorkAhead = true;
         new SceneCatalog().Load(runtime, options.Scene);
 
         var clock = Stopwatch.StartNew();
@@ -67,12 +85,14 @@ public sealed class DesktopHost
         int frame = 0;
         try
         {
-            while (!Raylib.WindowShouldClose() && !runtime.QuitRequested)
+            while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && !exit.Requested)
             {
                 double start = clock.Elapsed.TotalSeconds;
                 float step = (float)Math.Clamp(start - last, 0, MaxStep);
                 last = start;
-                if (TargetFps(runtime) != fps) Raylib.SetTargetFPS(fps = TargetFps(runtime));
+                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
+                int wantFps = bench is null ? TargetFps(runtime) : 0;
+                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
 
                 UpdateScreen(runtime);
                 bool minimised = Raylib.IsWindowMinimized();
@@ -89,38 +109,47 @@ public sealed class DesktopHost
                     continue;
                 }
 
-                var (f12, escape) = DrainKeyPresses();
-                var devices = ReadDevices(step, escape);
+                var (f12, escape, fullscreenKey) = DrainKeyPresses();
+                windowMode.Update(fullscreenKey);
+                var devices = ReadDevices(step, escape, Clicks(rawButtons));
                 input.Feed(devices);
+                aim.Feed(devices);
                 var hover = HoverPoint(devices);
                 runtime.Ui.HoverPoint = hover;
-                if (options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
+                if (bench is null && options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
+                bench?.BeforeTick(runtime, frame);
                 runtime.Tick(step);
+                qualityVersion = ApplyQuality(runtime, quality, qualityVersion);
                 audio.Update(runtime, pause.Paused);
                 UpdateCursor(runtime, hover);
 
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
-                renderer.Draw(runtime, runtime.Screen.Width, runtime.Screen.Height);
+                occluders.Collect(runtime, renderer.Occluders);
+                DrawScene(runtime, renderer, smoothing, quality.Current);
                 ui.Draw(runtime, runtime.Screen.Height, hover);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
-                FinishGpuWork();
                 double renderEnd = clock.Elapsed.TotalSeconds;
-                if (options.RenderScale is null && frame >= WarmUpFrames && scaler.Add((float)((renderEnd - renderStart) * 1000), fps)) renderer.Scale = scaler.Scale;
                 Raylib.EndDrawing();
 
                 if (options.Stats && frame >= WarmUpFrames)
                     stats.Add((renderEnd - start) * 1000, (renderEnd - renderStart) * 1000, lastStart > 0 ? (start - lastStart) * 1000 : 0);
                 lastStart = start;
                 frame++;
+                if (bench is not null && !bench.AfterFrame(runtime, renderer.DrawCalls, renderer.Settings.Scale)) break;
                 if (lastFrame) break;
             }
         }
         finally
         {
-            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale at exit {renderer.Scale:0.0}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
+            // However the loop ended (the window's close button, a signal, --frames), the game pauses and so saves.
+            if (pause.Close()) runtime.SendApplicationPause(true);
+            if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
+            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled");
+            windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
+            smoothing.Dispose();
             renderer.Dispose();
             audio.Dispose();
             Raylib.CloseWindow();
@@ -138,6 +167,26 @@ public sealed class DesktopHost
         director.cameraState = state;
         director.onPosision = false;
         runtime.Log.Info($"--view: camera sent to state {state}");
+    }
+
+    /// <summary>The 3D pass, through the edge filter when the quality level asks for anti-aliasing and the pass is at full size.</summary>
+    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality)
+    {
+        int w = runtime.Screen.Width, h = runtime.Screen.Height;
+        if (quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && w >= 8 && h >= 8) smoothing.Draw(w, h, () => renderer.Draw(runtime, w, h));
+        else renderer.Draw(runtime, w, h);
+    }
+
+    /// <summary>Applies the game's quality level the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
+    private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen)
+    {
+        var q = QualitySettings.Of(runtime);
+        if (q.Version == seen) return seen;
+        var level = RenderQuality.ForLevel(q.GetQualityLevel());
+        if (options.RenderScaleGiven) level = level with { RenderScale = options.RenderScale };
+        if (options.ShadingGiven) level = level with { Shading = options.Shading };
+        target.Apply(level);
+        return q.Version;
     }
 
     private static int TargetFps(GameRuntime runtime) => runtime.Time.TargetFrameRate > 0 ? runtime.Time.TargetFrameRate : 60;
@@ -167,18 +216,32 @@ public sealed class DesktopHost
     /// Reads this frame's key presses from the window's queue, which keeps a tap shorter than a frame (the key state
     /// alone would show it neither down nor pressed).
     /// </summary>
-    private static (bool F12, bool Escape) DrainKeyPresses()
+    private static (bool F12, bool Escape, bool Fullscreen) DrainKeyPresses()
     {
-        bool f12 = false, escape = false;
+        bool f12 = false, escape = false, fullscreen = false;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             if (k == (int)KeyboardKey.F12) f12 = true;
             if (k == (int)KeyboardKey.Escape) escape = true;
+            if (FullscreenKeys.IsToggle(k, alt)) fullscreen = true;
         }
-        return (f12, escape);
+        return (f12, escape, fullscreen);
     }
 
-    private static DeviceSample ReadDevices(float step, bool escape)
+    /// <summary>
+    /// Every left-button press and release since the last frame: from the X server's raw events while the pointer is
+    /// over the window (a bare X server gives no window the focus), else what the window's own state shows.
+    /// </summary>
+    private static ButtonCounts Clicks(RawButtonEvents? raw)
+    {
+        if (raw is null)
+            return new ButtonCounts(Raylib.IsMouseButtonPressed(MouseButton.Left) ? 1 : 0, Raylib.IsMouseButtonReleased(MouseButton.Left) ? 1 : 0);
+        var counts = raw.Drain();
+        return Raylib.IsCursorOnScreen() ? counts : default;
+    }
+
+    private static DeviceSample ReadDevices(float step, bool escape, ButtonCounts clicks)
     {
         var tilt = Vector2.Zero;
         if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) tilt.X -= 1;
@@ -195,18 +258,8 @@ public sealed class DesktopHost
             tilt,
             Raylib.IsKeyDown(KeyboardKey.Space),
             escape,
-            step);
-    }
-
-    /// <summary>
-    /// Waits for the GPU to finish the frame (a one-pixel read), so render times are real drawing, not queued commands.
-    /// A software rasteriser would wait at the buffer swap anyway.
-    /// </summary>
-    private static unsafe void FinishGpuWork()
-    {
-        Rlgl.DrawRenderBatchActive();
-        var px = Rlgl.ReadScreenPixels(1, 1);
-        Raylib.MemFree(px);
+            step,
+            clicks);
     }
 
     private static void Save(GameRuntime runtime, string path)
@@ -220,6 +273,7 @@ public sealed class DesktopHost
         catch (UnauthorizedAccessException e) { runtime.Log.Error($"Could not save screenshot to {path}: {e.Message}"); }
     }
 
-    private static string ScreenshotPath(GameRuntime runtime) =>
-        runtime.Data.Combine(Path.Combine("screenshots", "screenshot-" + runtime.Clock.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png"));
+    /// <summary>F12 screenshots go into the data directory itself, beside the saves and the log.</summary>
+    public static string ScreenshotPath(GameRuntime runtime) =>
+        runtime.Data.Combine("screenshot-" + runtime.Clock.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
 }

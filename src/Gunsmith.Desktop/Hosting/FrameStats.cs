@@ -11,7 +11,7 @@ public sealed class FrameStats
 
     public int Count => frames.Count;
 
-    /// <summary>Records one frame: its work (tick to finished pixels), the render part, and the wall time since the last frame.</summary>
+    /// <summary>Records one frame: its work on the main thread (tick and draw recording), the render part of it, and the wall time since the last frame (which includes the wait for the pixels).</summary>
     public void Add(double frameMs, double renderMs, double intervalMs)
     {
         frames.Add(frameMs);

@@ -3,6 +3,7 @@ using System.Numerics;
 namespace Gunsmith.Desktop.Input;
 
 /// <summary>What the mouse and keyboard did this frame, read from the window (mouse origin top-left, as the window reports it).</summary>
+/// <remarks><see cref="Clicks"/> counts every press and release since the last frame, also those the button state missed.</remarks>
 public readonly record struct DeviceSample(
     Vector2 Mouse,
     int ScreenWidth,
@@ -13,4 +14,5 @@ public readonly record struct DeviceSample(
     Vector2 TiltKeys,
     bool FireHeld,
     bool BackPressed,
-    float Step);
+    float Step,
+    ButtonCounts Clicks = default);

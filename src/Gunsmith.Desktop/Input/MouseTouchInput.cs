@@ -35,6 +35,9 @@ public sealed class MouseTouchInput : IInputSource
     private float pinchStep;
     private int pinchFramesLeft;
     private bool pinchLifting;
+    private bool wasDown;
+    private int pendingTaps;
+    private bool tapDownShown;
 
     /// <summary>True while a wheel pinch is in progress (its fingers are down).</summary>
     public bool Pinching => pinchDistance > 0f;
@@ -49,6 +52,21 @@ public sealed class MouseTouchInput : IInputSource
         float k = s.Step <= 0f ? 1f : 1f - MathF.Exp(-s.Step / TiltResponse);
         tilt += (keys - tilt) * k;
         if (MathF.Abs(s.Wheel) > 1e-4f && !s.LeftDown && !s.RightDown) StartOrExtendPinch(s.Wheel);
+        pendingTaps += QuickTaps(wasDown, s.LeftDown, s.Clicks);
+        if (s.LeftDown || s.RightDown) pendingTaps = 0;
+        wasDown = s.LeftDown;
+    }
+
+    /// <summary>
+    /// Presses that were released again before this frame: each is a tap the button state never showed. A press still
+    /// held is not one; a release of the press held last frame ends that one.
+    /// </summary>
+    public static int QuickTaps(bool wasDown, bool isDown, ButtonCounts clicks)
+    {
+        int completed = clicks.LeftPresses - (isDown ? 1 : 0);
+        // Without a release for them, presses were not completed (counts from a source that saw only part of it).
+        int releasesForNew = clicks.LeftReleases - (wasDown ? 1 : 0);
+        return Math.Max(0, Math.Min(completed, releasesForNew));
     }
 
     public void Poll(InputFrame frame)
@@ -66,6 +84,21 @@ public sealed class MouseTouchInput : IInputSource
         {
             frame.Pointers.Add(new PointerSample(0, pointer));
             CancelPinch();
+        }
+        else if (pendingTaps > 0)
+        {
+            // A quick click plays as a finger down for one frame and lifted on the next, so the game sees a tap.
+            if (!tapDownShown)
+            {
+                frame.Pointers.Add(new PointerSample(0, pointer));
+                CancelPinch();
+                tapDownShown = true;
+            }
+            else
+            {
+                tapDownShown = false;
+                pendingTaps--;
+            }
         }
         else if (pinchDistance > 0f)
         {

@@ -12,9 +12,9 @@ public sealed unsafe class LookProgram : IDisposable
     public readonly int Tint, ViewPos, LightDir, LightColor, AmbientSky, AmbientGround;
     public readonly int Metallic, Smoothness, Shininess, FresnelPower, RimColor;
 
-    internal LookProgram(string fragment)
+    internal LookProgram(string vertex, string fragment)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.Vertex, fragment);
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
         Tint = Loc("tint");
         ViewPos = Loc("viewPos");
@@ -28,7 +28,8 @@ public sealed unsafe class LookProgram : IDisposable
         FresnelPower = Loc("fresnelPower");
         RimColor = Loc("rimColor");
         // DrawMesh binds map i to the sampler in slot MapAlbedo + i; the occlusion slot is ours to name.
-        Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Loc("occlusionMap");
+        // A program that failed to compile has no location table; the library draws something else instead.
+        if (Shader.Locs != null) Shader.Locs[(int)ShaderLocationIndex.MapOcclusion] = Loc("occlusionMap");
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -58,7 +59,7 @@ public sealed unsafe class LookProgram : IDisposable
         if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
     }
 
-    private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+    private int Loc(string name) => Valid ? Raylib.GetShaderLocation(Shader, name) : -1;
 
     public void Dispose()
     {

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Gunsmith.Content.Workshop;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Desktop.Rendering;
 
@@ -15,10 +18,48 @@ public static class LookSelector
         _ => Look.Standard,
     };
 
+    /// <summary>Smoothest finish still drawn matte: below it a non-metal's highlight is a few per cent of the lamp at most.</summary>
+    public const float MatteSmoothness = 0.5f;
+
+    /// <summary>Metalness up to which a surface counts as non-metal.</summary>
+    public const float MatteMetallic = 0.05f;
+
+    /// <summary>
+    /// True for a plain-shaded surface without normal, metallic or occlusion maps that is either part of the room
+    /// (walls, floor, ceiling, furniture and dressing: marked <see cref="WorkshopMaterials.RoomSurface"/>) or a
+    /// non-metal no smoother than <see cref="MatteSmoothness"/>, whose highlight is a few per cent of the lamp at most.
+    /// Guns (rim look), their table copies, metal props and anything with maps keep the full program.
+    /// </summary>
+    public static bool IsMatteSurface(Material? m) =>
+        m is not null && For(m) == Look.Standard && m.normalMap is null && m.metallicMap is null && m.occlusionMap is null
+        && (m.GetFloat(WorkshopMaterials.RoomSurface) > 0f || (m.metallic <= MatteMetallic && m.smoothness <= MatteSmoothness));
+
+    /// <summary>The program a material is drawn with at a shading detail: rim and ghost looks never change.</summary>
+    public static Look ProgramFor(Material? m, ShadingDetail detail)
+    {
+        var look = For(m);
+        if (look != Look.Standard) return look;
+        return detail switch
+        {
+            ShadingDetail.Matte => Look.Matte,
+            ShadingDetail.ByMaterial when m is null || IsMatteSurface(m) => Look.Matte,
+            _ => Look.Standard,
+        };
+    }
+
     /// <summary>The exponent of the rim term: small values give a wide rim, large ones none.</summary>
     public static float FresnelPower(Material material)
     {
         float v = material.GetFloat("Fresnel_size", DefaultFresnelSize);
         return float.IsFinite(v) && v > 0f ? v : DefaultFresnelSize;
+    }
+
+    /// <summary>The highlight's light: a pale gold that swells and fades about once a second, so it reads as a
+    /// highlight rather than paint; a part in the way of a refused hold glows red instead.</summary>
+    public static Vector3 RimColour(Material material, float seconds)
+    {
+        float pulse = 0.8f + 0.35f * MathF.Sin(seconds * MathF.Tau / 1.1f);
+        var colour = material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.22f, 0.12f) : new Vector3(1f, 0.86f, 0.45f);
+        return colour * pulse;
     }
 }

@@ -8,4 +8,7 @@ public enum MapSet
     Normal = 1,
     Metallic = 2,
     Occlusion = 4,
+
+    /// <summary>No base colour texture either: the material's colour alone (the matte look skips the texel read).</summary>
+    Untextured = 8,
 }

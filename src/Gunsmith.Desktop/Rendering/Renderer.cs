@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
 using Raylib_cs;
 using Camera = Gunsmith.Platform.Graphics.Camera;
 using Material = Gunsmith.Platform.Graphics.Material;
@@ -16,9 +17,7 @@ namespace Gunsmith.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class Renderer : IDisposable
 {
-    /// <summary>Colour of the rim highlight: a warm yellow that reads on metal and polymer alike.</summary>
-    public static readonly Vector3 RimColor = new(1f, 0.74f, 0.22f);
-
+    private float rimTime;
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> ghosts = new();
     private readonly List<IOverlay3D> overlays = new();
@@ -26,11 +25,16 @@ public sealed unsafe class Renderer : IDisposable
     private readonly List<Gunsmith.Platform.Graphics.Light> lights = new();
     private RenderTexture2D target;
 
-    public Renderer()
+    /// <param name="report">Where the renderer says, once, that it had to fall back from a cheaper program.</param>
+    public Renderer(RenderSettings settings, Action<string>? report = null)
     {
-        Shaders = new ShaderLibrary();
+        Settings = settings;
+        Shaders = new ShaderLibrary(report);
         Shaders.Warm();
     }
+
+    /// <summary>Resolution scale and shading detail, read afresh every frame.</summary>
+    public RenderSettings Settings { get; }
 
     public ShaderLibrary Shaders { get; }
 
@@ -51,18 +55,29 @@ public sealed unsafe class Renderer : IDisposable
 
     public void AddOverlay(IOverlay3D overlay) => overlays.Add(overlay);
 
-    /// <summary>Resolution scale of the 3D pass (1 = window size); below 1 it draws into a smaller target and stretches it.</summary>
-    public float Scale { get; set; } = 1f;
+    /// <summary>
+    /// Window rectangles (UI pixels, origin bottom-left) the interface will paint fully opaque over this frame; the 3D
+    /// pass marks them nearest in depth first, so nothing behind them is shaded. The host fills it before each draw.
+    /// </summary>
+    public List<UiRect> Occluders { get; } = new();
 
     /// <summary>Clears to the camera's background and draws the 3D scene; call between BeginDrawing and the UI.</summary>
     public void Draw(GameRuntime runtime, int width, int height)
     {
-        if (Scale >= 0.999f || width < 8 || height < 8)
+        rimTime = runtime.Time.UnscaledTime;
+        // Full resolution draws straight into the window; a lower scale draws into a smaller target and stretches it.
+        if (Settings.FullResolution || width < 8 || height < 8)
         {
+            if (target.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(target);
+                target = default;
+            }
             DrawScene(runtime, width, height);
             return;
         }
-        int w = Math.Max(1, (int)MathF.Round(width * Scale)), h = Math.Max(1, (int)MathF.Round(height * Scale));
+        float scale = Settings.Scale;
+        int w = Math.Max(1, (int)MathF.Round(width * scale)), h = Math.Max(1, (int)MathF.Round(height * scale));
         if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
@@ -103,6 +118,7 @@ public sealed unsafe class Renderer : IDisposable
         Shaders.SetScene(View.Position, lightDir, lightColor, Light.AmbientSky, Light.AmbientGround);
 
         viewProjection = View.View * View.Projection;
+        if (Occluders.Count > 0) MaskOccluded(width, height);
         foreach (var item in opaque) Draw(item);
         EndDraws();
 
@@ -160,7 +176,7 @@ public sealed unsafe class Renderer : IDisposable
                 continue;
             }
             var material = r.sharedMaterial;
-            var look = LookSelector.For(material);
+            var look = LookSelector.ProgramFor(material, Settings.Shading);
             var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position));
             (look == Look.Dimer ? ghosts : opaque).Add(item);
         }
@@ -183,6 +199,7 @@ public sealed unsafe class Renderer : IDisposable
         if (m?.normalMap is not null) maps |= MapSet.Normal;
         if (m?.metallicMap is not null) maps |= MapSet.Metallic;
         if (m?.occlusionMap is not null) maps |= MapSet.Occlusion;
+        if (m?.mainTexture is null) maps |= MapSet.Untextured;
         var prog = Shaders.Get(item.Look, maps);
         var tint = m is null ? Vector4.One : m.color.ToVector4();
         var slots = prog.Material.Maps;
@@ -199,7 +216,7 @@ public sealed unsafe class Renderer : IDisposable
         if (item.Look == Look.Outline && m is not null)
         {
             prog.Set(prog.FresnelPower, LookSelector.FresnelPower(m));
-            prog.Set(prog.RimColor, RimColor);
+            prog.Set(prog.RimColor, LookSelector.RimColour(m, rimTime));
         }
         var shader = prog.Shader;
         if (boundProgram != shader.Id)
@@ -229,6 +246,32 @@ public sealed unsafe class Renderer : IDisposable
             Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
             DrawCalls++;
         }
+    }
+
+    /// <summary>Writes the nearest depth, and no colour, under each occluder, so the scene fails the depth test there.</summary>
+    private void MaskOccluded(int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var r in Occluders)
+        {
+            // Window pixels to clip space; the UI's bottom-left origin is clip space's too. Depth -1 is the near plane.
+            float x0 = r.X / width * 2f - 1f, x1 = r.XMax / width * 2f - 1f, y0 = r.Y / height * 2f - 1f, y1 = r.YMax / height * 2f - 1f;
+            Rlgl.Vertex3f(x0, y0, -1f);
+            Rlgl.Vertex3f(x1, y0, -1f);
+            Rlgl.Vertex3f(x1, y1, -1f);
+            Rlgl.Vertex3f(x0, y1, -1f);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(View.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View.View));
     }
 
     /// <summary>Maps our programs sample: albedo, metalness, normal, roughness (unused) and occlusion.</summary>

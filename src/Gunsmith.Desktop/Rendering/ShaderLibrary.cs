@@ -6,8 +6,15 @@ namespace Gunsmith.Desktop.Rendering;
 public sealed class ShaderLibrary : IDisposable
 {
     private readonly Dictionary<(Look, MapSet), LookProgram> programs = new();
+    private readonly Action<string>? report;
     private SceneUniforms scene;
     private int frame;
+
+    /// <param name="report">Told once about each look that could not be compiled here and what draws instead.</param>
+    public ShaderLibrary(Action<string>? report = null) => this.report = report;
+
+    /// <summary>False once the matte program failed to compile; matte surfaces then take the full program.</summary>
+    public bool MatteSupported { get; private set; } = true;
 
     /// <summary>False once any program failed to compile (that look then draws plain).</summary>
     public bool AllValid { get; private set; } = true;
@@ -15,15 +22,29 @@ public sealed class ShaderLibrary : IDisposable
     /// <summary>The program for a look with the given maps, compiled now if needed and set up for this frame.</summary>
     public LookProgram Get(Look look, MapSet maps)
     {
-        if (look == Look.Dimer) maps = MapSet.None;
-        if (!programs.TryGetValue((look, maps), out var p))
+        if (look == Look.Matte && !MatteSupported) look = Look.Standard;
+        // The matte look reads no maps, only whether there is a base texture at all; the others never look at that.
+        var key = look switch
         {
-            p = new LookProgram(ShaderSources.Fragment(look, maps));
-            programs[(look, maps)] = p;
+            Look.Dimer => MapSet.None,
+            Look.Matte => maps & MapSet.Untextured,
+            _ => maps & ~MapSet.Untextured,
+        };
+        if (!programs.TryGetValue((look, key), out var p))
+        {
+            p = new LookProgram(ShaderSources.VertexFor(look), ShaderSources.Fragment(look, key));
+            programs[(look, key)] = p;
             if (!p.Valid)
             {
+                if (look == Look.Matte)
+                {
+                    // The cheap path is an optimisation: without it the same surfaces take the full program.
+                    MatteSupported = false;
+                    report?.Invoke("The matte program did not compile here; matte surfaces use the full program");
+                    return Get(Look.Standard, maps & ~MapSet.Untextured);
+                }
                 AllValid = false;
-                if (look != Look.Standard || maps != MapSet.None) return Get(Look.Standard, MapSet.None);
+                if (look != Look.Standard || key != MapSet.None) return Get(Look.Standard, MapSet.None);
             }
         }
         if (p.SceneFrame != frame)
@@ -48,7 +69,8 @@ public sealed class ShaderLibrary : IDisposable
     /// <summary>Compiles the common programs up front so the first frames do not stall on them.</summary>
     public void Warm()
     {
-        foreach (var look in new[] { Look.Standard, Look.Outline, Look.Dimer }) Get(look, MapSet.None);
+        foreach (var look in new[] { Look.Standard, Look.Outline, Look.Dimer, Look.Matte }) Get(look, MapSet.None);
+        Get(Look.Matte, MapSet.Untextured);
         Get(Look.Standard, MapSet.Normal | MapSet.Metallic | MapSet.Occlusion);
     }
 

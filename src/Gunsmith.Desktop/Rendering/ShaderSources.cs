@@ -23,9 +23,77 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The matte look's vertex stage: the full program's lamp, ambient and environment terms without the highlight,
+    /// worked out per vertex. For a directional lamp and a sky/ground ambient the diffuse light on a flat face is the
+    /// same at every point, and the environment term changes slowly across it, so this gives the per-pixel answer at a
+    /// fraction of the cost. The result is linear in the texel: colour = albedo * scale + add.
+    /// </summary>
+    public const string MatteVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec3 viewPos;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform float metallicValue;
+        uniform float smoothnessValue;
+        out vec2 fragUV;
+        out vec3 fragScale;
+        out vec3 fragAdd;
+        void main()
+        {
+            vec3 p = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n0 = vec3(matNormal * vec4(vertexNormal, 0.0));
+            // Faces seen from behind light as their front, as in the full program.
+            vec3 n = faceforward(normalize(n0), p - viewPos, n0);
+            vec3 v = normalize(viewPos - p);
+            float metal = metallicValue;
+            float smoothv = smoothnessValue;
+            float ndl = max(dot(n, -lightDir), 0.0);
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            float ry = clamp((2.0 * dot(n, v) * n.y - v.y) * 0.5 + 0.5, 0.0, 1.0);
+            vec3 env = mix(ambientGround, ambientSky * 1.4, ry) * ((0.15 + 0.6 * smoothv * smoothv) * (0.3 + 0.7 * metal));
+            // The reflectance mixes 0.04 towards the albedo by the metalness: its albedo share goes into the scale.
+            fragScale = (1.0 - metal * 0.8) * (ambient + lightColor * ndl) + metal * env;
+            fragAdd = 0.04 * (1.0 - metal) * env;
+            fragUV = vertexTexCoord;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>The matte look's fragment stage: the texel through the vertex light, with the full program's soft shoulder.</summary>
+    public const string MatteFragment = """
+        in vec2 fragUV;
+        in vec3 fragScale;
+        in vec3 fragAdd;
+        uniform sampler2D texture0;
+        uniform vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef UNTEXTURED
+            vec3 color = tint.rgb * fragScale + fragAdd;
+        #else
+            vec3 color = texture(texture0, fragUV).rgb * tint.rgb * fragScale + fragAdd;
+        #endif
+            finalColor = vec4(color / (1.0 + max(max(color.r, color.g), color.b) * 0.18), 1.0);
+        }
+        """;
+
+    /// <summary>The vertex stage a look is compiled with.</summary>
+    public static string VertexFor(Look look) => look == Look.Matte ? MatteVertex : Vertex;
+
     /// <summary>The fragment program of a look, with the maps in <paramref name="maps"/> compiled in (the rest compiled out).</summary>
     public static string Fragment(Look look, MapSet maps)
     {
+        if (look == Look.Matte) return "#version 330\n" + ((maps & MapSet.Untextured) != 0 ? "#define UNTEXTURED\n" : "") + MatteFragment;
         var defines = "#version 330\n";
         if ((maps & MapSet.Normal) != 0) defines += "#define NORMAL_MAP\n";
         if ((maps & MapSet.Metallic) != 0) defines += "#define METALLIC_MAP\n";
@@ -137,10 +205,12 @@ internal static class ShaderSources
             vec4 base = texture(texture0, fragUV) * tint;
             vec3 v = normalize(viewPos - fragPos);
             vec3 n = surfaceNormal(v);
-            float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01));
+            // Fresnel_size sets the rim's width: 0.7 a soft rim along the silhouette, 300 none. The exponent is
+            // steepened so the light stays at the edges instead of washing the whole part in one colour.
+            float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01) * 3.0 + 1.0);
             vec3 color = shade(base.rgb, n, v);
             // Added light rather than a blend, so the edge glows over dark and bright surfaces alike.
-            finalColor = vec4(color + rimColor * clamp(rim, 0.0, 1.0) * 0.75, 1.0);
+            finalColor = vec4(color + rimColor * clamp(rim, 0.0, 1.0) * 1.4, 1.0);
         }
         """;
 

@@ -28,11 +28,15 @@ public sealed unsafe class TextureCache : IDisposable
 
     public long TexelsUploadedTotal { get; private set; }
 
-    public RlTexture Get(Texture2D texture)
+    /// <param name="mipmaps">
+    /// False for pictures drawn near their own size (the interface): a mipmapped texture costs a software rasteriser
+    /// a level-of-detail choice and twice the texel reads for every pixel. The first use decides.
+    /// </param>
+    public RlTexture Get(Texture2D texture, bool mipmaps = true)
     {
         if (!entries.TryGetValue(texture, out var e))
         {
-            fixed (byte* p = texture.Pixels) e = new Entry(Load(p, texture.Width, texture.Height, mipmaps: true), texture.Version);
+            fixed (byte* p = texture.Pixels) e = new Entry(Load(p, texture.Width, texture.Height, mipmaps), texture.Version);
             texture.TakePublishedRect();
             entries[texture] = e;
             Count(texture.Width * (long)texture.Height);
@@ -79,10 +83,18 @@ public sealed unsafe class TextureCache : IDisposable
 
     internal static RlTexture Load(byte* pixels, int width, int height, bool mipmaps = false)
     {
-        // Mipmaps must be 1: 0 makes a texture that draws black.
-        var image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var tex = Raylib.LoadTextureFromImage(image);
-        if (mipmaps && width > 1 && height > 1) Raylib.GenTextureMipmaps(ref tex);
+        // Mipmaps must be at least 1: 0 makes a texture that draws black. A chain is built here and sent with the
+        // image in one go (the GPU's own mipmap pass on a software rasteriser cost most of the start-up).
+        int levels = mipmaps && width > 1 && height > 1 ? MipChain.Levels(width, height) : 1;
+        RlTexture tex;
+        if (levels > 1)
+        {
+            var chain = new byte[MipChain.Size(width, height)];
+            MipChain.Build(new ReadOnlySpan<byte>(pixels, width * height * 4), width, height, chain);
+            fixed (byte* c = chain)
+                tex = Raylib.LoadTextureFromImage(new Image { Data = c, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+        }
+        else tex = Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;

@@ -12,7 +12,7 @@ public sealed class FontCache : IDisposable
     /// <summary>Sizes kept at once; beyond this the nearest loaded size is scaled.</summary>
     public const int MaxSizes = 24;
 
-    private static readonly int[] Codepoints = BuildCodepoints();
+    private readonly int[] codepoints = BuildCodepoints();
     private readonly Dictionary<(bool Bold, int Size), Font> fonts = new();
     private readonly string? regularPath;
     private readonly string? boldPath;
@@ -36,7 +36,7 @@ public sealed class FontCache : IDisposable
         if (path is null) return Raylib.GetFontDefault();
         if (fonts.TryGetValue((bold, size), out var f)) return f;
         if (fonts.Count >= MaxSizes) return Nearest(size, bold);
-        f = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        f = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
         // A missing or broken file gives an invalid font that measures as zero: use the built-in one instead.
         if (!Raylib.IsFontValid(f)) f = Raylib.GetFontDefault();
         else Raylib.SetTextureFilter(f.Texture, TextureFilter.Bilinear);

@@ -1,10 +1,12 @@
+using System.Collections.Immutable;
+
 namespace Gunsmith.Desktop.Ui;
 
 /// <summary>Finds a TrueType font where fontconfig keeps them: DejaVu Sans, then Liberation Sans, then Noto Sans.</summary>
 public static class FontLocator
 {
-    private static readonly string[] Regular = { "DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf" };
-    private static readonly string[] Bold = { "DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf" };
+    private static readonly ImmutableArray<string> Regular = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf"];
+    private static readonly ImmutableArray<string> Bold = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf"];
 
     /// <summary>fontconfig's usual folders, system first, then the user's.</summary>
     public static IEnumerable<string> DefaultRoots()

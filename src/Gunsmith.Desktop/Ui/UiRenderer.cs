@@ -60,23 +60,24 @@ public sealed class UiRenderer : IDisposable
         if (c.a <= 0.002f) return;
         image.GetFillPolygon(polygon);
         if (polygon.Count < 3) return;
-        var tex = image.sprite?.texture is { } t ? textures.Get(t) : textures.White;
+        var tex = image.sprite?.texture is { } t ? textures.Get(t, mipmaps: false) : textures.White;
         var col = ColorConvert.ToRl(c);
         // Begin first: starting a batch of a new primitive kind resets its texture to the default one.
         Rlgl.Begin(RlTriangles);
         Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         int triangles = polygon.Count - 2;
+        var turn = Turn.Of(image.rectTransform);
         for (int i = 1; i + 1 < polygon.Count; i++)
         {
-            Vertex(image, polygon[0], height);
-            Vertex(image, polygon[i], height);
-            Vertex(image, polygon[i + 1], height);
+            Vertex(image, polygon[0], height, turn);
+            Vertex(image, polygon[i], height, turn);
+            Vertex(image, polygon[i + 1], height, turn);
         }
         // The batch keeps draws on four-vertex boundaries and pads odd-sized ones wrongly: a part-filled radial
         // sweep of nine vertices shifted every later glyph and box. Degenerate triangles round the count to four.
         for (; triangles % 4 != 0; triangles++)
-            for (int k = 0; k < 3; k++) Vertex(image, polygon[0], height);
+            for (int k = 0; k < 3; k++) Vertex(image, polygon[0], height, turn);
         Rlgl.End();
         Rlgl.SetTexture(0);
         // A textured triangle batch followed by the font's quads came out with the glyphs' vertices shifted;
@@ -84,12 +85,34 @@ public sealed class UiRenderer : IDisposable
         if (tex.Id != textures.White.Id) Rlgl.DrawRenderBatchActive();
     }
 
-    private static void Vertex(Image image, Vector2 p, int height)
+    private static void Vertex(Image image, Vector2 p, int height, Turn turn)
     {
         // Textures are uploaded bottom row first, so the UI's bottom-up texture coordinates apply as they are.
         var uv = image.UvAt(p);
+        var q = turn.Apply(p);
         Rlgl.TexCoord2f(uv.X, uv.Y);
-        Rlgl.Vertex2f(p.X, height - p.Y);
+        Rlgl.Vertex2f(q.X, height - q.Y);
+    }
+
+    /// <summary>An image's turn on the screen about its pivot (a spinning loading picture); none for almost every widget.</summary>
+    private readonly record struct Turn(Vector2 Pivot, float Cos, float Sin, bool Any)
+    {
+        public static Turn Of(RectTransform rt)
+        {
+            float deg = rt.ScreenRotation;
+            if (MathF.Abs(deg) < 0.01f || MathF.Abs(deg - 360f) < 0.01f) return default;
+            var r = rt.ScreenRect;
+            var pivot = new Vector2(r.X + r.Width * rt.pivot.X, r.Y + r.Height * rt.pivot.Y);
+            float a = deg * MathF.PI / 180f;
+            return new Turn(pivot, MathF.Cos(a), MathF.Sin(a), true);
+        }
+
+        public Vector2 Apply(Vector2 p)
+        {
+            if (!Any) return p;
+            var d = p - Pivot;
+            return Pivot + new Vector2(d.X * Cos - d.Y * Sin, d.X * Sin + d.Y * Cos);
+        }
     }
 
     private void DrawText(Text text, int height)

@@ -5,6 +5,7 @@ public sealed class Animator : Component
 {
     private Dictionary<string, bool> bools = new(StringComparer.Ordinal);
     private HashSet<string> triggers = new(StringComparer.Ordinal);
+    private Dictionary<string, Transform?> resolved = new(StringComparer.Ordinal);
     private AnimatorState? current;
     private float elapsed;
 
@@ -51,6 +52,7 @@ public sealed class Animator : Component
     {
         bools = new Dictionary<string, bool>(bools, StringComparer.Ordinal);
         triggers = new HashSet<string>(triggers, StringComparer.Ordinal);
+        resolved = new Dictionary<string, Transform?>(StringComparer.Ordinal);
     }
 
     protected internal override void Update()
@@ -105,9 +107,18 @@ public sealed class Animator : Component
         }
     }
 
+    // Tracks are applied every frame: each path is looked up once and kept while its object lives.
     private Transform? Resolve(string path)
     {
         if (string.IsNullOrEmpty(path)) return Transform;
+        if (resolved.TryGetValue(path, out var known) && known is not null && known.GameObject.IsAlive) return known;
+        known = Find(path);
+        resolved[path] = known;
+        return known;
+    }
+
+    private Transform? Find(string path)
+    {
         var t = Transform;
         foreach (var part in path.Split('/'))
         {

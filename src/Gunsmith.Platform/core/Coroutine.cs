@@ -42,7 +42,7 @@ public sealed class Coroutine : YieldInstruction
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                runtime.Log.Error($"Error in coroutine of {Owner.GetType().Name} on '{Owner.Name}': {e.GetType().Name}: {e.Message}");
+                runtime.Log.Fault(Owner, "coroutine", $"Error in coroutine of {Owner.GetType().Name} on '{Owner.Name}': {e.GetType().Name}: {e.Message}", e);
                 IsDone = true;
                 return false;
             }

@@ -26,13 +26,16 @@ public sealed class GameRuntime : IDisposable
     private int buildDepth;
     private int nextOrder;
     private bool componentsRemoved;
+    private readonly DataDirectory? ownedData;
 
     public GameRuntime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
-        Data = options.DataDirectory ?? DataDirectory.Resolve();
+        // Without a data directory the runtime keeps to a private temporary folder and writes no log file, so a test
+        // that forgets to give one never touches the player's saves.
+        Data = options.DataDirectory ?? (ownedData = DataDirectory.CreateTemporary());
         Clock = options.Clock ?? new SystemClock();
-        Log = new GameLog(Data, options.EchoLogToConsole);
+        Log = new GameLog(options.DataDirectory, options.EchoLogToConsole, options.LogCapacity);
         Random = new Random(options.RandomSeed);
         Resources = new ResourceStore(Log);
         Physics = new PhysicsWorld(this);
@@ -82,7 +85,11 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Live objects in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
 
-    public void Quit() => QuitRequested = true;
+    public void Quit()
+    {
+        QuitRequested = true;
+        Log.Flush();
+    }
 
     /// <summary>Adds a step that runs right after the input snapshot each frame (the UI's event dispatch).</summary>
     public void AddAfterInputSystem(Action system) => afterInputSystems.Add(system);
@@ -93,7 +100,8 @@ public sealed class GameRuntime : IDisposable
         if (IsDisposed) return;
         Time.Advance(unscaledStep);
         Input.Snapshot();
-        foreach (var system in afterInputSystems) Run(system, "input dispatch");
+        // A system added by a handler during this step (a service started by a button) runs from the next frame.
+        for (int k = 0, n = afterInputSystems.Count; k < n; k++) Run(afterInputSystems[k], "input dispatch");
         RunStarts();
         RunUpdates();
         RunCoroutines();
@@ -246,6 +254,7 @@ public sealed class GameRuntime : IDisposable
         if (IsDisposed) return;
         IsDisposed = true;
         Log.Dispose();
+        ownedData?.DeleteQuietly();
     }
 
     internal Scene SwapScene(int index, string name, Action<Scene> build)
@@ -258,7 +267,7 @@ public sealed class GameRuntime : IDisposable
         ActiveScene = scene;
         BeginBuild();
         try { build(scene); }
-        catch (Exception e) { Log.Error($"Error building scene {name}: {e.GetType().Name}: {e.Message}"); }
+        catch (Exception e) { Log.Error($"Error building scene {name}: {e.GetType().Name}: {e.Message}", e); }
         finally { EndBuild(); }
         return scene;
     }
@@ -326,17 +335,20 @@ public sealed class GameRuntime : IDisposable
     internal void Guard(Component c, string step, Action action)
     {
         try { action(); }
-        catch (Exception e)
-        {
-            var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
-            Log.Error($"Error in {step} of {c.GetType().Name} on '{c.GameObject?.Name}': {inner.GetType().Name}: {inner.Message}");
-        }
+        catch (Exception e) { ReportFault(c, step, e); }
+    }
+
+    /// <summary>Logs an exception from a component's step: once with its stack trace, then as a repeat count.</summary>
+    internal void ReportFault(Component c, string step, Exception e)
+    {
+        var inner = e is System.Reflection.TargetInvocationException { InnerException: { } ie } ? ie : e;
+        Log.Fault(c, step, $"Error in {step} of {c.GetType().Name} on '{c.GameObject?.Name}': {inner.GetType().Name}: {inner.Message}", inner);
     }
 
     private void Run(Action action, string what)
     {
         try { action(); }
-        catch (Exception e) { Log.Error($"Error in {what}: {e.GetType().Name}: {e.Message}"); }
+        catch (Exception e) { Log.Fault(action, what, $"Error in {what}: {e.GetType().Name}: {e.Message}", e); }
     }
 
     private void RunStarts()
@@ -359,10 +371,7 @@ public sealed class GameRuntime : IDisposable
             var c = components[i];
             if (!c.HasUpdate || !c.Started || !c.EnabledState || c.IsDestroyed) continue;
             try { c.Update(); }
-            catch (Exception e)
-            {
-                Log.Error($"Error in Update of {c.GetType().Name} on '{c.GameObject.Name}': {e.GetType().Name}: {e.Message}");
-            }
+            catch (Exception e) { ReportFault(c, nameof(Component.Update), e); }
         }
     }
 
@@ -388,6 +397,7 @@ public sealed class GameRuntime : IDisposable
         }
         CompactComponents();
         Scenes.EndOfFrame();
+        Log.EndOfFrame(Time.UnscaledTime);
     }
 
     private void DestroyNow(GameObject go)
@@ -411,6 +421,7 @@ public sealed class GameRuntime : IDisposable
         if (c.Awoken) Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
         c.IsDestroyed = true;
         c.GameObject.RemoveComponent(c);
+        Log.Forget(c);
         componentsRemoved = true;
     }
 

@@ -7,6 +7,9 @@ public sealed class ScreenInfo
 
     public int Height { get; set; } = 1080;
 
+    /// <summary>Factor on every canvas's scale (the player's interface size); 1 by default.</summary>
+    public float UiScale { get; set; } = 1f;
+
     /// <summary>Width over height, never zero or infinite even for a 1x1 or collapsed window.</summary>
     public float Aspect => Height <= 0 ? 1f : Math.Max(Width, 1) / (float)Height;
 }

@@ -3,14 +3,17 @@ using System.Numerics;
 namespace Gunsmith.Platform.Graphics;
 
 /// <summary>
-/// Composes a part mesh from boxes, cylinders, bevelled and tapered boxes, each placed by a local matrix, and lays
-/// its texture out without overlaps: every flat face (and each cylinder's unrolled side) is an island, and all
-/// islands are packed at one scale into disjoint rectangles of the 0..1 square, so one texel covers the same
-/// surface everywhere. Triangles wind clockwise seen from outside: cross(b - a, c - a) points out of the surface.
+/// Composes a mesh from primitives (placed boxes, cylinders, bevelled and tapered boxes and polygons; quads, frusta,
+/// tubes and bevelled profile prisms given in the builder's own frame) and lays its texture out without overlaps:
+/// every flat face, unrolled side and cap is a chart, and all charts get one density, so one texel covers the same
+/// surface everywhere. A mesh either gets a texture of its own (<see cref="Build"/>: charts packed into the 0..1
+/// square, long strips cut first) or shares one image with other meshes (<see cref="UvAtlas.PackTexels"/> over their
+/// <see cref="Charts"/>, then <see cref="ToMesh"/>). Triangles wind clockwise seen from outside: cross(b - a, c - a)
+/// points out of the surface.
 /// </summary>
-public sealed class MeshBuilder
+public sealed partial class MeshBuilder
 {
-    private readonly List<UvChart> charts = new();
+    private readonly List<MeshChart> charts = new();
     private readonly List<UvIsland> islands = new();
     private int primitives;
 
@@ -20,17 +23,38 @@ public sealed class MeshBuilder
         Padding = padding;
     }
 
-    /// <summary>Gap between islands; <see cref="Build"/> halves it when the islands would not otherwise fit.</summary>
+    /// <summary>Gap between islands in <see cref="Build"/>; it is halved when the islands would not otherwise fit.</summary>
     public float Padding { get; set; }
 
     /// <summary>Number of primitives added so far.</summary>
     public int PrimitiveCount => primitives;
+
+    /// <summary>The charts in the order they were added.</summary>
+    public IReadOnlyList<MeshChart> Charts => charts;
 
     /// <summary>The islands of the last <see cref="Build"/>.</summary>
     public IReadOnlyList<UvIsland> Islands => islands;
 
     /// <summary>Surface units to texture units in the last <see cref="Build"/>.</summary>
     public float TexelScale { get; private set; }
+
+    public int VertexCount => charts.Sum(c => c.VertexCount);
+
+    /// <summary>Surface area in square metres, summed over the triangles.</summary>
+    public float Area
+    {
+        get
+        {
+            float a = 0;
+            foreach (var c in charts)
+            {
+                var p = c.Positions;
+                var t = c.Triangles;
+                for (int i = 0; i < t.Count; i += 3) a += Vector3.Cross(p[t[i + 1]] - p[t[i]], p[t[i + 2]] - p[t[i]]).Length() * 0.5f;
+            }
+            return a;
+        }
+    }
 
     /// <summary>A placement from position, Euler degrees and scale (scale, then rotation, then translation).</summary>
     public static Matrix4x4 Place(Vector3 position, Vector3 eulerDegrees = default, Vector3? scale = null) =>
@@ -43,153 +67,7 @@ public sealed class MeshBuilder
     public static Mesh Cylinder(float radius, float height, int segments = 24, string name = "cylinder") =>
         new MeshBuilder().AddCylinder(radius, height, Matrix4x4.Identity, segments).Build(name);
 
-    /// <summary>A box of <paramref name="size"/> centred on the origin.</summary>
-    public MeshBuilder AddBox(Vector3 size, Matrix4x4 placement)
-    {
-        var h = Vector3.Abs(size) * 0.5f;
-        return AddTaperedBox(new Vector2(h.X * 2, h.Z * 2), new Vector2(h.X * 2, h.Z * 2), h.Y * 2, placement);
-    }
-
-    /// <summary>
-    /// A box whose bottom (at -height/2) is <paramref name="bottom"/> wide in x and z and whose top is
-    /// <paramref name="top"/>; a zero top side makes a wedge.
-    /// </summary>
-    public MeshBuilder AddTaperedBox(Vector2 bottom, Vector2 top, float height, Matrix4x4 placement)
-    {
-        int id = primitives++;
-        float y = MathF.Abs(height) * 0.5f;
-        var b = Vector2.Abs(bottom) * 0.5f;
-        var t = Vector2.Abs(top) * 0.5f;
-        Vector3 B(float sx, float sz) => new(sx * b.X, -y, sz * b.Y);
-        Vector3 T(float sx, float sz) => new(sx * t.X, y, sz * t.Y);
-        var centre = Vector3.Transform(Vector3.Zero, placement);
-        // Each face: corners in order around it, u along the first edge.
-        Face(id, placement, centre, B(-1, -1), B(1, -1), T(1, -1), T(-1, -1)); // front (-z)
-        Face(id, placement, centre, B(1, -1), B(1, 1), T(1, 1), T(1, -1));     // right (+x)
-        Face(id, placement, centre, B(1, 1), B(-1, 1), T(-1, 1), T(1, 1));     // back (+z)
-        Face(id, placement, centre, B(-1, 1), B(-1, -1), T(-1, -1), T(-1, 1)); // left (-x)
-        Face(id, placement, centre, T(-1, -1), T(1, -1), T(1, 1), T(-1, 1));   // top
-        Face(id, placement, centre, B(-1, 1), B(1, 1), B(1, -1), B(-1, -1));   // bottom
-        return this;
-    }
-
-    /// <summary>A box with its edges and corners cut off at 45 degrees by <paramref name="bevel"/>.</summary>
-    public MeshBuilder AddBevelledBox(Vector3 size, float bevel, Matrix4x4 placement)
-    {
-        var s = Vector3.Abs(size) * 0.5f;
-        float bv = Math.Clamp(bevel, 0f, MathF.Min(s.X, MathF.Min(s.Y, s.Z)) * 0.999f);
-        if (bv <= 0) return AddBox(size, placement);
-        int id = primitives++;
-        var e = s - new Vector3(bv);
-        var centre = Vector3.Transform(Vector3.Zero, placement);
-
-        // Point on the face of axis `a` (sign sa) at inner coordinates along the other axes.
-        Vector3 P(int a, float sa, Vector3 signs)
-        {
-            var p = e * signs;
-            p[a] = sa * s[a];
-            return p;
-        }
-
-        for (int a = 0; a < 3; a++)
-        for (int sign = -1; sign <= 1; sign += 2)
-        {
-            int u = (a + 1) % 3, v = (a + 2) % 3;
-            var corners = new Vector3[4];
-            for (int k = 0; k < 4; k++)
-            {
-                var signs = Vector3.Zero;
-                signs[u] = k is 0 or 3 ? -1 : 1;
-                signs[v] = k is 0 or 1 ? -1 : 1;
-                corners[k] = P(a, sign, signs);
-            }
-            Face(id, placement, centre, corners);
-        }
-
-        // Edge strips: along axis k, between the faces of axes i and j.
-        for (int k = 0; k < 3; k++)
-        {
-            int i = (k + 1) % 3, j = (k + 2) % 3;
-            for (int si = -1; si <= 1; si += 2)
-            for (int sj = -1; sj <= 1; sj += 2)
-            {
-                var lo = Vector3.Zero;
-                lo[i] = si; lo[j] = sj; lo[k] = -1;
-                var hi = lo;
-                hi[k] = 1;
-                Face(id, placement, centre, P(i, si, lo), P(i, si, hi), P(j, sj, hi), P(j, sj, lo));
-            }
-        }
-
-        // Corner triangles.
-        for (int c = 0; c < 8; c++)
-        {
-            var signs = new Vector3((c & 1) == 0 ? -1 : 1, (c & 2) == 0 ? -1 : 1, (c & 4) == 0 ? -1 : 1);
-            Face(id, placement, centre, P(0, signs.X, signs), P(1, signs.Y, signs), P(2, signs.Z, signs));
-        }
-        return this;
-    }
-
-    /// <summary>A closed cylinder along Y, centred on the origin: an unrolled side and two round caps.</summary>
-    public MeshBuilder AddCylinder(float radius, float height, Matrix4x4 placement, int segments = 24)
-    {
-        int id = primitives++;
-        segments = Math.Clamp(segments, 3, 256);
-        float r = MathF.Abs(radius), y = MathF.Abs(height) * 0.5f;
-        var centre = Vector3.Transform(Vector3.Zero, placement);
-        Matrix4x4.Invert(placement, out var inv);
-        var normalMatrix = Matrix4x4.Transpose(inv);
-        bool mirrored = placement.GetDeterminant() < 0;
-
-        var side = new UvChart(id);
-        var bottom = new Vector3[segments + 1];
-        var top = new Vector3[segments + 1];
-        var ring = new Vector3[segments + 1];
-        for (int k = 0; k <= segments; k++)
-        {
-            float a = 2 * MathF.PI * (k % segments) / segments;
-            ring[k] = new Vector3(MathF.Cos(a), 0, MathF.Sin(a));
-            bottom[k] = Vector3.Transform(new Vector3(ring[k].X * r, -y, ring[k].Z * r), placement);
-            top[k] = Vector3.Transform(new Vector3(ring[k].X * r, y, ring[k].Z * r), placement);
-        }
-        float length = 0, tall = Vector3.Distance(bottom[0], top[0]);
-        for (int k = 0; k <= segments; k++)
-        {
-            if (k > 0) length += (Vector3.Distance(bottom[k], bottom[k - 1]) + Vector3.Distance(top[k], top[k - 1])) * 0.5f;
-            var n = Vector3.TransformNormal(ring[k], normalMatrix);
-            n = n.LengthSquared() > 0 ? Vector3.Normalize(n) : ring[k];
-            side.AddVertex(bottom[k], n, new Vector2(length, 0));
-            side.AddVertex(top[k], n, new Vector2(length, tall));
-        }
-        for (int k = 0; k < segments; k++)
-        {
-            int b0 = k * 2, t0 = b0 + 1, b1 = b0 + 2, t1 = b0 + 3;
-            Triangle(side, mirrored, b0, t0, b1);
-            Triangle(side, mirrored, b1, t0, t1);
-        }
-        if (side.SurfaceArea > 0) { side.Normalise(); charts.Add(side); }
-
-        var capTop = new Vector3[segments];
-        var capBottom = new Vector3[segments];
-        for (int k = 0; k < segments; k++)
-        {
-            capTop[k] = new Vector3(ring[k].X * r, y, ring[k].Z * r);
-            capBottom[k] = new Vector3(ring[segments - 1 - k].X * r, -y, ring[segments - 1 - k].Z * r);
-        }
-        Face(id, placement, centre, capTop);
-        Face(id, placement, centre, capBottom);
-        return this;
-    }
-
-    /// <summary>A flat convex polygon given in local corners, placed; its front is the side facing away from <paramref name="inside"/>.</summary>
-    public MeshBuilder AddPolygon(IReadOnlyList<Vector3> corners, Vector3 inside, Matrix4x4 placement)
-    {
-        int id = primitives++;
-        Face(id, placement, Vector3.Transform(inside, placement), corners.ToArray());
-        return this;
-    }
-
-    /// <summary>Packs the islands and returns the merged mesh; the builder can be built again after more additions.</summary>
+    /// <summary>Packs the charts into a texture of the mesh's own and returns the merged mesh; the builder can be built again after more additions.</summary>
     public Mesh Build(string name = "")
     {
         // Strips longer than the side of a square holding all the surface are cut into pieces first.
@@ -199,70 +77,71 @@ public sealed class MeshBuilder
         float scale = UvAtlas.Pack(pieces, ref padding);
         TexelScale = scale;
         islands.Clear();
+        foreach (var c in pieces)
+        {
+            c.TexelsPerMetre = scale;
+            islands.Add(new UvIsland(c.Primitive, c.Corner, c.Corner + c.Footprint * scale, c.SurfaceArea));
+        }
+        return Emit(name, pieces, 1f, frame: null, Vector3.Zero);
+    }
+
+    /// <summary>
+    /// The mesh in another frame, its charts already packed into a <paramref name="textureSize"/>-texel image: each
+    /// point is mapped by <paramref name="toMesh"/> after subtracting <paramref name="pivot"/>.
+    /// </summary>
+    public Mesh ToMesh(string name, Matrix4x4 toMesh, Vector3 pivot, int textureSize) => Emit(name, charts, textureSize, toMesh, pivot);
+
+    /// <summary>Axis-aligned bounds of the points in the builder's frame.</summary>
+    public (Vector3 Min, Vector3 Max) Bounds()
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var c in charts)
+            foreach (var p in c.Positions) { min = Vector3.Min(min, p); max = Vector3.Max(max, p); }
+        return (min, max);
+    }
+
+    /// <summary>Every triangle with its chart and layout coordinates in metres, for texture baking and tests.</summary>
+    public IEnumerable<(MeshChart Chart, Vector2 A, Vector2 B, Vector2 C)> ChartTriangles()
+    {
+        foreach (var c in charts)
+            for (int i = 0; i < c.Triangles.Count; i += 3)
+                yield return (c, c.Layout[c.Triangles[i]], c.Layout[c.Triangles[i + 1]], c.Layout[c.Triangles[i + 2]]);
+    }
+
+    // The charts' vertices in order, a frame change renormalising the normals. Every triangle's front is the side its
+    // normals point to, whichever way a primitive wound it and even when the frame mirrors.
+    private static Mesh Emit(string name, IReadOnlyList<MeshChart> source, float extent, Matrix4x4? frame, Vector3 pivot)
+    {
         var verts = new List<Vector3>();
         var normals = new List<Vector3>();
         var uvs = new List<Vector2>();
         var tris = new List<int>();
-        foreach (var c in pieces)
+        foreach (var c in source)
         {
             int first = verts.Count;
             for (int i = 0; i < c.Positions.Count; i++)
             {
-                verts.Add(c.Positions[i]);
-                normals.Add(c.Normals[i]);
-                uvs.Add(c.ToAtlas(c.Layout[i], scale));
+                if (frame is { } m)
+                {
+                    verts.Add(Vector3.Transform(c.Positions[i] - pivot, m));
+                    normals.Add(Vector3.Normalize(Vector3.TransformNormal(c.Normals[i], m)));
+                }
+                else
+                {
+                    verts.Add(c.Positions[i]);
+                    normals.Add(c.Normals[i]);
+                }
+                uvs.Add(c.ToTexel(c.Layout[i].X, c.Layout[i].Y) / extent);
             }
             foreach (var t in c.Triangles) tris.Add(first + t);
-            islands.Add(new UvIsland(c.Primitive, c.Offset, c.Offset + c.Footprint * scale, c.SurfaceArea));
+        }
+        for (int i = 0; i < tris.Count; i += 3)
+        {
+            var f = Vector3.Cross(verts[tris[i + 1]] - verts[tris[i]], verts[tris[i + 2]] - verts[tris[i]]);
+            var n = normals[tris[i]] + normals[tris[i + 1]] + normals[tris[i + 2]];
+            if (Vector3.Dot(f, n) < 0) (tris[i + 1], tris[i + 2]) = (tris[i + 2], tris[i + 1]);
         }
         return new Mesh(name) { Vertices = verts.ToArray(), Normals = normals.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
-    }
-
-    private static void Triangle(UvChart chart, bool flip, int a, int b, int c)
-    {
-        if (flip) chart.Triangles.AddRange(new[] { a, c, b });
-        else chart.Triangles.AddRange(new[] { a, b, c });
-    }
-
-    // A flat convex polygon as one island: projected onto its own plane, so the layout keeps true lengths.
-    private void Face(int primitive, Matrix4x4 placement, Vector3 placedCentre, params Vector3[] local)
-    {
-        // Corners that coincide (a tapered side meeting at a ridge) collapse into one.
-        var placed = new List<Vector3>(local.Length);
-        foreach (var l in local)
-        {
-            var q = Vector3.Transform(l, placement);
-            if (placed.Count == 0 || Vector3.DistanceSquared(placed[^1], q) > 1e-14f) placed.Add(q);
-        }
-        while (placed.Count > 1 && Vector3.DistanceSquared(placed[0], placed[^1]) <= 1e-14f) placed.RemoveAt(placed.Count - 1);
-        if (placed.Count < 3) return;
-        var p = placed.ToArray();
-        var normal = Vector3.Zero;
-        var mid = Vector3.Zero;
-        for (int i = 0; i < p.Length; i++)
-        {
-            normal += Vector3.Cross(p[i], p[(i + 1) % p.Length]);
-            mid += p[i];
-        }
-        mid /= p.Length;
-        if (normal.LengthSquared() < 1e-20f) return; // a face squeezed to nothing (a wedge's ridge)
-        if (Vector3.Dot(normal, mid - placedCentre) < 0)
-        {
-            Array.Reverse(p);
-            normal = -normal;
-        }
-        normal = Vector3.Normalize(normal);
-
-        // u along the first edge that has a length, v completing a basis that does not mirror.
-        var uAxis = Vector3.Zero;
-        for (int i = 0; i < p.Length && uAxis.LengthSquared() < 1e-16f; i++) uAxis = p[(i + 1) % p.Length] - p[i];
-        uAxis = Vector3.Normalize(uAxis);
-        var vAxis = Vector3.Cross(uAxis, normal);
-
-        var chart = new UvChart(primitive);
-        foreach (var q in p) chart.AddVertex(q, normal, new Vector2(Vector3.Dot(q - p[0], uAxis), Vector3.Dot(q - p[0], vAxis)));
-        for (int i = 1; i + 1 < p.Length; i++) chart.Triangles.AddRange(new[] { 0, i, i + 1 });
-        chart.Normalise();
-        charts.Add(chart);
     }
 }

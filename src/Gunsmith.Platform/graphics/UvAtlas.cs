@@ -3,16 +3,17 @@ using System.Numerics;
 namespace Gunsmith.Platform.Graphics;
 
 /// <summary>
-/// Packs charts into disjoint rectangles of the 0..1 square with a gap around each, all at one scale, as large as
-/// shelf packing allows.
+/// Lays charts out in a texture without overlaps, all at one density, as large as shelf packing allows: either in
+/// the 0..1 square of a mesh's own texture (<see cref="Pack"/>), or in whole texels of a square image that several
+/// meshes share (<see cref="PackTexels"/>).
 /// </summary>
-internal static class UvAtlas
+public static class UvAtlas
 {
-    /// <summary>Sets each chart's offset and rotation; returns the scale from surface units to texture units.</summary>
-    public static float Pack(IReadOnlyList<UvChart> charts, ref float padding)
+    /// <summary>Sets each chart's corner and turn in the 0..1 square; returns the scale from surface units to texture units.</summary>
+    internal static float Pack(IReadOnlyList<MeshChart> charts, ref float padding)
     {
         if (charts.Count == 0) return 1f;
-        foreach (var c in charts) c.Rotated = c.Size.Y > c.Size.X;
+        foreach (var c in charts) c.Turned = c.Size.Y > c.Size.X;
         var order = charts.OrderByDescending(c => c.Footprint.Y).ThenByDescending(c => c.Footprint.X).ToArray();
 
         for (int attempt = 0; attempt < 12; attempt++)
@@ -50,27 +51,62 @@ internal static class UvAtlas
         return 1e-6f;
     }
 
-    private static bool Fits(UvChart[] order, float scale, float padding) => Shelves(order, scale, padding, place: false);
+    /// <summary>
+    /// Assigns whole-texel rectangles of a <paramref name="size"/>-texel square to <paramref name="charts"/> at the
+    /// highest density that fits with <paramref name="gutter"/> texels around each; returns texels per metre.
+    /// </summary>
+    public static float PackTexels(IReadOnlyList<MeshChart> charts, int size, int gutter = 4)
+    {
+        float lo = 1f, hi = 1f;
+        while (TexelsFit(charts, size, gutter, hi * 2, apply: false)) hi *= 2;
+        hi *= 2;
+        for (int i = 0; i < 28; i++)
+        {
+            float mid = (lo + hi) * 0.5f;
+            if (TexelsFit(charts, size, gutter, mid, apply: false)) lo = mid; else hi = mid;
+        }
+        if (!TexelsFit(charts, size, gutter, lo, apply: true)) throw new InvalidOperationException("Charts do not fit the atlas.");
+        return lo;
+    }
 
-    private static void Place(UvChart[] order, float scale, float padding) => Shelves(order, scale, padding, place: true);
+    private static bool Fits(MeshChart[] order, float scale, float padding) => Shelves(order, scale, padding, place: false);
+
+    private static void Place(MeshChart[] order, float scale, float padding) => Shelves(order, scale, padding, place: true);
 
     // Rows left to right, tallest first; every chart keeps a gap of `padding` to its neighbours and to the border.
-    private static bool Shelves(UvChart[] order, float scale, float padding, bool place)
+    private static bool Shelves(MeshChart[] order, float scale, float padding, bool place)
     {
-        float x = padding, y = padding, rowHeight = 0;
-        foreach (var c in order)
+        var sizes = new Vector2[order.Length];
+        for (int i = 0; i < order.Length; i++) sizes[i] = order[i].Footprint * scale;
+        var corners = place ? new Vector2[order.Length] : [];
+        if (!ShelfPacker.Place(sizes, 1f, padding, corners)) return false;
+        for (int i = 0; i < corners.Length; i++) order[i].Corner = corners[i];
+        return true;
+    }
+
+    // Charts lying down (longer side along rows), tallest first, each rounded up to whole texels.
+    private static bool TexelsFit(IReadOnlyList<MeshChart> charts, int size, int gutter, float density, bool apply)
+    {
+        var order = new List<(MeshChart Chart, int W, int H, bool Turned)>(charts.Count);
+        foreach (var c in charts)
         {
-            var size = c.Footprint * scale;
-            if (x + size.X + padding > 1f && x > padding)
-            {
-                y += rowHeight + padding;
-                x = padding;
-                rowHeight = 0;
-            }
-            if (x + size.X + padding > 1f || y + size.Y + padding > 1f) return false;
-            if (place) c.Offset = new Vector2(x, y);
-            x += size.X + padding;
-            rowHeight = MathF.Max(rowHeight, size.Y);
+            bool turn = c.Height > c.Width;
+            int w = (int)MathF.Ceiling((turn ? c.Height : c.Width) * density);
+            int h = (int)MathF.Ceiling((turn ? c.Width : c.Height) * density);
+            order.Add((c, Math.Max(w, 1), Math.Max(h, 1), turn));
+        }
+        order.Sort((a, b) => b.H != a.H ? b.H.CompareTo(a.H) : b.W.CompareTo(a.W));
+        // Whole texels: every sum stays an exact integer in single precision.
+        var sizes = new Vector2[order.Count];
+        for (int i = 0; i < order.Count; i++) sizes[i] = new Vector2(order[i].W, order[i].H);
+        var corners = apply ? new Vector2[order.Count] : [];
+        if (!ShelfPacker.Place(sizes, size, gutter, corners)) return false;
+        for (int i = 0; i < corners.Length; i++)
+        {
+            var (c, _, _, turned) = order[i];
+            c.Corner = new Vector2((int)corners[i].X, (int)corners[i].Y);
+            c.Turned = turned;
+            c.TexelsPerMetre = density;
         }
         return true;
     }

@@ -7,20 +7,24 @@ namespace Gunsmith.Platform.Hosting;
 /// Runs a runtime without a window for tests and benchmarks: a fixed step per frame, a temporary data directory
 /// unless one is given, and scripted touches that go through the same input path as a real screen.
 /// </summary>
+/// <remarks>
+/// Disposing the host throws <see cref="LoggedErrorsException"/> when error lines were logged, so a test whose
+/// components throw or whose fixture misses a resource fails; a test that provokes errors on purpose says which
+/// with <see cref="ExpectErrors"/>.
+/// </remarks>
 public sealed class HeadlessHost : IDisposable
 {
-    private readonly string? ownedDirectory;
+    private readonly DataDirectory? ownedDirectory;
+    private readonly ErrorLineWatch errors = new();
+    private bool disposed;
 
     public HeadlessHost(int width = 1920, int height = 1080, float step = 1f / 60f, string? dataDirectory = null, IClock? clock = null)
     {
-        if (dataDirectory is null)
-        {
-            ownedDirectory = Path.Combine(Path.GetTempPath(), "gunsmith-test-" + Guid.NewGuid().ToString("N"));
-            dataDirectory = ownedDirectory;
-        }
+        var data = dataDirectory is null ? ownedDirectory = IO.DataDirectory.CreateTemporary() : new DataDirectory(dataDirectory);
         Step = step;
         Clock = clock ?? new ManualClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Local));
-        Runtime = new GameRuntime(new RuntimeOptions { DataDirectory = new DataDirectory(dataDirectory), Clock = Clock, EchoLogToConsole = false });
+        Runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, Clock = Clock, EchoLogToConsole = false });
+        Runtime.Log.Written += errors.Observe;
         Runtime.Screen.Width = width;
         Runtime.Screen.Height = height;
         Runtime.Input.Source = Input;
@@ -38,6 +42,27 @@ public sealed class HeadlessHost : IDisposable
     public IReadOnlyList<LogLine> LogLines => Runtime.Log.Lines;
 
     public string DataDirectory => Runtime.Data.Path;
+
+    /// <summary>Error lines logged so far that no <see cref="ExpectErrors"/> fragment covers (the first few dozen).</summary>
+    public IReadOnlyList<LogLine> UnexpectedErrors => errors.Unexpected;
+
+    /// <summary>
+    /// Declares that this test provokes error lines on purpose: lines containing any of <paramref name="fragments"/>
+    /// (ordinal, case-sensitive) do not fail it, whether logged before or after this call.
+    /// </summary>
+    public HeadlessHost ExpectErrors(params string[] fragments)
+    {
+        if (fragments.Length == 0 || fragments.Any(string.IsNullOrEmpty))
+            throw new ArgumentException("Name a part of each error line the test expects.", nameof(fragments));
+        errors.Expect(fragments);
+        return this;
+    }
+
+    /// <summary>Throws now if unexpected error lines were logged (disposal does the same at the end).</summary>
+    public void ThrowIfErrorsLogged()
+    {
+        if (errors.Describe() is { } message) throw new LoggedErrorsException(message);
+    }
 
     /// <summary>Registers <paramref name="build"/> as scene <paramref name="index"/> and loads it now.</summary>
     public Scene Load(Action<Scene> build, int index = 0, string name = "Test")
@@ -168,12 +193,10 @@ public sealed class HeadlessHost : IDisposable
 
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
         Runtime.Dispose();
-        if (ownedDirectory is not null)
-        {
-            try { Directory.Delete(ownedDirectory, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
-        }
+        ownedDirectory?.DeleteQuietly();
+        ThrowIfErrorsLogged();
     }
 }

@@ -32,7 +32,9 @@ public sealed class ScriptedInput : IInputSource
 
     public void Poll(InputFrame frame)
     {
-        foreach (var (id, p) in down) frame.Pointers.Add(new PointerSample(id, p));
+        // The sorted dictionary's enumerator allocates: a frame with no finger down skips it.
+        if (down.Count > 0)
+            foreach (var (id, p) in down) frame.Pointers.Add(new PointerSample(id, p));
         frame.Acceleration = Acceleration;
         frame.GyroscopePresent = GyroscopePresent;
         frame.GyroscopeAttitude = GyroscopeAttitude;

@@ -2,13 +2,11 @@ namespace Gunsmith.Platform.IO;
 
 /// <summary>The persistent data directory: saves, the log file and screenshots live here.</summary>
 /// <remarks>
-/// Resolution order: an explicit path (the command line's --data-dir), then an async-local
-/// override (tests), then GUNSMITH_DATA_DIR, then the XDG data home. The folder is created on demand.
+/// Resolution order: an explicit path (the command line's --data-dir), then GUNSMITH_DATA_DIR, then the XDG data home.
+/// The folder is created on demand.
 /// </remarks>
 public sealed class DataDirectory
 {
-    private static readonly AsyncLocal<string?> ScopedOverride = new();
-
     public DataDirectory(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
@@ -30,8 +28,6 @@ public sealed class DataDirectory
     public static DataDirectory Resolve(string? explicitPath = null)
     {
         if (!string.IsNullOrWhiteSpace(explicitPath)) return new DataDirectory(explicitPath);
-        var scoped = ScopedOverride.Value;
-        if (!string.IsNullOrWhiteSpace(scoped)) return new DataDirectory(scoped);
         var env = Environment.GetEnvironmentVariable("GUNSMITH_DATA_DIR");
         if (!string.IsNullOrWhiteSpace(env)) return new DataDirectory(env);
         var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
@@ -40,16 +36,18 @@ public sealed class DataDirectory
         return new DataDirectory(System.IO.Path.Combine(xdg, "GunsmithWorkshop"));
     }
 
-    /// <summary>Makes <see cref="Resolve"/> return <paramref name="path"/> on this async flow until disposed.</summary>
-    public static IDisposable OverrideScope(string path)
-    {
-        var previous = ScopedOverride.Value;
-        ScopedOverride.Value = path;
-        return new Restore(previous);
-    }
+    /// <summary>A fresh, not yet created folder under the system's temporary path, for runs that keep nothing.</summary>
+    public static DataDirectory CreateTemporary() =>
+        new(System.IO.Path.Combine(System.IO.Path.GetTempPath(), "gunsmith-" + Guid.NewGuid().ToString("N")));
 
-    private sealed class Restore(string? previous) : IDisposable
+    /// <summary>Deletes the folder and everything in it; a folder that cannot be deleted is left behind.</summary>
+    public void DeleteQuietly()
     {
-        public void Dispose() => ScopedOverride.Value = previous;
+        try
+        {
+            if (Directory.Exists(Path)) Directory.Delete(Path, recursive: true);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

@@ -15,6 +15,12 @@ public sealed class ResourceStore
         this.log = log;
     }
 
+    /// <summary>
+    /// When set, content registered here may be made on worker threads ahead of its first load (the desktop host sets
+    /// it; headless runs leave it off, so a test's runtime does all its work on the calling thread).
+    /// </summary>
+    public bool WorkAhead { get; set; }
+
     public void Register(string path, Func<object?> factory) => factories[path] = factory;
 
     /// <summary>Registers a factory for every path that starts with <paramref name="prefix"/>; it may return null for paths it does not know.</summary>
@@ -45,7 +51,7 @@ public sealed class ResourceStore
         }
         catch (Exception e)
         {
-            log.Error($"Resource '{path}' failed to load: {e.GetType().Name}: {e.Message}");
+            log.Error($"Resource '{path}' failed to load: {e.GetType().Name}: {e.Message}", e);
             made = null;
         }
         if (!known || made is null)

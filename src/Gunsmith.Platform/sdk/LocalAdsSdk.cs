@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Gunsmith.Platform.Sdk;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Gunsmith.Platform.Sdk;
 /// <remarks>Steps itself from the runtime's frame, so all its events are raised on the game's thread.</remarks>
 public sealed class LocalAdsSdk : IAdsSdk
 {
-    private static readonly string[] Tips =
+    private static readonly ImmutableArray<string> Tips =
     [
         "Strip a gun in the order it was built: the highlighted part is the one that comes off next.",
         "A wet scrub lifts rust faster than a dry one. Keep the brush moving over the orange patches.",

@@ -21,6 +21,15 @@ public sealed class Canvas : Component
 
     public int sortingOrder { get; set; }
 
+    /// <summary>Whether the player's interface size (<see cref="ScreenInfo.UiScale"/>) applies; a layout made for the whole reference canvas turns it off.</summary>
+    public bool followUiScale { get; set; } = true;
+
+    /// <summary>
+    /// Scale by the smaller of the two ratios instead, so the whole reference area is always on screen (a layout
+    /// placed from the centre loses nothing on a 4:3 screen; wider or taller screens get room to spare).
+    /// </summary>
+    public bool expand { get; set; }
+
     /// <summary>Pixels per canvas unit on the current screen.</summary>
     public float ScaleFactor
     {
@@ -29,8 +38,10 @@ public sealed class Canvas : Component
             var screen = ScreenSize;
             float w = Math.Max(screen.X, 1f) / Math.Max(referenceResolution.X, 1f);
             float h = Math.Max(screen.Y, 1f) / Math.Max(referenceResolution.Y, 1f);
+            float ui = followUiScale ? GameObject?.Runtime?.Screen.UiScale ?? 1f : 1f;
+            if (expand) return Math.Min(w, h) * ui;
             float t = Math.Clamp(matchWidthOrHeight, 0f, 1f);
-            return MathF.Exp(MathF.Log(w) * (1f - t) + MathF.Log(h) * t);
+            return MathF.Exp(MathF.Log(w) * (1f - t) + MathF.Log(h) * t) * ui;
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class UiEvent
         {
             if (log is null) { listener(); continue; }
             try { listener(); }
-            catch (Exception e) { log.Error($"Error in {what}: {e.GetType().Name}: {e.Message}"); }
+            catch (Exception e) { log.Fault(this, what, $"Error in {what}: {e.GetType().Name}: {e.Message}", e); }
         }
     }
 

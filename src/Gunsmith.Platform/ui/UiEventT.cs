@@ -20,7 +20,7 @@ public sealed class UiEvent<T>
         {
             if (log is null) { listener(value); continue; }
             try { listener(value); }
-            catch (Exception e) { log.Error($"Error in {what}: {e.GetType().Name}: {e.Message}"); }
+            catch (Exception e) { log.Fault(this, what, $"Error in {what}: {e.GetType().Name}: {e.Message}", e); }
         }
     }
 

@@ -5,8 +5,9 @@ using Gunsmith.Platform.UI;
 namespace Gunsmith.Cameras;
 
 /// <summary>
-/// The view buttons: each sends the camera elsewhere, marks the current view's button red and switches the panels
-/// of the old and new places. Leaving the range through a view button clears the range.
+/// The view buttons: each sends the camera elsewhere and switches the panels of the old and new places; the button of
+/// the view the camera is in (or on its way to) shows red, whatever moved it. Leaving the range through a view button
+/// clears the range, and leaving the workbench leaves its table view too.
 /// </summary>
 public sealed class CameraButtonScript : Component
 {
@@ -26,10 +27,13 @@ public sealed class CameraButtonScript : Component
     /// <summary>Children 0..3: the gun, clean, repair and laptop buttons.</summary>
     public GameObject? cameraButtons;
 
+    /// <summary>Asks the sink whether it holds a part (its builder sets this); a workshop without one never does.</summary>
+    public Func<bool> SinkHoldsPart { get; set; } = () => false;
+
     public void gunView()
     {
         LeaveRange();
-        Go(0);
+        Go(CameraStates.Workbench);
         Colour(0);
         Hide(repairInfo, cleanInfo, rotateCleanEl);
         paintButtons?.SetActive(true);
@@ -38,8 +42,8 @@ public sealed class CameraButtonScript : Component
     public void cleanView()
     {
         LeaveRange();
-        bool miniGames = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() is { miniGamesMode: true };
-        Go(miniGames ? 4 : 1);
+        bool miniGames = Runtime.FindWithTag<Options>(Tags.Options) is { miniGamesMode: true };
+        Go(miniGames ? CameraStates.SinkGame : CameraStates.Sink);
         Colour(1);
         Hide(gunButtons, elementInfo, repairInfo, paintButtons, focusButton, cancelButton);
         if (!miniGames && SinkHoldsPart())
@@ -52,15 +56,20 @@ public sealed class CameraButtonScript : Component
     public void repairView()
     {
         LeaveRange();
-        Go(2);
+        Go(CameraStates.RepairBench);
         Colour(2);
         HideAwayFromBench();
     }
 
+    /// <summary>
+    /// To the gun case while there is a gun (in the case or on the bench); with no gun at all, straight to the board.
+    /// Either way the camera stays inside the room rather than taking the way out to the range.
+    /// </summary>
     public void laptopView()
     {
         LeaveRange();
-        Go(6);
+        bool anyGun = Runtime.FindWithTag(Tags.Gun) is not null;
+        Go(anyGun ? CameraStates.GunCase : CameraStates.Laptop);
         if (cam_move is not null) cam_move.shooting = false;
         Colour(3);
         HideAwayFromBench();
@@ -68,27 +77,50 @@ public sealed class CameraButtonScript : Component
 
     public void shootingView()
     {
-        Go(5);
+        Go(CameraStates.Range);
         HideAwayFromBench();
     }
 
     public void goFill()
     {
-        Go(11);
+        Go(CameraStates.PaintShelves);
         HideAwayFromBench();
     }
 
     private void HideAwayFromBench() => Hide(gunButtons, elementInfo, cleanInfo, rotateCleanEl, paintButtons, focusButton, cancelButton);
 
+    private int shownView = -2;
+
+    protected override void Update()
+    {
+        if (cam_move is null) return;
+        int view = ViewOf(cam_move.cameraState);
+        if (view != shownView) Colour(view);
+    }
+
+    /// <summary>The view bar's button (0 gun, 1 sink, 2 repair, 3 laptop) for a camera state; -1 for none.</summary>
+    public static int ViewOf(int cameraState) => cameraState switch
+    {
+        CameraStates.Workbench => 0,
+        CameraStates.Sink or CameraStates.SinkGame => 1,
+        CameraStates.RepairBench or CameraStates.BenchGrinder or CameraStates.DrillPress => 2,
+        CameraStates.Laptop or CameraStates.GunCase => 3,
+        _ => -1,
+    };
+
     private void Go(int state)
     {
         if (cam_move is null) return;
+        cam_move.tableViewButton?.GetComponent<TableViewButton>()?.LeaveTable();
+        // The table switch belongs to the workbench; the workbench shows it again when the camera comes back.
+        if (state != CameraStates.Workbench) cam_move.tableViewButton?.SetActive(false);
         cam_move.cameraState = state;
         cam_move.onPosision = false;
     }
 
     private void Colour(int current)
     {
+        shownView = current;
         if (cameraButtons is null) return;
         for (int k = 0; k < 4 && k < cameraButtons.Transform.ChildCount; k++)
             if (cameraButtons.Transform.GetChild(k).GameObject.GetComponent<Image>() is { } img)
@@ -103,8 +135,6 @@ public sealed class CameraButtonScript : Component
         ui.SetActive(false);
     }
 
-    /// <summary>The sink reports whether it holds a part; until the sink station exists it never does.</summary>
-    private bool SinkHoldsPart() => false;
 
     private static void Hide(params GameObject?[] objects)
     {

@@ -107,7 +107,7 @@ public partial class CameraMove : Component
     protected override void Start()
     {
         Time.TargetFrameRate = 60;
-        cameraState = -3;
+        cameraState = CameraStates.DoorIntro;
         onTable = false;
         fieldOfViewStart = WideAspect;
         lookAtGunMain = lookAtGun;

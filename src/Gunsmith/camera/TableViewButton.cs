@@ -23,19 +23,20 @@ public sealed class TableViewButton : Component
 
     private Gun? gun;
 
-    public void TableView()
+    /// <summary>Leaves the table for the gun's own view state, as a second press of the switch would; nothing when not at the table.</summary>
+    /// <remarks>Every way off the workbench calls this, so the bench is never left looking at the table with its switch hidden.</remarks>
+    public void LeaveTable()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
-        if (camMove is null) return;
-        var caption = label ?? (Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Text>() : null);
-        Switch(camMove, gun, infoPanel, caption, gun?.table ?? Runtime.FindWithTag("Table")?.GetComponent<Table>());
+        if (camMove is { onTable: true }) TableView();
     }
 
-    /// <summary>Toggles the camera between the gun and the table and sets the gun's parts, the panel and the caption to match.</summary>
-    public static void Switch(CameraMove camMove, Gun? gun, GameObject? infoPanel, Text? caption, Table? table)
+    public void TableView()
     {
+        Runtime.Refind(ref gun, Tags.Gun);
+        if (camMove is null) return;
         if (gun is not null) gun.currentTableItem = -1;
         camMove.onTable = !camMove.onTable;
+        var caption = label ?? (Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<Text>() : null);
         if (camMove.onTable)
         {
             if (caption is not null) caption.text = FullGunLabel;
@@ -49,8 +50,9 @@ public sealed class TableViewButton : Component
         gun.itemZoomed = false;
         if (gun.hitGunEl is { IsAlive: true } last)
         {
-            if (table is not null && (uint)last.ID < (uint)table.tableItemPos.Length) last.targetPos = table.tableItemPos[last.ID];
+            var table = gun.table ?? Runtime.FindWithTag<Table>(Tags.Table);
             last.Transform.LocalScale = last.originalScale;
+            if (table is not null && (uint)last.ID < (uint)table.tableItemPos.Length) last.targetPos = table.RestingPlace(last);
         }
     }
 }

@@ -35,17 +35,23 @@ public sealed class GameContent
             string p = path;
             store.Register(p, () => content.Library.Make(p));
         }
-        for (int id = 0; id < TutorialPictures.Count; id++)
+        var paths = Enumerable.Range(0, TutorialPictures.Count).Select(id => TutorialPictures.PathOf(id)!).ToArray();
+        var pictures = new TutorialPictureSet(paths, store.WorkAhead);
+        for (int id = 0; id < paths.Length; id++)
         {
             int picture = id;
-            string path = TutorialPictures.PathOf(id)!;
-            store.Register(path, () => TutorialPictureFactory.Draw(picture, path));
+            store.Register(paths[id], () => pictures.Get(picture));
         }
         store.Register(SprayHissPath, SprayHiss.Clip);
+        store.Register(StationSounds.WaterPath, StationSounds.Water);
+        store.Register(StationSounds.ScrubPath, StationSounds.Scrub);
+        store.Register(StationSounds.RefillPath, StationSounds.Refill);
+        store.Register(BrushTemplate.Path, () => BrushTemplate.Make(store.Load<AudioClip>(StationSounds.ScrubPath)!));
         store.Register(PropTemplates.Screwdriver, PropTemplates.MakeScrewdriver);
         store.Register(PropTemplates.PaintSpray, () => PropTemplates.MakeSpray(false, store.Load<AudioClip>(SprayHissPath)!));
         store.Register(PropTemplates.PaintSpray2, () => PropTemplates.MakeSpray(true, store.Load<AudioClip>(SprayHissPath)!));
         Scenes.GunTemplates.Register(store, content.Library);
+        Shop.PartIcons.Register(store, content.Library);
         return content;
     }
 
@@ -58,10 +64,10 @@ public sealed class GameContent
     }
 
     /// <summary>The caption of the tutorial picture loaded from <paramref name="path"/> (its texture's name), or null.</summary>
-    public static string? CaptionOf(string path)
+    public static string? CaptionOf(string path, bool desk = false)
     {
         for (int id = 0; id < TutorialPictures.Count; id++)
-            if (TutorialPictures.PathOf(id) == path) return TutorialCaptions.Caption(id);
+            if (TutorialPictures.PathOf(id) == path) return TutorialCaptions.Caption(id, desk);
         return null;
     }
 }

@@ -6,7 +6,6 @@ namespace Gunsmith.Frontend;
 /// <remarks>Lives on the object tagged "Options"; the first copy survives every scene load and later copies remove themselves.</remarks>
 public sealed class Options : Component
 {
-    public const string OptionsTag = "Options";
 
     /// <summary>True: the scrubbing mini-game at the sink; false: the timed wash.</summary>
     public bool miniGamesMode = true;
@@ -17,7 +16,7 @@ public sealed class Options : Component
     protected override void Awake()
     {
         // The menu scene brings a fresh holder each visit; the one from the first visit keeps the switches.
-        if (Runtime.FindGameObjectsWithTag(OptionsTag).Count > 1) Destroy(GameObject);
+        if (Runtime.FindGameObjectsWithTag(Tags.Options).Count > 1) Destroy(GameObject);
         Runtime.DontDestroyOnLoad(GameObject);
     }
 

@@ -19,6 +19,9 @@ public sealed class LaptopPanelBehavior : Component
     /// <summary>Missions offered strictly one at a time and in order before the draw begins.</summary>
     public const int OrderedMissions = 4;
 
+    /// <summary>Shown in the briefing when the selected job's gun cannot be made.</summary>
+    public const string GunMissing = "This job's gun has not arrived yet. Choose another job.";
+
     public int selectedMission = -1;
     public MissionBehavior? missionBehavior;
     public GameObject? LaptopButton;
@@ -80,7 +83,12 @@ public sealed class LaptopPanelBehavior : Component
             ExitPanel();
             return;
         }
-        missionBehavior.setMission(selectedMission);
+        if (!missionBehavior.TryStartMission(selectedMission))
+        {
+            // No gun can be made for this job: the board says so and the job stays on offer.
+            if (missionInfoText is not null) missionInfoText.text = GunMissing;
+            return;
+        }
         if (metalBox is not null)
         {
             metalBox.SetActive(true);
@@ -92,19 +100,23 @@ public sealed class LaptopPanelBehavior : Component
         selectedMission = -1;
         setMissionTexts(-1);
         LaptopButton?.SetActive(false);
-        SendCamera(10);
+        SendCamera(CameraStates.GunCase);
     }
 
-    /// <summary>The close button.</summary>
+    /// <summary>The close button; the offers are withdrawn, so the board draws afresh when it opens again.</summary>
     public void ExitPanel()
     {
+        for (int k = 0; k < Math.Min(ButtonCount, Transform.ChildCount); k++) Transform.GetChild(k).GameObject.SetActive(false);
+        missionBehavior?.resetReservedMissions();
+        selectedMission = -1;
+        setMissionTexts(-1);
         if (GetComponent<Animator>() is { } anim)
         {
             anim.SetBool("StartPanelAnim", true);
             anim.SetBool("MinimalizePanel", false);
         }
         GameObject.SetActive(false);
-        SendCamera(-1);
+        SendCamera(CameraStates.IntroSecondLeg);
     }
 
     public bool AnimatorIsPlaying()

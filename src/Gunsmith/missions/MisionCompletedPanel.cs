@@ -51,10 +51,28 @@ public sealed class MisionCompletedPanel : Component
     {
         FindMainCamera();
         AdsManager.Instance(Runtime).ShowInterstitial();
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
-        if (gun is null) return;
+        Runtime.Refind(ref gun, Tags.Gun);
+        // Without a gun only its own steps are skipped: the panel goes and the mission still ends.
+        if (gun is not null) LiftGun(gun);
+        missionPanel?.SetActive(false);
+        Transform.Parent?.GameObject.SetActive(false);
+        if (camMove is not null)
+        {
+            camMove.cameraState = CameraStates.RangeWaypoint;
+            camMove.shooting = val;
+            camMove.onPosision = false;
+            camMove.focusButton?.SetActive(false);
+            camMove.paintButtons?.SetActive(false);
+        }
+        tableButtons?.SetActive(false);
+        GarrageAnim?.SetTrigger("OpenSmall");
+        missionBH?.setMission(-1);
+        if (gun is not null) SettleParts(gun);
+    }
 
-        foreach (var part in gun.gunPartsScript)
+    private void LiftGun(Gun g)
+    {
+        foreach (var part in g.gunPartsScript)
         {
             if (part is null || part.copiesGameObj is not { IsAlive: true } copyObj) continue;
             // The painted copy's look passes to the part itself.
@@ -67,32 +85,22 @@ public sealed class MisionCompletedPanel : Component
             Destroy(copyObj);
             part.copiesGameObj = null;
         }
-        if (gun.GunID is 4 or 5 && gun.gunPartsScript.Length > 6 && gun.gunPartsScript[6]?.collider is { } col) col.Enabled = false;
+        if (g.GunID is 4 or 5 && g.gunPartsScript.Length > 6 && g.gunPartsScript[6]?.collider is { } col) col.Enabled = false;
 
         var main = Runtime.MainCamera;
         if (main is not null)
         {
-            gun.Transform.SetParent(main.Transform);
-            gun.Transform.LocalPosition = gun.shootingRelativePos;
-            gun.Transform.LocalEulerAngles = gun.shootingRotationOffset;
-            gun.Transform.LocalScale = Vector3.One;
+            g.Transform.SetParent(main.Transform);
+            g.Transform.LocalPosition = g.shootingRelativePos;
+            g.Transform.LocalEulerAngles = g.shootingRotationOffset;
+            g.Transform.LocalScale = Vector3.One;
         }
-        gun.Enabled = false;
-        missionPanel?.SetActive(false);
-        Transform.Parent?.GameObject.SetActive(false);
-        if (camMove is not null)
-        {
-            camMove.cameraState = 6;
-            camMove.shooting = val;
-            camMove.onPosision = false;
-            camMove.focusButton?.SetActive(false);
-            camMove.paintButtons?.SetActive(false);
-        }
-        tableButtons?.SetActive(false);
-        GarrageAnim?.SetTrigger("OpenSmall");
-        missionBH?.setMission(-1);
+        g.Enabled = false;
+    }
 
-        foreach (var part in gun.gunPartsScript)
+    private static void SettleParts(Gun g)
+    {
+        foreach (var part in g.gunPartsScript)
         {
             if (part is null) continue;
             var first = part.renderer?.material ?? (part.materials.Count > 0 ? part.materials[0] : null);
@@ -106,8 +114,8 @@ public sealed class MisionCompletedPanel : Component
     private void FindMainCamera()
     {
         var main = Runtime.MainCamera?.GameObject;
-        if (missionBH is not { IsAlive: true }) missionBH = main?.GetComponent<MissionBehavior>();
-        if (camMove is not { IsAlive: true }) camMove = main?.GetComponent<CameraMove>();
+        TagLookup.Refind(ref missionBH, main);
+        TagLookup.Refind(ref camMove, main);
     }
 
     private static Color WithAlpha(Color c, float a) => new(c.r, c.g, c.b, a);

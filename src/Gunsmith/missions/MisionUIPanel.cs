@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
@@ -23,7 +24,7 @@ public sealed class MisionUIPanel : Component
     public GameObject? scrollPanel;
 
     // Named colours checked in this order; the first match names the colour.
-    private static readonly (string Name, Color Value)[] NamedColours =
+    private static readonly ImmutableArray<(string Name, Color Value)> NamedColours =
     [
         ("red", Color.red), ("green", Color.green), ("blue", Color.blue), ("white", Color.white),
         ("black", Color.black), ("yellow", Color.yellow), ("cyan", Color.cyan), ("magenta", Color.magenta),
@@ -55,7 +56,7 @@ public sealed class MisionUIPanel : Component
                 ? gunTransform.GetChild(need.elementID).GameObject.GetComponent<GunElement>()
                 : null;
 
-            SetLabel(row, PositionLabel, (i + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture));
+            SetLabel(row, PositionLabel, PositionText(i, count));
             if (part is null) continue;
             SetLabel(row, NameLabel, part.name);
 
@@ -81,8 +82,7 @@ public sealed class MisionUIPanel : Component
                     SetLabel(row, PaintStatus, "Element is colored on " + NameOfColor(need.color), Color.green);
                     break;
                 case Mission.Pending:
-                    SetLabel(row, PaintStatus, "Paint in " + NameOfColor(need.color) + " > "
-                        + (part.minToPaint * 100f).ToString(CultureInfo.InvariantCulture) + " %", Color.red);
+                    SetLabel(row, PaintStatus, PaintText(i, need.color, part.minToPaint), Color.red);
                     break;
                 case Mission.NotRequired:
                     SetLabel(row, PaintStatus, "", Color.green);
@@ -90,6 +90,30 @@ public sealed class MisionUIPanel : Component
             }
         }
         for (int i = count; i < RowCount && i < rows.ChildCount; i++) rows.GetChild(i).GameObject.SetActive(false);
+    }
+
+    // The checklist is written every frame; its texts are made again only when what they say changes.
+    private readonly string?[] positionTexts = new string?[RowCount];
+    private readonly int[] positionKeys = new int[RowCount];
+    private readonly string?[] paintTexts = new string?[RowCount];
+    private readonly (Color Colour, float Share)[] paintKeys = new (Color, float)[RowCount];
+
+    private string PositionText(int row, int count)
+    {
+        int key = count * 1000 + row;
+        if (row >= RowCount) return (row + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
+        if (positionTexts[row] is { } known && positionKeys[row] == key) return known;
+        positionKeys[row] = key;
+        return positionTexts[row] = (row + 1).ToString(CultureInfo.InvariantCulture) + "/" + count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private string PaintText(int row, Color colour, float share)
+    {
+        string Make() => "Paint in " + NameOfColor(colour) + " > " + (share * 100f).ToString(CultureInfo.InvariantCulture) + " %";
+        if (row >= RowCount) return Make();
+        if (paintTexts[row] is { } known && paintKeys[row] == (colour, share)) return known;
+        paintKeys[row] = (colour, share);
+        return paintTexts[row] = Make();
     }
 
     private static void SetLabel(Transform row, int child, string text, Color? colour = null)

@@ -16,9 +16,6 @@ namespace Gunsmith.Missions;
 /// </remarks>
 public sealed class MissionBehavior : Component
 {
-    /// <summary>Where a new mission's gun is placed: inside the gun case.</summary>
-    public static readonly Vector3 GunCasePosition = new(-2.48f, 1.34f, 2.27f);
-
     /// <summary>Mission states in <see cref="missionCompleted"/>.</summary>
     public const int MissionFree = -1, MissionOffered = 0, MissionDone = 1;
 
@@ -37,6 +34,7 @@ public sealed class MissionBehavior : Component
     public CancelItelmButton? cancelItelmButton;
     public Button? rotateButton;
     public MisionUIPanel? missionUIPanel;
+    public Shops.Shop? shop;
     public Text? missionCompletedTextValue;
     public int i;
     public GameObject? gun;
@@ -52,10 +50,14 @@ public sealed class MissionBehavior : Component
         container.resources = Resources;
     }
 
+    // The camera director loads the progress save in its own start-up step, which may run after this one: offered
+    // missions are freed on the first frame, once every start-up step (and so the load) is done.
+    private bool startValuesPending;
+
     protected override void Start()
     {
-        setMissionCompletedStartValue();
-        table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        startValuesPending = true;
+        table = Runtime.FindWithTag<Table>(Tags.Table);
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
         money = camera.GetComponent<Money>() ?? GetComponent<Money>();
         tutorial = camera.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
@@ -65,10 +67,14 @@ public sealed class MissionBehavior : Component
     /// <remarks>-1 makes the empty mission current and leaves the gun and panels as they are.</remarks>
     public void setMission(int id) => StartMission(id, fromLoad: false);
 
+    /// <summary>Starts mission <paramref name="id"/> as <see cref="setMission"/> does; false when it could not be started
+    /// (an id the catalogue does not know, or a gun that cannot be made), leaving the mission in progress as it was.</summary>
+    public bool TryStartMission(int id) => StartMission(id, fromLoad: false);
+
     /// <summary>Rebuilds mission <paramref name="id"/> after a progress load; the gun keeps its template pose.</summary>
     public void setMissionFromLoad(int id) => StartMission(id, fromLoad: true);
 
-    /// <summary>Turns every offered mission (0) back into a free one (-1); runs at start-up.</summary>
+    /// <summary>Turns every offered mission (0) back into a free one (-1); runs at start-up, after the save is loaded.</summary>
     public void setMissionCompletedStartValue() => FreeOfferedMissions();
 
     /// <summary>Frees the other offered missions once the player accepts one on the board.</summary>
@@ -76,6 +82,11 @@ public sealed class MissionBehavior : Component
 
     protected override void Update()
     {
+        if (startValuesPending)
+        {
+            startValuesPending = false;
+            setMissionCompletedStartValue();
+        }
         var mission = currentMission;
         if (mission is null) return;
         UpdateRequirements(mission);
@@ -90,21 +101,21 @@ public sealed class MissionBehavior : Component
         if (tempcheck) CompleteMission(mission);
     }
 
-    private void StartMission(int id, bool fromLoad)
+    private bool StartMission(int id, bool fromLoad)
     {
         var mission = container.missionSet(id);
         // An id the catalogue does not know starts nothing; the mission in progress stays.
-        if (mission is null) return;
+        if (mission is null) return false;
         if (mission.ID == -1)
         {
             currentMission = mission;
-            return;
+            return true;
         }
         var template = container.gunSet(id);
         if (template is null)
         {
             Log.Error($"Mission {id}: gun template '{MissionCatalogue.Find(id)!.Template}' is missing");
-            return;
+            return false;
         }
         currentMission = mission;
 
@@ -118,8 +129,8 @@ public sealed class MissionBehavior : Component
         }
         if (!fromLoad)
         {
-            gun.Transform.Position = GunCasePosition;
-            gun.Transform.EulerAngles = gunScript?.GunID == 1 ? new Vector3(90f, -90f, 0f) : new Vector3(0f, 0f, -90f);
+            gun.Transform.Position = PinnedLayout.GunCasePosition;
+            gun.Transform.EulerAngles = PinnedLayout.GunCaseEuler(gunScript?.GunID ?? 0);
         }
         if (gunScript is not null && infoPanel is not null) gunScript.setInfoPanel(infoPanel);
         missionGunElement = new GunElement?[mission.missionElement.Count];
@@ -137,6 +148,7 @@ public sealed class MissionBehavior : Component
         if (cancelItelmButton is not null) cancelItelmButton.gun = gunScript;
         if (id == 1) GiveFirstMissionPaint();
         missionPanel?.SetActive(true);
+        return true;
     }
 
     private static void HideHighlights(Gun gunScript)
@@ -192,14 +204,14 @@ public sealed class MissionBehavior : Component
 
     private Table? FindTable()
     {
-        if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        Runtime.Refind(ref table, Tags.Table);
         return table;
     }
 
     private void CompleteMission(Mission mission)
     {
         mission.missionComplete = true;
-        if (mission.ID == 1) tutorial?.ActivateTutorial(16);
+        if (mission.ID == 1) tutorial?.ActivateTutorial(TutorialPictures.FirstMissionDone);
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
         if (missionCompletedTextValue is not null)
@@ -217,11 +229,13 @@ public sealed class MissionBehavior : Component
             if (missionCompleted[k] == MissionOffered) missionCompleted[k] = MissionFree;
     }
 
-    // Seams for the parts shop and the rotate button's script, which are not on the bench yet:
-    // each is where that component receives its share of a mission.
-
     /// <summary>The parts shop takes the mission's gun as its main gun.</summary>
-    private void HandGunToShop(GameObject missionGun) => _ = missionGun;
+    private void HandGunToShop(GameObject missionGun)
+    {
+        if (shop is not null) shop.mainGun = missionGun.GetComponent<Gun>();
+    }
+
+    // Seam for the rotate button's script, which is not on the bench yet.
 
     /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>
     private void GiveFirstMissionPaint()

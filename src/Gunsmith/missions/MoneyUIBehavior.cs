@@ -15,7 +15,7 @@ public sealed class MoneyUIBehavior : Component
     protected override void Update()
     {
         label ??= GetComponent<Text>();
-        if (money is not { IsAlive: true }) money = Runtime.MainCamera?.GetComponent<Money>();
+        TagLookup.Refind(ref money, Runtime.MainCamera?.GameObject);
         if (label is null || money is null) return;
         // The purse changes seldom: the text is made again only when it does.
         var purse = (money.coins, money.gold);

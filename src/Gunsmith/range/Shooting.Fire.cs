@@ -36,11 +36,7 @@ public sealed partial class Shooting
         ammo--;
         ammoUse++;
         Input.Vibrate();
-        if (shootingFlame is { IsAlive: true })
-        {
-            shootingFlame.Rewind();
-            shootingFlame.Play();
-        }
+        if (shootingFlame is { IsAlive: true }) Restart(shootingFlame);
         shootingTime = 0f;
         PlayShotSound(cam);
         if (ammo <= 0) ShootingButtonUp();
@@ -57,11 +53,7 @@ public sealed partial class Shooting
             dust.SetActive(true);
             dust.Transform.Position = hit.Point;
             dust.Transform.LookAt(hit.Point + normal);
-            if (dust.GetComponent<ParticleSystem>() is { } ps)
-            {
-                ps.Rewind();
-                ps.Play();
-            }
+            if (dust.GetComponent<ParticleSystem>() is { } ps) Restart(ps);
         }
         if (holes[k] is { IsAlive: true } hole)
         {
@@ -77,13 +69,20 @@ public sealed partial class Shooting
         {
             int score = paper.Score(hit.TextureCoord);
             group.Add(score);
-            labels.SetPair(BestGroupLabel, GroupScore.Prefix, group.Best, " / ", GroupScore.Max);
+            if (group.Hits >= GroupScore.Size) labels.SetPair(BestGroupLabel, GroupScore.Prefix, group.Best, " / ", GroupScore.Max);
             scoreRing?.Show(score, Runtime.MainCamera?.WorldToScreenPoint(hit.Point) ?? default);
         }
     }
 
     // The gun in the player's hands is in front of the camera too: shots pass through it.
     private Transform? GunTransform => gun is { IsAlive: true } ? gun.Transform : null;
+
+    // Back to time 0 and playing; without reseeding, so a shot makes no garbage.
+    private static void Restart(ParticleSystem ps)
+    {
+        ps.Stop(clear: true);
+        ps.Play();
+    }
 
     private static Quaternion FromTo(Vector3 from, Vector3 to)
     {
@@ -96,7 +95,7 @@ public sealed partial class Shooting
 
     private void PlayShotSound(Platform.Graphics.Camera? cam)
     {
-        if (cam is null || Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() is not { sounds: true }) return;
+        if (cam is null || Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() is not { sounds: true }) return;
         if (Resources.Load<GameObject>(ShotSound(GunScript?.GunID ?? 0)) is not { } template) return;
         Instantiate(template, cam.Transform);
     }

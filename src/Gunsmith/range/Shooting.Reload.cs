@@ -16,9 +16,6 @@ public sealed partial class Shooting
     /// <summary>Rim highlight on a cartridge while reloading, and the value that hides it.</summary>
     public const float CartridgeHighlight = 0.7f;
 
-    /// <summary>Tutorial picture shown at the first reload after mission 1.</summary>
-    public const int ReloadTutorial = 19;
-
     /// <summary>Reload mode: the gun turns to show its cartridge, which lights up to be held.</summary>
     public void Reloding()
     {
@@ -32,8 +29,8 @@ public sealed partial class Shooting
         var tracker = cam?.GetComponent<MissionBehavior>();
         var tutorial = cam?.GetComponent<TutorialUI>();
         if (tracker?.missionCompleted is { Length: > 0 } done && done[0] == 1 && tutorial is not null
-            && ReloadTutorial < tutorial.completedTutorials.Length && !tutorial.completedTutorials[ReloadTutorial])
-            tutorial.ActivateTutorial(ReloadTutorial);
+            && TutorialPictures.RangeReload < tutorial.completedTutorials.Length && !tutorial.completedTutorials[TutorialPictures.RangeReload])
+            tutorial.ActivateTutorial(TutorialPictures.RangeReload);
         if (gun is not { IsAlive: true }) return;
         gun.Transform.LocalPosition = relodingPos;
         gun.Transform.LocalEulerAngles = new Vector3(0f, gun.Transform.LocalEulerAngles.Y + 90f, 0f);

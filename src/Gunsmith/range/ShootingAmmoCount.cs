@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Gunsmith.Platform;
 
 namespace Gunsmith.Range;
@@ -6,7 +7,7 @@ namespace Gunsmith.Range;
 public sealed partial class ShootingAmmoCount : Component
 {
     /// <summary>The calibres every stock has, in list order: index, name and start count.</summary>
-    public static readonly IReadOnlyList<(int Id, string Name, int Count)> Standard =
+    public static readonly ImmutableArray<(int Id, string Name, int Count)> Standard =
     [
         (0, "5.56mm", 200),
         (1, "5.7mm", 200),
@@ -21,7 +22,7 @@ public sealed partial class ShootingAmmoCount : Component
     /// <summary>Appends the standard calibres missing from the end of <paramref name="list"/>; four or more entries are left alone.</summary>
     public static void TopUp(List<Ammo> list)
     {
-        for (int i = list.Count; i < Standard.Count; i++)
+        for (int i = list.Count; i < Standard.Length; i++)
         {
             var row = Standard[i];
             list.Add(new Ammo { id = row.Id, name = row.Name, count = row.Count });

@@ -84,6 +84,6 @@ public static class PaintFiles
     {
         var tracker = runtime.MainCamera?.GameObject.GetComponent<MissionBehavior>();
         if (tracker?.currentMission is not { ID: not -1 } mission) return null;
-        return (mission.ID, runtime.FindWithTag("Gun")?.GetComponent<Gun>());
+        return (mission.ID, runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>());
     }
 }

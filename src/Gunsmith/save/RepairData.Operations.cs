@@ -38,9 +38,9 @@ public sealed partial class RepairData
         if (SaveDataManager.Load(runtime, Record) is not RepairData saved) return false;
         // A moment that is not one is no record at all: guessing a time would finish or freeze timers at random.
         if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
-        if (Station(runtime) is not { } repair || runtime.FindWithTag("Gun") is not { } gun) return false;
+        if (Station(runtime) is not { } repair || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
         double elapsed = Elapsed(runtime, savedUtc);
-        var vises = runtime.FindGameObjectsWithTag(Repair.ViseTag);
+        var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
 
         for (int k = 0; k < saved.repairElement.Length && k < repair.repairElements.Length; k++)
         {
@@ -88,5 +88,5 @@ public sealed partial class RepairData
         return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 
-    private static Repair? Station(GameRuntime runtime) => runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
+    private static Repair? Station(GameRuntime runtime) => runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>();
 }

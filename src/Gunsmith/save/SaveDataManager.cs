@@ -46,19 +46,39 @@ public static class SaveDataManager
         ArgumentNullException.ThrowIfNull(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
         var serializer = GetBinnaryFormatter();
-        try
+        var path = PathOf(dataDirectory, filename);
+        return Read(log, () =>
         {
             // No file is the normal case of a record not yet saved: nothing to report.
-            if (!RecordFile.TryReadAll(PathOf(dataDirectory, filename), serializer.Schema.MaxPayloadBytes, out var contents)) return null;
-            return serializer.Deserialize(contents);
+            return RecordFile.TryReadAll(path, serializer.Schema.MaxPayloadBytes, out var contents)
+                ? serializer.Deserialize(contents)
+                : null;
+        }, path);
+    }
+
+    /// <summary>As <see cref="Load(DataDirectory, GameLog, string)"/> for the bytes of a record file already in memory.</summary>
+    public static object? Decode(byte[] contents, GameLog log)
+    {
+        ArgumentNullException.ThrowIfNull(contents);
+        ArgumentNullException.ThrowIfNull(log);
+        var serializer = GetBinnaryFormatter();
+        return Read(log, () => contents.Length > serializer.Schema.MaxPayloadBytes
+            ? throw new InvalidDataException("record file too large")
+            : serializer.Deserialize(contents));
+    }
+
+    private static object? Read(GameLog log, Func<object?> read, string? path = null)
+    {
+        try
+        {
+            return read();
         }
         catch (Exception e) when (e is SerializationException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             // The file stays as it is until the next save of this record replaces it; a copy beside it keeps what
             // the player had after that, so nothing is destroyed silently. The newest unreadable copy is kept.
             log.Error(NoLoadedData);
-            var path = PathOf(dataDirectory, filename);
-            if (!RecordFile.TryCopyAside(path, path + UnreadableSuffix))
+            if (path is not null && !RecordFile.TryCopyAside(path, path + UnreadableSuffix))
                 log.Info($"Could not keep a copy of the unreadable {path}");
             return null;
         }

@@ -16,8 +16,6 @@ namespace Gunsmith.Scenes;
 /// </summary>
 public static class GunTemplates
 {
-    public const string GunTag = "Gun";
-    public const string PartTag = "GunElement";
     public const string FlameName = "muzzle_flame";
 
     /// <summary>Registers every mission's template path; each is built at its first load.</summary>
@@ -40,7 +38,7 @@ public static class GunTemplates
     public static GameObject Build(ResourceStore store, GunTextureLibrary library, int gunID, IReadOnlyList<PartWear> wear, string name, IReadOnlyList<int> referencePixels)
     {
         var model = library.Model(gunID);
-        var root = new GameObject(name) { Tag = GunTag };
+        var root = new GameObject(name) { Tag = Tags.Gun };
         // Its resting pose on the bench: the tracker records it, the gun case puts the gun back there.
         root.Transform.Position = Workshop.WorkshopLayout.GunOnBench;
         root.Transform.Rotation = GunModelFactory.BenchViewRotation(gunID);
@@ -60,7 +58,7 @@ public static class GunTemplates
         foreach (var part in model.Parts)
         {
             var w = wear[part.ID];
-            var go = new GameObject(part.Design.ObjectName, root.Transform) { Tag = PartTag };
+            var go = new GameObject(part.Design.ObjectName, root.Transform) { Tag = Tags.GunElement };
             go.Transform.LocalPosition = part.LocalPosition;
             go.Transform.LocalRotation = part.LocalRotation;
             go.AddComponent<MeshFilter>().sharedMesh = part.Mesh;
@@ -109,13 +107,14 @@ public static class GunTemplates
         ps.loop = false;
         ps.duration = 0.08f;
         ps.emissionRate = 0f;
-        ps.bursts.Add(new ParticleBurst(0f, 14));
-        ps.startLifetime = 0.06f;
-        ps.startSpeed = 2.5f;
-        ps.startSize = 0.05f;
+        // A tight, bright ball at the muzzle that blooms forward and dies within a frame or four.
+        ps.bursts.Add(new ParticleBurst(0f, 28));
+        ps.startLifetime = 0.065f;
+        ps.startSpeed = 1.6f;
+        ps.startSize = 0.11f;
         ps.endSizeFactor = 2.2f;
-        ps.startColor = new Color(1f, 0.85f, 0.4f, 1f);
-        ps.endColor = new Color(1f, 0.35f, 0.05f, 0f);
+        ps.startColor = new Color(1f, 0.95f, 0.7f, 1f);
+        ps.endColor = new Color(1f, 0.45f, 0.08f, 0.35f);
         ps.coneAngle = 14f;
         ps.randomness = 0.4f;
         ps.useUnscaledTime = false;

@@ -13,8 +13,8 @@ public static class TableLayout
     /// <summary>Offsets from the table-top centre, by part id (x across, z away from the player).</summary>
     public static IReadOnlyList<Vector3> SlotOffsets { get; } = new[]
     {
-        new Vector3(-0.75f, 0.03f, 0.25f), new Vector3(-0.25f, 0.03f, 0.25f), new Vector3(0.25f, 0.03f, 0.25f), new Vector3(0.75f, 0.03f, 0.25f),
-        new Vector3(-0.5f, 0.03f, -0.25f), new Vector3(0f, 0.03f, -0.25f), new Vector3(0.5f, 0.03f, -0.25f),
+        new Vector3(-0.75f, 0f, 0.25f), new Vector3(-0.25f, 0f, 0.25f), new Vector3(0.25f, 0f, 0.25f), new Vector3(0.75f, 0f, 0.25f),
+        new Vector3(-0.5f, 0f, -0.25f), new Vector3(0f, 0f, -0.25f), new Vector3(0.5f, 0f, -0.25f),
     };
 
     /// <summary>
@@ -28,8 +28,10 @@ public static class TableLayout
     /// run along a gun lying on the bench: "across" becomes the gun's length (z) and "away" is -x, away from the
     /// player at the gun's side. The close-up spot defaults to 0.3 above the centre.
     /// </summary>
-    public static void Apply(Table table, Vector3 tableTopCentre, Vector3? zoomedItemPos = null)
+    public static void Apply(Table table, Vector3 tableTopCentre, Vector3? zoomedItemPos = null, Vector2 matSize = default)
     {
+        table.matCentre = tableTopCentre;
+        table.matSize = matSize;
         for (int i = 0; i < Table.SlotCount; i++)
         {
             var off = SlotOffsets[i];

@@ -1,5 +1,6 @@
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
+using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -34,8 +35,8 @@ public static class WorkshopScene
         Gunsmith.Content.GameContent.Register(rt.Resources);
         var mats = new WorkshopMaterials(rt.Resources);
 
-        // All static dressing of the room goes into one batch, so the whole room in view costs a draw per material.
-        var ctx = new WorkshopContext(scene, mats, new StaticBatch(mats), stations);
+        // All static dressing of the room goes into one batch: a draw per material in each zone in view (workshop, range).
+        var ctx = new WorkshopContext(scene, mats, new StaticBatch(mats, StaticBatch.RoomZone), stations);
         foreach (var s in stations) s.Furnish(ctx);
         ctx.Dressing.Build(scene, "Room dressing");
 
@@ -51,6 +52,7 @@ public static class WorkshopScene
         hud.Wire(ctx);
         foreach (var s in stations) s.Wire(ctx);
         hud.WireLast(ctx);
+        OptionsHolder.Build(scene);
     }
 
     private static MainCameraParts MainCamera(Scene scene)
@@ -67,6 +69,7 @@ public static class WorkshopScene
         var tutorial = camObj.AddComponent<TutorialUI>();
         var move = camObj.AddComponent<CameraMove>();
         var buttons = camObj.AddComponent<CameraButtonScript>();
+        camObj.AddComponent<BackKey>();
         return new MainCameraParts(camObj, move, tracker, tutorial, money, buttons);
     }
 }

@@ -7,7 +7,11 @@ public sealed class AdsManager : Singleton<AdsManager>
 {
     public IAdsWorker? adsWorker;
 
-    protected override void Start() => Init();
+    // An ad asked for before the start-up step has already made the worker; starting again would drop it and its handler.
+    protected override void Start()
+    {
+        if (adsWorker is null) Init();
+    }
 
     /// <summary>A fresh worker (dropping the old one and any ad it was waiting for), then the network is started.</summary>
     public void Init()

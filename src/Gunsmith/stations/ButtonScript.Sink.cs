@@ -40,7 +40,6 @@ public partial class ButtonScript
             s.modifedPixels = 0;
             part.Transform.LocalScale = part.originalScale;
             if (gun is not null) gun.itemZoomed = false;
-            if (StationCalls.MissionId(missionBH) == 4) StationCalls.SetShown(StationCalls.ChildOf(naviButons, 1), true);
         }
         else
         {
@@ -51,6 +50,9 @@ public partial class ButtonScript
             part.Transform.LocalScale = part.originalScale;
             if (gun is not null) gun.itemZoomed = false;
         }
+        // Mission 4 is the first with the sink: its view button appears in both modes, or a timed wash could never
+        // be fetched from the basket.
+        if (StationCalls.MissionId(missionBH) == 4) StationCalls.SetShown(StationCalls.ChildOf(naviButons, 1), true);
         if (StationCalls.MissionId(missionBH) == 4) StationCalls.TutorialOnce(tutorial, 9);
         StationCalls.SetShown(Transform.Parent?.GameObject, false);
         StationCalls.SetShown(s.cleanProgress, true);
@@ -69,7 +71,7 @@ public partial class ButtonScript
         if (s.cleanElement is { IsAlive: true } cleaned && cleaned.GetComponent<Workbench.GunElement>() is { } part)
         {
             part.toClean = false;
-            var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.tableItemPos[part.ID] : part.targetPos;
+            var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.RestingPlace(part) : part.targetPos;
             part.Transform.Position = place;
             part.targetPos = place;
             s.elementSet = false;

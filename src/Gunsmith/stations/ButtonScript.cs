@@ -59,7 +59,7 @@ public partial class ButtonScript : Component
         if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
         if (sink is not Component { IsAlive: true }) sink = Runtime.FindWithTag("Sink")?.GetComponent<ICleaningSink>();
         if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
     }
 
@@ -141,13 +141,8 @@ public partial class ButtonScript : Component
         if (StationCalls.LabelOf(GameObject, 0) is { } label) label.text = gun.movement ? RemoveLabel : RotateLabel;
     }
 
-    /// <summary>Toggles the table's full-gun and parts views.</summary>
-    public void TableView()
-    {
-        FindReferences();
-        if (camMove is null) return;
-        TableViewButton.Switch(camMove, gun, infoPanel, StationCalls.LabelOf(GameObject, 0), table);
-    }
+    /// <summary>Toggles the table's full-gun and parts views: the workbench's own switch does it, caption and all.</summary>
+    public void TableView() => Runtime.FindObjectOfType<TableViewButton>()?.TableView();
 
     public void MissionInfoPanel()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
+using Gunsmith.Platform.Physics;
 
 namespace Gunsmith.Stations;
 
@@ -16,6 +17,10 @@ public sealed class DrillMotor : Component
     public AudioSource? whine;
     public Options? options;
 
+    /// <summary>The drill's contact zone: live only while the drill is held down, so a part already under the bit
+    /// is felt the moment the drill starts down instead of never.</summary>
+    public Collider? contactZone;
+
     /// <summary>Current speed as a share of full speed, 0..1.</summary>
     public float speed;
 
@@ -23,12 +28,13 @@ public sealed class DrillMotor : Component
 
     protected override void Start()
     {
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
     }
 
     protected override void Update()
     {
         bool on = repair is { drillWheel: true };
+        if (contactZone is not null && contactZone.Enabled != on) contactZone.Enabled = on;
         float dt = Time.UnscaledDeltaTime;
         speed = on ? MathF.Min(1f, speed + dt * 3f) : MathF.Max(0f, speed - dt);
         bool audible = on && (options is not { IsAlive: true } o || o.sounds);

@@ -16,13 +16,13 @@ public sealed class DrillRotator : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag != Gun.PartTag || repair is not { drillWheel: true } r) return;
+        if (other.GameObject.Tag != Tags.GunElement || repair is not { drillWheel: true } r) return;
         Log.Info("kontakt");
         r.drilling = true;
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.GameObject.Tag == Gun.PartTag && repair is not null) repair.drilling = false;
+        if (other.GameObject.Tag == Tags.GunElement && repair is not null) repair.drilling = false;
     }
 }

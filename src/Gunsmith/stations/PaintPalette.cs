@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Gunsmith.Platform;
 
 namespace Gunsmith.Stations;
@@ -7,9 +8,9 @@ public static class PaintPalette
 {
     public const int Count = 5;
 
-    private static readonly string[] Names = ["White: ", "Red: ", "Blue: ", "Green: ", "Yellow: "];
+    private static readonly ImmutableArray<string> Names = ["White: ", "Red: ", "Blue: ", "Green: ", "Yellow: "];
 
-    private static readonly Color[] Colours = [Color.white, Color.red, Color.blue, Color.green, Color.yellow];
+    private static readonly ImmutableArray<Color> Colours = [Color.white, Color.red, Color.blue, Color.green, Color.yellow];
 
     /// <summary>The colour of id <paramref name="id"/>; white for an id outside the palette.</summary>
     public static Color ColourOf(int id) => (uint)id < Count ? Colours[id] : Color.white;

@@ -14,8 +14,8 @@ namespace Gunsmith.Stations;
 /// </summary>
 public sealed class PaintShelves : Component
 {
-    /// <summary>Where the clipboard hangs on the shelves.</summary>
-    public static readonly Vector3 ClipboardAnchor = new(1.42f, 1.78f, -4.34f);
+    /// <summary>Where the clipboard's stock list is drawn: the clip of the board on the shelves.</summary>
+    public static Vector3 ClipboardAnchor => PinnedLayout.ClipboardAnchor;
 
     /// <summary>A can adds paint only while its colour's stock is below this.</summary>
     public const int RefillCap = 150;
@@ -49,10 +49,20 @@ public sealed class PaintShelves : Component
     public GameObject? cancelButton;
 
     private PaintID? heldCan;
+    private readonly int[] shownStock = [-1, -1, -1, -1, -1];
+
+    /// <summary>How many times a hold has added paint; the can's sound follows it.</summary>
+    public int Refills { get; private set; }
 
     protected override void Update()
     {
-        if (camMove is not { cameraState: PaintingBehavior.ShelvesState, onPosision: true }) return;
+        if (camMove is not { cameraState: PaintingBehavior.ShelvesState } move)
+        {
+            // Left by a view button rather than "Back": the shelves' controls go away all the same.
+            if (clipboardUI is { ActiveSelf: true } || cancelButton is { ActiveSelf: true } || boxFill) PutAway();
+            return;
+        }
+        if (!move.onPosision) return;
         if (paintVal is not { IsAlive: true }) paintVal = Runtime.MainCamera?.GetComponent<PaintValues>();
         if (Input.touchCount == 0 || !Runtime.Ui.IsPointerOverGameObject(Input.GetTouch(0).FingerId))
         {
@@ -92,7 +102,9 @@ public sealed class PaintShelves : Component
         timeToRemove = 0f;
         var stockValues = paintVal?.paintValues;
         if (heldCan is not { IsAlive: true } can || stockValues is null || (uint)can.paintID >= (uint)stockValues.Length) return;
-        if (stockValues[can.paintID] < RefillCap) stockValues[can.paintID] += RefillAmount;
+        if (stockValues[can.paintID] >= RefillCap) return;
+        stockValues[can.paintID] += RefillAmount;
+        Refills++;
     }
 
     /// <summary>Share of the current hold cycle done, 0..1; what the can's drain shows.</summary>
@@ -119,8 +131,9 @@ public sealed class PaintShelves : Component
         {
             if (clipboardUI.Transform.GetChild(k).GameObject.GetComponent<Text>() is not { } label) continue;
             int amount = values is not null && k < values.Length ? values[k] : 0;
-            var text = PaintPalette.NameOf(k) + amount.ToString(CultureInfo.InvariantCulture) + " ml";
-            if (label.text != text) label.text = text;
+            if (amount == shownStock[k] && label.text.Length > 0) continue;
+            shownStock[k] = amount;
+            label.text = PaintPalette.NameOf(k) + amount.ToString(CultureInfo.InvariantCulture) + " ml";
         }
         if (Runtime.MainCamera is { } cam && clipboardUI.GetComponent<RectTransform>() is { } rect)
         {
@@ -137,6 +150,11 @@ public sealed class PaintShelves : Component
             camMove.cameraState = 0;
             camMove.onPosision = false;
         }
+        PutAway();
+    }
+
+    private void PutAway()
+    {
         clipboardUI?.SetActive(false);
         cancelButton?.SetActive(false);
         boxFill = false;

@@ -45,7 +45,7 @@ public sealed class PaintingBehavior : Component
 
     private Gun? FindGun()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
         return gun;
     }
 
@@ -121,19 +121,32 @@ public sealed class PaintingBehavior : Component
         if (g is null) return;
         if (stock is not { IsAlive: true }) stock = Runtime.MainCamera?.GetComponent<PaintValues>();
         if (sprayFillText is not null && stock is not null && (uint)g.colorID < (uint)stock.paintValues.Length)
-            sprayFillText.text = "Spray filling\n" + stock.paintValues[g.colorID].ToString(CultureInfo.InvariantCulture) + " ml";
+        {
+            // Written every frame as the stock falls, but only rebuilt when the number changes.
+            int ml = stock.paintValues[g.colorID];
+            if (ml != shownMl || sprayFillText.text.Length == 0)
+            {
+                shownMl = ml;
+                sprayFillText.text = "Spray filling\n" + ml.ToString(CultureInfo.InvariantCulture) + " ml";
+            }
+        }
         ShowShare(g);
     }
+
+    private int shownMl = int.MinValue;
+    private (int Painted, int Reference, float Min) shownShare = (-1, -1, -1f);
 
     private void ShowShare(Gun g)
     {
         if (shareText is null) return;
         var part = g.itemZoomed ? g.hitGunEl : null;
         var table = g.table;
-        var text = part is { IsAlive: true } && table is not null && PaintsForMission(g, part.ID)
-            ? ShareText(part.paintedPixels, (uint)part.ID < (uint)table.paintedPixels.Length ? table.paintedPixels[part.ID] : 0, part.minToPaint)
-            : "";
-        if (shareText.text != text) shareText.text = text;
+        var key = part is { IsAlive: true } && table is not null && PaintsForMission(g, part.ID)
+            ? (part.paintedPixels, (uint)part.ID < (uint)table.paintedPixels.Length ? table.paintedPixels[part.ID] : 0, part.minToPaint)
+            : (0, 0, 0f);
+        if (key == shownShare) return;
+        shownShare = key;
+        shareText.text = ShareText(key.Item1, key.Item2, key.Item3);
     }
 
     private static bool PaintsForMission(Gun g, int id)

@@ -31,7 +31,7 @@ public partial class Repair
     private void TellFinishedElsewhere(RepairElement slot)
     {
         if (camMove is { cameraState: RepairView or GrinderView } || finishedMessage is not { IsAlive: true } message) return;
-        if (message.GetComponent<Platform.UI.Text>() is { } label) label.text = FinishedPrefix + slot.gunElement.name;
+        if (message.GetComponentInChildren<Platform.UI.Text>(includeInactive: true) is { } label) label.text = FinishedPrefix + slot.gunElement.name;
         StationCalls.ShowMessage(message);
     }
 
@@ -72,11 +72,12 @@ public partial class Repair
             if (repairElements[i] is not { } slot) continue;
             timeToFinishAll += slot.timeToFinish;
             timeToFinishUncountedAll += slot.timeToFinishUncounted;
-            if (slot.element is { IsAlive: true } part) PlaceLabel(i, part.Transform.Position + (i == 0 ? DrillLabelOffset : GrinderLabelOffset));
+            if (slot.element is { IsAlive: true } part) PlaceLabel(i, part.Transform.Position, i == 0 ? DrillLabelOffset : GrinderLabelOffset);
             if (rings[i] is { } ring) ring.fillAmount = SlotProgress(slot);
         }
         // With no slot occupied the bar has nothing to show (and 0 / 0 to avoid): it hides.
-        if (repairProgressSlider is not null && timeToFinishUncountedAll > 0f) repairProgressSlider.value = (timeToFinishUncountedAll - timeToFinishAll) / timeToFinishUncountedAll;
+        if (repairProgressSlider is not null && timeToFinishUncountedAll > 0f)
+            repairProgressSlider.SetValueWithoutNotify((timeToFinishUncountedAll - timeToFinishAll) / timeToFinishUncountedAll);
         if (timeToFinishUncountedAll == 0f) repairProgress!.SetActive(false);
     }
 

@@ -59,7 +59,7 @@ public partial class Repair
         var c = WorkshopCamera;
         if (c is null) return;
         var w = c.ScreenToWorldPoint(new Vector3(touch.Position.X, touch.Position.Y, DragDepth));
-        if (moved.Tag == Gun.PartTag)
+        if (moved.Tag == Tags.GunElement)
         {
             moved.Transform.Position = new Vector3(w.X, w.Y, DragPlaneZ);
             return;
@@ -86,7 +86,7 @@ public partial class Repair
         var tag = hit.Tag;
         if (InRepairView)
         {
-            if (tag == Gun.PartTag && hit.GameObject.GetComponent<GunElement>() is { } part && !objIsAlreadyRepaired(part.ID))
+            if (tag == Tags.GunElement && hit.GameObject.GetComponent<GunElement>() is { } part && !objIsAlreadyRepaired(part.ID))
             {
                 objToMove = hit.GameObject;
                 pickedUpAt = objToMove.Transform.Position;
@@ -138,7 +138,7 @@ public partial class Repair
         if (objToMove is { IsAlive: true } held)
         {
             if (held.Tag == DrillPlateTag && StationCalls.MissionId(missionBH) == 1) StationCalls.TutorialOnce(tutorial, 26);
-            if (held.Tag == Gun.PartTag) PutBack(held);
+            if (held.Tag == Tags.GunElement) PutBack(held);
         }
         objToMove = null;
         if (drilling) RaiseDrill();

@@ -41,10 +41,10 @@ public partial class Repair : Component
     public const string FinishedPrefix = "Repair finished: ";
 
     /// <summary>The plane the dragged parts move in.</summary>
-    public const float DragPlaneZ = -7.182f;
+    public const float DragPlaneZ = PinnedLayout.RepairDragPlaneZ;
 
     /// <summary>The drill plate moves only strictly inside this band.</summary>
-    public const float PlateLow = 1.27f, PlateHigh = 1.65f;
+    public const float PlateLow = PinnedLayout.DrillPlateMinY, PlateHigh = PinnedLayout.DrillPlateMaxY;
 
     /// <summary>Depth in front of the camera at which a drag's finger is taken into the world.</summary>
     public const float DragDepth = 2f;
@@ -125,9 +125,11 @@ public partial class Repair : Component
 
     private Camera? cam;
     private readonly int[] shownSeconds = [-1, -1, -1];
+    private readonly string[]?[] timerTexts = new string[]?[3];
     private readonly Text?[] timerLabels = new Text?[3];
     private readonly Image?[] rings = new Image?[3];
     private readonly RectTransform?[] labelRects = new RectTransform?[3];
+    private readonly Vector2[] labelScreen = new Vector2[3], labelLow = new Vector2[3], labelHigh = new Vector2[3];
 
     protected override void Start()
     {
@@ -136,7 +138,7 @@ public partial class Repair : Component
         cam = cameraObject?.GetComponent<Camera>();
         missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
         tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
-        options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>() ?? options;
+        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() ?? options;
         infoDrillText = StationCalls.LabelOf(repairInfo[0], 1);
         infoDrillButton = StationCalls.ChildOf(repairInfo[0], 2);
         infoBenchText1 = StationCalls.LabelOf(repairInfo[1], 1);
@@ -148,9 +150,18 @@ public partial class Repair : Component
         for (int k = 0; k < 3; k++)
         {
             timerLabels[k] = StationCalls.LabelOf(repairInfo[k], 1);
-            rings[k] = StationCalls.ChildOf(repairInfo[k], 3)?.GetComponent<Image>();
+            rings[k] = FilledImage(StationCalls.ChildOf(repairInfo[k], 3));
             labelRects[k] = repairInfo[k]?.GetComponent<RectTransform>();
         }
+    }
+
+    // The progress ring may sit over a track of its own: the filled image is the ring.
+    private static Image? FilledImage(GameObject? ring)
+    {
+        if (ring is null) return null;
+        foreach (var image in ring.GetComponentsInChildren<Image>(includeInactive: true))
+            if (image.type == ImageType.Filled) return image;
+        return null;
     }
 
     /// <summary>True when some vise holds the part with this ID.</summary>
@@ -199,14 +210,32 @@ public partial class Repair : Component
         if (!sounds) benchgringerSound?.Stop();
     }
 
-    /// <summary>Writes a slot's timer label, building the text only when the whole seconds shown change.</summary>
+    /// <summary>Most whole seconds a slot's label texts are made ahead for.</summary>
+    public const int TimerTextsAhead = 4096;
+
+    /// <summary>Writes a slot's timer label when the whole seconds shown change.</summary>
+    /// <remarks>
+    /// The texts for every second down from the repair's start are made when the part goes in (<paramref name="force"/>),
+    /// so a running timer changes its label without making a new string each second.
+    /// </remarks>
     internal void ShowTimer(int slot, float seconds, bool force = false)
     {
         int whole = (int)seconds;
         if (whole == shownSeconds[slot] && !force) return;
         shownSeconds[slot] = whole;
+        var texts = timerTexts[slot];
+        if (force || texts is null || whole >= texts.Length) texts = timerTexts[slot] = TimerTexts(whole);
         var label = timerLabels[slot] ?? StationCalls.LabelOf(repairInfo[slot], 1);
-        if (label is not null) label.text = TimerPrefix + whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (label is not null) label.text = (uint)whole < (uint)texts.Length ? texts[whole] : TimerText(whole);
+    }
+
+    public static string TimerText(int seconds) => TimerPrefix + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string[] TimerTexts(int from)
+    {
+        var texts = new string[Math.Clamp(from + 1, 1, TimerTextsAhead)];
+        for (int k = 0; k < texts.Length; k++) texts[k] = TimerText(k);
+        return texts;
     }
 
     internal void ShowRepaired(int slot)
@@ -222,18 +251,44 @@ public partial class Repair : Component
         if (cam is not { IsAlive: true }) cam = Runtime.MainCamera;
         if (cam is null) return Vector2.Zero;
         var p = cam.WorldToScreenPoint(world);
-        return new Vector2(p.X, p.Y);
+        // Behind the camera there is no screen point: far off the screen stands for it.
+        return p.Z > 0f ? new Vector2(p.X, p.Y) : new Vector2(-1e5f, -1e5f);
     }
 
-    /// <summary>Puts a slot's floating label at a screen point.</summary>
-    internal void PlaceLabel(int slot, Vector3 world)
+    /// <summary>Puts a slot's floating label at the screen point of <paramref name="part"/> + <paramref name="offset"/>.</summary>
+    internal void PlaceLabel(int slot, Vector3 part, Vector3 offset)
     {
         var label = repairInfo[slot];
         if (label is null) return;
         var rect = labelRects[slot] ?? label.GetComponent<RectTransform>();
-        var at = ScreenPoint(world);
-        if (rect is not null) rect.ScreenPosition = at;
+        var at = ScreenPoint(part + offset);
+        if (rect is not null) rect.ScreenPosition = InView(ScreenPoint(part)) ? OnScreen(at, slot, rect) : at;
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
+    }
+
+    private bool InView(Vector2 p) => p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height;
+
+    /// <summary>Share of the screen's height kept clear at the top for the view buttons and the purse.</summary>
+    public const float LabelTopMargin = 0.2f;
+
+    // A label follows its part but, while the part is in view, stays wholly on the screen and below the top bar, where
+    // it would cover the view buttons; a part out of view takes its label with it. The label's extent around its
+    // pivot is measured again only when the screen's size changes.
+    private Vector2 OnScreen(Vector2 p, int slot, RectTransform rect)
+    {
+        float w = Screen.Width, h = Screen.Height * (1f - LabelTopMargin);
+        if (labelScreen[slot] != new Vector2(w, h))
+        {
+            labelScreen[slot] = new Vector2(w, h);
+            var size = rect.RectSize * rect.PixelScale;
+            labelLow[slot] = size * rect.pivot;
+            labelHigh[slot] = size - labelLow[slot];
+        }
+        var low = labelLow[slot];
+        var high = labelHigh[slot];
+        float x = low.X + high.X >= w ? w / 2 : Math.Clamp(p.X, low.X, w - high.X);
+        float y = low.Y + high.Y >= h ? h / 2 : Math.Clamp(p.Y, low.Y, h - high.Y);
+        return new Vector2(x, y);
     }
 
     internal Camera? WorkshopCamera

@@ -107,6 +107,7 @@ public partial class Sink
         modifedPixels = 0;
         if (cleanProgressSlider is not null) cleanProgressSlider.value = 1f;
         if (progressText is not null) progressText.text = PercentText(1f);
+        shownPercent = 100;
         if (MissionId == 4) TutorialOnce(15);
     }
 
@@ -126,15 +127,31 @@ public partial class Sink
         {
             timeToFinish -= Time.UnscaledDeltaTime;
             SetText(secondlineText, "Finish by: " + ((int)timeToFinish).ToString(CultureInfo.InvariantCulture));
+            ShowWashProgress(part);
             return;
         }
         if (cleanDone) return;
         cleanDone = true;
         SetText(secondlineText, TimedCleanLine);
+        if (cleanProgressSlider is not null) cleanProgressSlider.value = 1f;
+        if (progressText is not null) progressText.text = PercentText(1f);
+        shownPercent = 100;
         StopWater();
         if (part is null) return;
         part.Transform.Position = basketPos;
         SetCleanTexture(part);
+    }
+
+    // The progress bar of a timed wash fills with the time gone, from the part's full washing time.
+    private void ShowWashProgress(GunElement? part)
+    {
+        float total = part is null ? 0f : part.timeCleanMultiply * basecleanTime;
+        float share = total > 0f ? Math.Clamp(1f - timeToFinish / total, 0f, 1f) : 0f;
+        if (cleanProgressSlider is not null) cleanProgressSlider.value = share;
+        int percent = (int)(share * 100f);
+        if (progressText is null || percent == shownPercent) return;
+        shownPercent = percent;
+        progressText.text = PercentText(share);
     }
 
     // The part gets its own copy of the clean texture, so painting it later never reaches the shared original.

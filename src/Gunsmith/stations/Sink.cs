@@ -17,8 +17,6 @@ namespace Gunsmith.Stations;
 /// </summary>
 public partial class Sink : Component
 {
-    public const string SinkTag = "Sink";
-
     /// <summary>Scrubbing disc radius in texels.</summary>
     public const int ScrubRadius = 20;
 
@@ -103,12 +101,13 @@ public partial class Sink : Component
     protected override void Start()
     {
         if (Transform.ChildCount > 1) particle = Transform.GetChild(1).GameObject.GetComponent<VisualEffect>();
+        waterSound = particle?.GetComponent<Platform.Audio.AudioSource>();
         StopWater();
         var cameraObject = Runtime.MainCamera?.GameObject;
         camMove = cameraObject?.GetComponent<CameraMove>();
         missionBH = cameraObject?.GetComponent<MissionBehavior>();
         tutorial = cameraObject?.GetComponent<TutorialUI>();
-        options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         if (cleanInfo is not null && cleanInfo.Transform.ChildCount > 2)
         {
             firstlineText = cleanInfo.Transform.GetChild(0).GameObject.GetComponent<Text>();
@@ -125,8 +124,8 @@ public partial class Sink : Component
 
     protected override void Update()
     {
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
         if (!elementSet) return;
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
         FindPart();
         if (!cleanDone) RunWater();
         // The timed wash counts down wherever the camera is, so a part left in the sink always comes clean.
@@ -147,7 +146,7 @@ public partial class Sink : Component
     // The part component always belongs to the part in the sink; the gun is looked up while missing.
     private void FindPart()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
         if (cleanElement is not { IsAlive: true } obj)
         {
             cleanElementScript = null;
@@ -173,23 +172,35 @@ public partial class Sink : Component
     private void ShowProgress()
     {
         if (cleanDone) return;
-        if (cleanProgressSlider is not null) cleanProgressSlider.value = Progress;
-        if (progressText is not null) progressText.text = PercentText(Progress);
+        float share = Progress;
+        if (cleanProgressSlider is not null) cleanProgressSlider.value = share;
+        // The label is rebuilt only when its whole percent moves, so an idle sink makes no garbage.
+        int percent = (int)(share * 100f);
+        if (progressText is null || (percent == shownPercent && progressText.text.Length > 0)) return;
+        shownPercent = percent;
+        progressText.text = PercentText(share);
     }
+
+    private int shownPercent = -1;
 
     /// <summary>The slider's label: whole percent, rounded down so it reads 100 only when the part is clean.</summary>
     public static string PercentText(float share) => ((int)(Math.Clamp(share, 0f, 1f) * 100f)).ToString(System.Globalization.CultureInfo.InvariantCulture) + " %";
 
+    private Platform.Audio.AudioSource? waterSound;
+
     private void RunWater()
     {
         if (particle is { IsAlive: true, isPlaying: false } p) p.Play();
-        if (particle?.GetComponent<Platform.Audio.AudioSource>() is { isPlaying: false } audio && options is not { sounds: false }) audio.Play();
+        if (waterSound is null) return;
+        bool wanted = options is not { sounds: false };
+        if (wanted && !waterSound.isPlaying) waterSound.Play();
+        else if (!wanted && waterSound.isPlaying) waterSound.Stop();
     }
 
     private void StopWater()
     {
         particle?.Stop();
-        particle?.GetComponent<Platform.Audio.AudioSource>()?.Stop();
+        waterSound?.Stop();
     }
 
     private void SetText(Text? label, string text)

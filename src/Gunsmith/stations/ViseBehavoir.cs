@@ -46,7 +46,7 @@ public sealed class ViseBehavoir : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.GameObject.Tag == Gun.PartTag) setElementToRepair(other.GameObject, repairedElement);
+        if (other.GameObject.Tag == Tags.GunElement) setElementToRepair(other.GameObject, repairedElement);
     }
 
     /// <summary>Takes the part into this vise's slot, or refuses it with a short message.</summary>
@@ -92,7 +92,7 @@ public sealed class ViseBehavoir : Component
         if (label is not null)
         {
             label.SetActive(true);
-            r.PlaceLabel(elementID, obj.Transform.Position + new Vector3(0, 0.3f, 0));
+            r.PlaceLabel(elementID, obj.Transform.Position, new Vector3(0, 0.3f, 0));
             if (StationCalls.LabelOf(label, 0) is { } name) name.text = Repair.NamePrefix + slot.gunElement.name;
             r.ShowTimer(elementID, slot.timeToFinish, force: true);
         }
@@ -141,7 +141,8 @@ public sealed class ViseBehavoir : Component
         }
         if (slot?.gunElement is not { IsAlive: true } part) return;
         part.health = 100;
-        var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.tableItemPos[part.ID] : part.targetPos;
+        // Its place on the table, as the table lays out each copy.
+        var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.RestingPlace(part) : part.targetPos;
         part.Transform.SetParent(null);
         part.Transform.Position = place;
         part.targetPos = place;

@@ -1,4 +1,5 @@
 using Gunsmith.Content;
+using Gunsmith.Content.Tutorial;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
@@ -20,7 +21,9 @@ public sealed class TutorialCaption : Component
         var picture = image?.texture;
         if (ReferenceEquals(picture, shown) || caption is null) return;
         shown = picture;
-        caption.text = picture is null ? "" : GameContent.CaptionOf(picture.Name) ?? "";
+        bool desk = Runtime.Services.Get<ControlWords>() is { desk: true };
+        var text = picture is null ? null : GameContent.CaptionOf(picture.Name, desk);
+        caption.text = text is null ? "" : text + "\n" + (desk ? TutorialCaptions.DeskContinue : TutorialCaptions.TouchContinue);
         // No caption, no strip.
         caption.Transform.Parent?.GameObject.SetActive(caption.text.Length > 0);
     }

@@ -19,8 +19,8 @@ public class CancelItelmButton : Component
     protected override void Update()
     {
         if (gun is not { IsAlive: true } g || Transform.ChildCount == 0) return;
-        if (move is not { IsAlive: true }) move = Runtime.MainCamera?.GetComponent<CameraMove>();
-        bool show = g.itemZoomed && move is { cameraState: 0, onPosision: true };
+        TagLookup.Refind(ref move, Runtime.MainCamera?.GameObject);
+        bool show = g.itemZoomed && move is { cameraState: CameraStates.Workbench, onPosision: true };
         Transform.GetChild(0).GameObject.SetActive(show);
     }
 
@@ -31,11 +31,11 @@ public class CancelItelmButton : Component
         {
             g.itemZoomed = false;
             var selected = g.hitGunEl;
-            var table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+            var table = Runtime.FindWithTag<Table>(Tags.Table);
             if (selected is { IsAlive: true })
             {
-                if (table is not null && (uint)selected.ID < (uint)table.tableItemPos.Length) selected.targetPos = table.tableItemPos[selected.ID];
                 selected.Transform.LocalScale = selected.originalScale;
+                if (table is not null && (uint)selected.ID < (uint)table.tableItemPos.Length) selected.targetPos = table.RestingPlace(selected);
             }
         }
         gunElementInfo?.SetActive(false);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
@@ -50,9 +51,9 @@ public partial class Gun
     private void PaintStroke(Touch t, bool zoomed)
     {
         var variant = zoomed ? ZoomedSpray : GunSpray;
-        if (CastFromCamera(t.Position, TableRayLength, out var hit))
+        if (CastFromCamera(t.Position, TableRayLength, out var hit) && PaintTarget(hit.GameObject, zoomed) is { } target)
         {
-            if (hit.Tag == PartTag) ShowSpray(zoomed, variant);
+            ShowSpray(zoomed, variant);
             var spray = zoomed ? paintingSpray2 : paintingSpray;
             if (!HasPaint())
             {
@@ -66,7 +67,7 @@ public partial class Gun
                 var cam = Runtime.MainCamera;
                 if (spray is { IsAlive: true } && cam is not null)
                     spray.Transform.Position = cam.ScreenToWorldPoint(new Vector3(t.Position.X, t.Position.Y, variant.Depth)) + variant.Offset;
-                var material = hit.GameObject.GetComponent<MeshRenderer>()?.material;
+                var material = target.renderer?.material ?? hit.GameObject.GetComponent<MeshRenderer>()?.material;
                 var tex = material?.mainTexture;
                 if (tex is not null)
                 {
@@ -83,6 +84,16 @@ public partial class Gun
             (zoomed ? paintingSpray2 : paintingSpray)?.SetActive(false);
             paintTimer = 0f;
         }
+    }
+
+    // Paint lands only on this gun's fitted parts, or on the copy shown close up: their textures are their own
+    // duplicates, while everything else in the room shares cached images.
+    private GunElement? PaintTarget(GameObject hitObject, bool zoomed)
+    {
+        var el = hitObject.GetComponent<GunElement>();
+        if (el is null) return null;
+        if (zoomed) return el == hitGunEl && el.copy ? el : null;
+        return !el.copy && !el.removed && Array.IndexOf(gunPartsScript, el) >= 0 ? el : null;
     }
 
     // Without a stock on the bench there is nothing to run out of; a colour the stock has no entry for is empty.
@@ -114,6 +125,8 @@ public partial class Gun
         }
         var audio = spray.GetComponent<AudioSource>() ?? spray.GetComponentInChildren<AudioSource>(includeInactive: true);
         if (audio is null) return;
+        // The holder may arrive after the gun (carried in from the menu); a spray starting is a rare enough moment to look.
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTag<Options>(Tags.Options);
         if (options is { sounds: true }) audio.Play();
         else audio.Stop();
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Input;
 using Gunsmith.Platform.Physics;
+using Gunsmith.Cameras;
 
 namespace Gunsmith.Workbench;
 
@@ -12,7 +13,6 @@ public partial class Gun
     /// <summary>Seconds a finger must rest on a part before it comes off or goes back.</summary>
     public const float HoldSeconds = PressHold.Seconds;
 
-    public const string PartTag = "GunElement";
 
     private const float GunRayLength = 5f;
     private const float TableRayLength = 2f;
@@ -23,8 +23,10 @@ public partial class Gun
         RefreshReferences();
         var move = camMove;
         if (move is null) return;
+        // A hold belongs to the one finger that began it: another finger, or none (lifted over a button, say), ends it.
+        if (removing && Input.touchCount != 1) EndHold();
         if (Input.touchCount > 0 && IsOverUi(Input.GetTouch(0))) return;
-        if (move.cameraState != 0) return;
+        if (move.cameraState != CameraStates.Workbench) return;
         if (move.onTable) TableUpdate(move.onPosision);
         else GunViewUpdate(move.onPosision);
     }
@@ -151,7 +153,7 @@ public partial class Gun
 
     private void HoldOnPart()
     {
-        if (touch.Phase == TouchPhase.Began && CastFromCamera(touch.Position, GunRayLength, out var hit) && hit.Tag == PartTag)
+        if (touch.Phase == TouchPhase.Began && CastFromCamera(touch.Position, GunRayLength, out var hit) && hit.Tag == Tags.GunElement)
         {
             timeToRemove = 0f;
             removing = true;
@@ -160,14 +162,7 @@ public partial class Gun
             fillRemoveBarrel?.SetActive(true);
         }
         // A touch the system cancels is not a lifted finger.
-        if (touch.Phase == TouchPhase.Ended)
-        {
-            timeToRemove = 0f;
-            removing = false;
-            objToRemove = null;
-            fillRemoveBarrel?.SetActive(false);
-            screwdriver?.SetActive(false);
-        }
+        if (touch.Phase == TouchPhase.Ended) EndHold();
         if (!removing) return;
         ShowScrewdriver();
         timeToRemove += Time.UnscaledDeltaTime;
@@ -184,6 +179,15 @@ public partial class Gun
         removing = false;
         screwdriver?.SetActive(false);
         fillRemoveBarrel?.SetActive(false);
+    }
+
+    private void EndHold()
+    {
+        timeToRemove = 0f;
+        removing = false;
+        objToRemove = null;
+        fillRemoveBarrel?.SetActive(false);
+        screwdriver?.SetActive(false);
     }
 
     private void ShowScrewdriver()

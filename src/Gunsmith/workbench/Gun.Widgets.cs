@@ -78,4 +78,27 @@ public partial class Gun
             infoPanelClean.color = part.toClean ? Color.red : Color.green;
         }
     }
+
+    /// <summary>
+    /// A finished hold on <paramref name="part"/> did nothing: rims the parts in its way for a moment and names them
+    /// ("Remove first: Keeper, Viewer", or for a refit what must go back first).
+    /// </summary>
+    public void ExplainBlocked(GunElement part, bool refit)
+    {
+        var names = new List<string>();
+        foreach (int id in refit ? part.putBeforeElement : part.removeBeforeElement)
+        {
+            if ((uint)id >= (uint)gunPartsScript.Length || gunPartsScript[id] is not { } other) continue;
+            if (other.removed != refit) continue;
+            names.Add(other.name);
+            // A part that is off shows its place on the gun; either way the rim marks it.
+            other.alertTime = GunElement.AlertSeconds;
+        }
+        if (names.Count == 0) return;
+        // Looked up at this rare moment rather than every frame.
+        if (partHint is not { IsAlive: true }) partHint = Runtime.FindObjectOfType<PartHint>(includeInactive: true);
+        partHint?.Show((refit ? PartHint.PutBackFirst : PartHint.RemoveFirst) + string.Join(", ", names));
+    }
+
+    private PartHint? partHint;
 }

@@ -132,28 +132,27 @@ public partial class Gun : Component
         setReferenceToPartsScript();
     }
 
-    // Shared objects are looked up while missing and again when the one we hold has been destroyed; once the
-    // workshop has them all this costs nothing.
+    // Shared objects are looked up at start-up and again only when one we hold has been destroyed: a scene without
+    // one of them (a bench without a paint stock) is not searched every frame.
     private void RefreshReferences()
     {
-        if (Found(camMove) && Found(table) && Found(missionBH) && Found(tutorial) && Found(options) && Found(paintVal)) return;
-        FindReferences();
+        if (Lost(camMove) || Lost(table) || Lost(missionBH) || Lost(tutorial) || Lost(options) || Lost(paintVal)) FindReferences();
     }
 
-    private static bool Found(Component? c) => c is { IsAlive: true };
+    private static bool Lost(Component? c) => c is { IsAlive: false };
 
     private void FindReferences()
     {
-        if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
+        Runtime.Refind(ref table, Tags.Table);
         var cameraObject = Runtime.MainCamera?.GameObject;
         if (cameraObject is not null)
         {
-            if (camMove is not { IsAlive: true }) camMove = cameraObject.GetComponent<CameraMove>();
-            if (missionBH is not { IsAlive: true }) missionBH = cameraObject.GetComponent<MissionBehavior>();
-            if (tutorial is not { IsAlive: true }) tutorial = cameraObject.GetComponent<TutorialUI>();
-            if (paintVal is not { IsAlive: true }) paintVal = cameraObject.GetComponent<Stations.PaintValues>();
+            TagLookup.Refind(ref camMove, cameraObject);
+            TagLookup.Refind(ref missionBH, cameraObject);
+            TagLookup.Refind(ref tutorial, cameraObject);
+            TagLookup.Refind(ref paintVal, cameraObject);
         }
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Options.OptionsTag)?.GetComponent<Options>();
+        Runtime.Refind(ref options, Tags.Options);
         FindFillImage();
     }
 
@@ -206,6 +205,8 @@ public partial class Gun : Component
     // Tutorial pictures are shown once: only while not yet completed.
     private void TutorialOnce(int id)
     {
+        // A picture is due only at rare moments, so a tutorial missing at start-up is looked for again here.
+        if (tutorial is not { IsAlive: true }) tutorial = Runtime.MainCamera?.GetComponent<TutorialUI>();
         var t = tutorial;
         if (t is not { IsAlive: true }) return;
         if ((uint)id < (uint)t.completedTutorials.Length && t.completedTutorials[id]) return;

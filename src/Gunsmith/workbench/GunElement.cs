@@ -20,6 +20,15 @@ public class GunElement : Component
 
     public const string FresnelSize = "Fresnel_size";
 
+    /// <summary>Material switch (1 on, 0 off) that turns the rim into a warning: this part is in the way.</summary>
+    public const string RimAlert = "Rim_alert";
+
+    /// <summary>Seconds a part in the way stays rimmed after a refused hold.</summary>
+    public const float AlertSeconds = 1.5f;
+
+    /// <summary>Seconds left of the warning rim after a refused hold named this part as in the way.</summary>
+    public float alertTime;
+
     /// <summary>Index among the gun's children, in the gun's part array and the table slots.</summary>
     public int ID;
 
@@ -110,7 +119,12 @@ public class GunElement : Component
                 break;
             }
         }
-        foreach (var m in materials) m.SetFloat(FresnelSize, can_remove ? HighlightOn : HighlightOff);
+        bool alert = alertTime > 0f;
+        foreach (var m in materials)
+        {
+            m.SetFloat(FresnelSize, can_remove || alert ? HighlightOn : HighlightOff);
+            m.SetFloat(RimAlert, alert ? 1f : 0f);
+        }
     }
 
     private void checkcanPut()
@@ -144,6 +158,7 @@ public class GunElement : Component
                 if (materials.Count > 0) materials[0].SetFloat(FresnelSize, HighlightOff);
                 return;
             }
+            if (alertTime > 0f) alertTime -= Time.UnscaledDeltaTime;
             checkCanBeRemove();
             checkcanPut();
             return;
@@ -156,6 +171,12 @@ public class GunElement : Component
         }
         else
         {
+            // Settle exactly: the copy lies on the mat at its resting turn, not a centimetre above it or half turned.
+            if (pos != targetPos) Transform.Position = targetPos;
+            // The copy shown close up is the player's to turn.
+            var rest = MathUtil.Euler(targetRot);
+            bool closeUp = rootGunScript is { itemZoomed: true } g && g.hitGunEl == this;
+            if (!closeUp && Transform.Rotation != rest) Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, rest, 4f);
             onTablePos = true;
         }
     }
@@ -169,7 +190,12 @@ public class GunElement : Component
 
     private void TakeOff()
     {
-        if (!can_remove || copy) return;
+        if (copy) return;
+        if (!can_remove)
+        {
+            rootGunScript?.ExplainBlocked(this, refit: false);
+            return;
+        }
         originPos = Transform.Position;
         var eulers = Transform.EulerAngles;
         var gun = rootGunScript;
@@ -199,8 +225,8 @@ public class GunElement : Component
         }
         el.materials = copyMaterial is null ? new List<Material>() : new List<Material> { copyMaterial };
 
-        var table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
-        el.targetPos = table is not null && (uint)ID < (uint)table.tableItemPos.Length ? table.tableItemPos[ID] : originPos;
+        var table = Runtime.FindWithTag<Table>(Tags.Table);
+        el.targetPos = table is not null && (uint)ID < (uint)table.tableItemPos.Length ? table.RestingPlace(el) : originPos;
         el.moveSpeed = gun?.gunElSpeed ?? moveSpeed;
         el.originEulers = originEulers;
         el.paintedPixels = paintedPixels;
@@ -235,7 +261,11 @@ public class GunElement : Component
 
     private void PutBack()
     {
-        if (!canPut) return;
+        if (!canPut)
+        {
+            rootGunScript?.ExplainBlocked(this, refit: true);
+            return;
+        }
         var c = CopyElement;
         if (c is null)
         {

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Gunsmith.Workbench;
 
 /// <summary>
@@ -9,28 +11,28 @@ public static class GunTextures
     /// <summary>Offset from a part's id to the id of its rusty base colour.</summary>
     public const int RustOffset = 10;
 
-    private static readonly string?[] M16 =
-    {
+    private static readonly ImmutableArray<string?> M16 =
+    [
         "textures_m16/m16a4_barrel_1", "textures_m16/m16a4_barrel_2", "textures_m16/m16a4_base", "textures_m16/m16a4_cartridge",
         "textures_m16/m16a4_keeper", "textures_m16/m16a4_laser", "textures_m16/m16a4_viewfinder",
-    };
+    ];
 
-    private static readonly string?[] P90Clean = { "textures_p90/p90", "textures_p90/p90", "textures_p90/p90", "textures_p90/p90", "textures_p90/p90", null, null };
+    private static readonly ImmutableArray<string?> P90Clean = ["textures_p90/p90", "textures_p90/p90", "textures_p90/p90", "textures_p90/p90", "textures_p90/p90", null, null];
 
     // The P90 shares one clean texture, but each part rusts in its own way.
-    private static readonly string?[] P90Rust =
-    {
+    private static readonly ImmutableArray<string?> P90Rust =
+    [
         "textures_p90/p90_barrel", "textures_p90/p90_base", "textures_p90/p90_cartridge", "textures_p90/p90_charging", "textures_p90/p90_upper", null, null,
-    };
+    ];
 
-    private static readonly string[] ScarParts = { "barrel1", "barrel2", "base", "cartridge", "keeper", "upper", "viewfinder" };
+    private static readonly ImmutableArray<string> ScarParts = ["barrel1", "barrel2", "base", "cartridge", "keeper", "upper", "viewfinder"];
 
     // Glock: 0 barrel, 1, 2, 5 the frame and slide, 3, 4, 6 the attachments.
-    private static readonly string[] PistolParts = { "barrel", "pistol", "pistol", "att", "att", "pistol", "att" };
+    private static readonly ImmutableArray<string> PistolParts = ["barrel", "pistol", "pistol", "att", "att", "pistol", "att"];
 
-    private static readonly string[] PistolBase = { "barrel", "pistol", "pistol", "pistol_att", "pistol_att", "pistol", "pistol_att" };
+    private static readonly ImmutableArray<string> PistolBase = ["barrel", "pistol", "pistol", "pistol_att", "pistol_att", "pistol", "pistol_att"];
 
-    private static readonly string[] ShotgunParts = { "gun", "gun", "butt", "att", "gun", "gun", "sight" };
+    private static readonly ImmutableArray<string> ShotgunParts = ["gun", "gun", "butt", "att", "gun", "gun", "sight"];
 
     /// <summary>The base colour path of <paramref name="elID"/> (id + 10 for the rusty form) on gun <paramref name="gunID"/>.</summary>
     public static string? BasePath(int elID, int gunID)

@@ -10,19 +10,20 @@ using Gunsmith.Tutorial;
 namespace Gunsmith.Workbench;
 
 /// <summary>
-/// The gun case: the lid swings open under a drag, a two-second hold inside takes the gun out onto the bench or lays
-/// it back, and closing the lid on a gun that was taken out ends the job.
+/// The gun case: the lid swings open under a drag, a two-second hold inside the open case takes the gun out onto the
+/// bench or lays it back, and closing the lid on a gun that was taken out ends the job once no mission is in progress.
 /// </summary>
 public sealed class MetalBox : Component
 {
-    public const string CoverTag = "BoxCover";
-    public const string InsideTag = "BoxInside";
 
     /// <summary>How far a ray from the case view reaches.</summary>
     public const float RayLength = 20f;
 
     /// <summary>Seconds a hold inside the case lasts before the gun moves.</summary>
     public const float HoldSeconds = PressHold.Seconds;
+
+    /// <summary>At this lid angle or below the case counts as closed.</summary>
+    public const float ClosedAngle = 10f;
 
     public CameraMove? camMove;
     public float xDeg;
@@ -69,14 +70,32 @@ public sealed class MetalBox : Component
 
     protected override void Update()
     {
-        if (camMove is null || camMove.cameraState != 10 || !camMove.onPosision) return;
+        if (camMove is null || camMove.cameraState != CameraStates.GunCase || !camMove.onPosision) return;
+        // Closing is judged on the case as it stood when the frame began: a gun taken out in this frame was not in
+        // the case the lid closed on.
+        bool takenOutAtStart = !removed;
+        // Any lift lets the lid go, wherever the finger is and whatever lies under it.
+        if (Input.touchCount == 0 || Input.GetTouch(0).Phase is TouchPhase.Ended or TouchPhase.Canceled) objToMove = null;
         if (Input.touchCount > 0 && !Runtime.Ui.IsPointerOverGameObject(Input.GetTouch(0).FingerId)) HandleTouch(Input.GetTouch(0));
         if (boxFill) Hold();
 
-        float lidAngle = boxCover?.Transform.LocalEulerAngles.Z ?? 0f;
-        if (MissionId == 1 && lidAngle > 30f) Tutorial(21);
-        if (lidAngle <= 10f && !removed) CloseOnTakenGun();
+        float lidAngle = LidAngle;
+        if (MissionId == 1 && lidAngle > 30f) Tutorial(TutorialPictures.GunCaseOpened);
+        // While a job is in progress a closed lid only closes the case; the gun goes with the lid at the end of a job.
+        if (lidAngle <= ClosedAngle && takenOutAtStart && !removed && !JobInProgress) CloseOnTakenGun();
     }
+
+    /// <summary>The lid's opening in degrees, 0 closed; the lid turns about its local z.</summary>
+    public float LidAngle
+    {
+        get
+        {
+            float z = boxCover?.Transform.LocalEulerAngles.Z ?? 0f;
+            return z > 180f ? z - 360f : z;
+        }
+    }
+
+    private bool LidOpen => LidAngle > ClosedAngle;
 
     private void HandleTouch(Touch t)
     {
@@ -91,25 +110,21 @@ public sealed class MetalBox : Component
         }
         if (t.Phase == TouchPhase.Began && CastAt(t.Position) is { } begin)
         {
-            if (begin.CompareTag(CoverTag) && (!removed || gunInBox)) objToMove = boxCover;
-            if (begin.CompareTag(InsideTag))
+            if (begin.CompareTag(Tags.BoxCover) && (!removed || gunInBox)) objToMove = boxCover;
+            // The gun can only be reached through an open lid.
+            if (begin.CompareTag(Tags.BoxInside) && LidOpen)
             {
                 timeToRemove = 0f;
                 boxFill = true;
                 fillRemoveBarrel?.SetActive(true);
             }
         }
-        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled)
+        if (t.Phase is TouchPhase.Ended or TouchPhase.Canceled && CastAt(t.Position) is { } end && end.CompareTag(Tags.BoxInside))
         {
-            // The lid lets go wherever the finger lifts; a hold only ends when the finger lifts on the inside.
-            var end = CastAt(t.Position);
-            if (end is null || end.CompareTag(CoverTag)) objToMove = null;
-            if (end is not null && end.CompareTag(InsideTag))
-            {
-                timeToRemove = 0f;
-                boxFill = false;
-                fillRemoveBarrel?.SetActive(false);
-            }
+            // A hold only ends when the finger lifts on the inside.
+            timeToRemove = 0f;
+            boxFill = false;
+            fillRemoveBarrel?.SetActive(false);
         }
     }
 
@@ -129,10 +144,14 @@ public sealed class MetalBox : Component
             if (fillRemoveBarrel.GetComponent<RectTransform>() is { } rt)
                 rt.ScreenPosition = PressHold.RingPoint(touch.Position, Screen.Height);
         }
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        Runtime.Refind(ref gun, Tags.Gun);
         if (!PressHold.IsComplete(timeToRemove) || gun is null) return;
-        if (removed) TakeOut(gun);
-        else LayBack(gun);
+        if (removed)
+        {
+            if (LidOpen) TakeOut(gun);
+        }
+        // Laying the gun back is for the end of a job: mid-job it would shut the gun away with no way to take it out.
+        else if (!JobInProgress) LayBack(gun);
     }
 
     private void TakeOut(Gun g)
@@ -145,27 +164,39 @@ public sealed class MetalBox : Component
         fillRemoveBarrel?.SetActive(false);
         gunInBox = false;
         boxFill = false;
-        if (camMove is not null) camMove.cameraState = -1;
+        if (camMove is not null) camMove.cameraState = CameraStates.IntroSecondLeg;
         removed = false;
     }
 
     private void LayBack(Gun g)
     {
-        g.Transform.Position = MissionBehavior.GunCasePosition;
-        g.Transform.EulerAngles = g.GunID == 1 ? new Vector3(90, -90, 0) : new Vector3(0, 0, -90);
-        if (MissionId == -1) Tutorial(22);
+        g.Transform.Position = PinnedLayout.GunCasePosition;
+        g.Transform.EulerAngles = PinnedLayout.GunCaseEuler(g.GunID);
+        if (MissionId == -1) Tutorial(TutorialPictures.GunBackInCase);
     }
 
     private void CloseOnTakenGun()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
-        if (gun is not null) Destroy(gun.GameObject);
+        Runtime.Refind(ref gun, Tags.Gun);
+        if (gun is not null) DestroyWithCopies(gun);
         gun = null;
         removed = true;
-        if (camMove is not null) camMove.cameraState = 3;
+        if (camMove is not null) camMove.cameraState = CameraStates.Laptop;
         GameObject.SetActive(false);
         if (boxCover is not null) boxCover.Transform.LocalEulerAngles = Vector3.Zero;
     }
+
+    // The gun goes with every loose copy of its parts, on the table or at a station.
+    private void DestroyWithCopies(Gun g)
+    {
+        foreach (var part in g.gunPartsScript)
+            if (part?.copiesGameObj is { IsAlive: true } copyObj) Destroy(copyObj);
+        foreach (var el in Runtime.FindObjectsOfType<GunElement>(includeInactive: true))
+            if (el.copy && el.rootGame == g.GameObject) Destroy(el.GameObject);
+        Destroy(g.GameObject);
+    }
+
+    private bool JobInProgress => missionBH is { IsAlive: true, HasMission: true };
 
     private int MissionId => missionBH?.currentMission?.ID ?? -1;
 

@@ -94,10 +94,12 @@ public sealed class GunModelTests
                 Assert.All(m.UV, uv => Assert.True(uv.X >= 0 && uv.X <= 1 && uv.Y >= 0 && uv.Y <= 1, $"{part.Design.ObjectName} uv {uv}"));
                 // Each chart is one island; triangles of different charts must not cover the same texel centre.
                 var chartOf = new int[m.Vertices.Length];
+                int firstVertex = 0;
                 foreach (var c in part.Charts)
                 {
                     chart++;
-                    for (int v = c.FirstVertex; v < c.FirstVertex + c.VertexCount; v++) chartOf[v] = chart;
+                    for (int v = firstVertex; v < firstVertex + c.VertexCount; v++) chartOf[v] = chart;
+                    firstVertex += c.VertexCount;
                 }
                 for (int t = 0; t < m.Triangles.Length; t += 3)
                 {

@@ -1,17 +1,53 @@
 using Gunsmith.Desktop.Hosting;
+using Gunsmith.Desktop.Rendering;
 
 namespace Gunsmith.Tests.Desktop;
 
 public class CommandLineTests
 {
     [Fact]
-    public void Defaults_are_a_1280x720_workshop_window_that_runs_until_closed()
+    public void Defaults_are_a_1280x720_menu_window_that_runs_until_closed()
     {
         var c = CommandLine.Parse(Array.Empty<string>());
         Assert.Null(c.Error);
-        Assert.Equal((1280, 720, 0, "workshop"), (c.Width, c.Height, c.Frames, c.Scene));
+        Assert.Equal((1280, 720, 0, "menu"), (c.Width, c.Height, c.Frames, c.Scene));
         Assert.False(c.Stats);
         Assert.Null(c.Screenshot);
+    }
+
+    [Fact]
+    public void The_3D_pass_draws_at_full_resolution_unless_asked_otherwise()
+    {
+        var settings = CommandLine.Parse(Array.Empty<string>()).ToRenderSettings();
+        Assert.Equal(1f, settings.Scale);
+        Assert.True(settings.FullResolution);
+        Assert.Equal(ShadingDetail.ByMaterial, settings.Shading);
+        var low = CommandLine.Parse(new[] { "--render-scale", "0.7" }).ToRenderSettings();
+        Assert.False(low.FullResolution);
+        Assert.Equal(0.7f, low.Scale, 3);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bench-views" }, CommandLine.DefaultBenchFrames)]
+    [InlineData(new[] { "--bench-views", "30" }, 30)]
+    [InlineData(new[] { "--bench-views", "--size", "640x360" }, CommandLine.DefaultBenchFrames)]
+    [InlineData(new string[0], 0)]
+    public void The_view_bench_takes_an_optional_frame_count(string[] args, int frames)
+    {
+        var c = CommandLine.Parse(args);
+        Assert.Null(c.Error);
+        Assert.Equal(frames, c.BenchViews);
+    }
+
+    [Theory]
+    [InlineData("full", ShadingDetail.Full)]
+    [InlineData("Material", ShadingDetail.ByMaterial)]
+    [InlineData("MATTE", ShadingDetail.Matte)]
+    public void Shading_detail_is_read_by_name(string name, ShadingDetail expected)
+    {
+        var c = CommandLine.Parse(new[] { "--shading", name });
+        Assert.Null(c.Error);
+        Assert.Equal(expected, c.ToRenderSettings().Shading);
     }
 
     [Fact]
@@ -29,6 +65,22 @@ public class CommandLineTests
         Assert.Equal(-3, c.View);
     }
 
+    [Fact]
+    public void Render_scale_and_shading_pin_the_picture_only_when_given()
+    {
+        var plain = CommandLine.Parse(Array.Empty<string>());
+        Assert.Equal((false, false), (plain.RenderScaleGiven, plain.ShadingGiven));
+        var pinned = CommandLine.Parse(new[] { "--render-scale", "0.5", "--shading", "matte" });
+        Assert.Equal((true, true), (pinned.RenderScaleGiven, pinned.ShadingGiven));
+    }
+
+    [Fact]
+    public void Help_names_the_menu_as_the_default_scene_and_the_full_screen_keys()
+    {
+        Assert.Contains("default menu", CommandLine.Usage);
+        Assert.Contains("F11 or Alt+Enter", CommandLine.Usage);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "-5")]
@@ -37,6 +89,10 @@ public class CommandLineTests
     [InlineData("--size", "0x720")]
     [InlineData("--size", "1280x-1")]
     [InlineData("--render-scale", "2")]
+    [InlineData("--render-scale", "0.1")]
+    [InlineData("--shading", "shiny")]
+    [InlineData("--bench-views", "0")]
+    [InlineData("--bench-views", "many")]
     [InlineData("--view", "12")]
     [InlineData("--view", "-4")]
     [InlineData("--frames")]
@@ -51,7 +107,28 @@ public class CommandLineTests
     public void Help_lists_every_option()
     {
         Assert.True(CommandLine.Parse(new[] { "--help" }).Help);
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--render-scale", "--shading", "--bench-views", "--help" })
             Assert.Contains(option, CommandLine.Usage);
+    }
+
+    [Fact]
+    public void An_unknown_scene_is_refused_with_the_list_of_scenes()
+    {
+        var catalog = new SceneCatalog();
+        var refusal = catalog.Refusal("garage");
+        Assert.NotNull(refusal);
+        Assert.Contains("'garage'", refusal, StringComparison.Ordinal);
+        Assert.All(catalog.Names, n => Assert.Contains(n, refusal, StringComparison.Ordinal));
+        Assert.All(catalog.Names, n => Assert.Null(catalog.Refusal(n)));
+        Assert.Null(catalog.Refusal(new CommandLine().Scene));
+    }
+
+    [Fact]
+    public void F12_screenshots_go_into_the_data_directory_itself()
+    {
+        using var host = new Gunsmith.Platform.Hosting.HeadlessHost();
+        var path = DesktopHost.ScreenshotPath(host.Runtime);
+        Assert.Equal(Path.GetFullPath(host.DataDirectory), Path.GetDirectoryName(Path.GetFullPath(path)));
+        Assert.EndsWith(".png", path, StringComparison.Ordinal);
     }
 }

@@ -99,5 +99,35 @@ public class MouseTouchInputTests : IDisposable
 
     private static float Distance(InputState input) => Vector2.Distance(input.GetTouch(0).Position, input.GetTouch(1).Position);
 
+    // A press and release that both arrive between two frames (a touchpad tap, xdotool click) never shows in the
+    // button state; the counted events turn it into a finger down for a frame and lifted on the next.
+    [Fact]
+    public void A_press_and_release_inside_one_frame_is_a_tap()
+    {
+        var canvas = Gunsmith.Platform.UI.UiFactory.CreateCanvas(host.Load(_ => { }));
+        var button = Gunsmith.Platform.UI.UiFactory.CreateButton(canvas.Transform, "ok", "OK", new Vector2(0, 0), new Vector2(200, 100));
+        int clicks = 0;
+        button.onClick.AddListener(() => clicks++);
+        var centre = new Vector2(W / 2f, H / 2f);
+        host.Tick();
+
+        mouse.Feed(new DeviceSample(centre, W, H, false, false, 0, default, false, false, 1f / 60f, new ButtonCounts(1, 1)));
+        host.Tick();
+        Assert.Equal(TouchPhase.Began, host.Runtime.Input.GetTouch(0).Phase);
+        Assert.Equal(TouchPhase.Ended, Frame(centre).GetTouch(0).Phase);
+        Assert.Equal(0, Frame(centre).touchCount);
+        Assert.Equal(1, clicks);
+    }
+
+    [Theory]
+    [InlineData(false, false, 1, 1, 1)] // a whole click between frames
+    [InlineData(false, false, 2, 2, 2)] // a double click between frames: two taps
+    [InlineData(false, true, 1, 0, 0)]  // a press still held: an ordinary touch
+    [InlineData(true, false, 0, 1, 0)]  // the release of last frame's press
+    [InlineData(true, false, 1, 2, 1)]  // that release, then a whole click
+    [InlineData(false, false, 1, 0, 0)] // a press without its release (part of the events seen)
+    public void Quick_taps_are_the_presses_released_before_the_frame(bool wasDown, bool isDown, int presses, int releases, int taps) =>
+        Assert.Equal(taps, MouseTouchInput.QuickTaps(wasDown, isDown, new ButtonCounts(presses, releases)));
+
     public void Dispose() => host.Dispose();
 }

@@ -20,4 +20,26 @@ public class WindowPauseTests
             Assert.Equal(p[2], sent switch { true => "pause", false => "resume", null => "-" });
         }
     }
+
+    [Theory]
+    [InlineData(false, true)]  // running: closing sends the pause, which saves
+    [InlineData(true, false)]  // minimised first: the pause was sent (and saved) then
+    public void Closing_sends_the_pause_once(bool minimisedFirst, bool sent)
+    {
+        var pause = new WindowPause();
+        pause.Update(false, true);
+        if (minimisedFirst) Assert.Equal(true, pause.Update(true, true));
+        Assert.Equal(sent, pause.Close());
+        Assert.False(pause.Close());
+    }
+
+    [Fact]
+    public void A_termination_signal_asks_the_loop_to_end_and_keeps_the_process_for_the_save()
+    {
+        using var exit = new ExitRequest();
+        var context = new System.Runtime.InteropServices.PosixSignalContext(System.Runtime.InteropServices.PosixSignal.SIGTERM);
+        exit.Handle(context);
+        Assert.True(context.Cancel);
+        Assert.True(exit.Requested);
+    }
 }

@@ -174,6 +174,7 @@ public sealed class MissionTrackerTests
     public void A_missing_gun_template_starts_nothing()
     {
         using var f = new TrackerFixture();
+        f.Host.ExpectErrors("scar_2_16");
         f.Host.Runtime.Resources.Register("scar_2_16", () => null);
 
         f.Tracker.setMission(16);
@@ -209,9 +210,11 @@ public sealed class MissionTrackerTests
         Assert.All(gunScript.gunPartsScript, p => Assert.Equal(GunElement.HighlightOff, p.materials[0].GetFloat(GunElement.FresnelSize), 3));
         f.Host.Tick();
 
-        Assert.True(Vector3.Distance(MissionBehavior.GunCasePosition, gun.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(PinnedLayout.GunCasePosition, gun.Transform.Position) < 1e-4f);
         AssertAngles(new Vector3(x, y, z), gun.Transform.EulerAngles);
-        Assert.Equal(Vector3.Zero, gunScript.originPos);
+        // The resting place is recorded before the gun goes into the case; the case puts it back there.
+        Assert.True(Vector3.Distance(TrackerFixture.RestingPlace, gunScript.originPos) < 1e-4f, $"resting place {gunScript.originPos}");
+        AssertAngles(TrackerFixture.RestingAngles, gunScript.originRotation);
         var needs = f.Tracker.currentMission!.missionElement;
         Assert.Equal(needs.Count, f.Tracker.missionGunElement.Length);
         for (int k = 0; k < needs.Count; k++)
@@ -226,7 +229,8 @@ public sealed class MissionTrackerTests
         f.Host.Tick();
 
         var gun = f.Tracker.gun!;
-        Assert.Equal(Vector3.Zero, gun.Transform.Position);
+        Assert.True(Vector3.Distance(TrackerFixture.RestingPlace, gun.Transform.Position) < 1e-4f);
+        Assert.True(Vector3.Distance(TrackerFixture.RestingPlace, gun.GetComponent<Gun>()!.originPos) < 1e-4f);
         Assert.All(gun.GetComponent<Gun>()!.gunPartsScript, p => Assert.False(p.outsideTable));
         Assert.Equal(2, f.Tracker.missionGunElement.Length);
         Assert.True(f.MissionPanel.ActiveSelf);
@@ -237,12 +241,8 @@ public sealed class MissionTrackerTests
     {
         using var f = new TrackerFixture();
         var loaded = new Dictionary<string, Texture2D>();
-        f.Host.Runtime.Resources.RegisterPrefix("textures_m16/", path =>
-        {
-            var texture = new Texture2D(8, 8, path);
-            loaded[path] = texture;
-            return texture;
-        });
+        foreach (var path in GunTextures.AllPaths().Where(p => p.StartsWith("textures_m16/", StringComparison.Ordinal)))
+            f.Host.Runtime.Resources.Register(path, () => loaded[path] = new Texture2D(8, 8, path));
         var template = (GameObject)f.Host.Runtime.Resources.Load("m16a4_fbx_3")!;
         template.Transform.GetChild(1).GameObject.GetComponent<GunElement>()!.toClean = false;
 

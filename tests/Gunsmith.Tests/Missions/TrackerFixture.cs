@@ -1,3 +1,4 @@
+using System.Numerics;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -13,6 +14,11 @@ internal sealed class TrackerFixture : IDisposable
 {
     public const int ReferencePixels = 1000;
     public const float MinToPaint = 0.5f;
+
+    /// <summary>Where the templates rest: away from the origin, so a gun left at a default pose shows.</summary>
+    public static readonly Vector3 RestingPlace = new(0.4f, 1.1f, -0.7f);
+
+    public static readonly Vector3 RestingAngles = new(0f, 15f, 0f);
 
     public HeadlessHost Host { get; }
     public MissionBehavior Tracker { get; private set; } = null!;
@@ -30,6 +36,7 @@ internal sealed class TrackerFixture : IDisposable
     public TrackerFixture(int missionSlots = 31, string? dataDirectory = null)
     {
         Host = new HeadlessHost(dataDirectory: dataDirectory);
+        StandInContent.RegisterAll(Host.Runtime.Resources);
         foreach (var row in MissionCatalogue.All)
         {
             var gunId = row.GunID;
@@ -98,6 +105,8 @@ internal sealed class TrackerFixture : IDisposable
     private static GameObject MakeGunTemplate(int gunId)
     {
         var root = new GameObject("gun") { Tag = "Gun" };
+        root.Transform.Position = RestingPlace;
+        root.Transform.EulerAngles = RestingAngles;
         var gun = root.AddComponent<Gun>();
         gun.GunID = gunId;
         for (int id = 0; id < Table.SlotCount; id++)

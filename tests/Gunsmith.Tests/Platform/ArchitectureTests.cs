@@ -22,18 +22,73 @@ public sealed class ArchitectureTests
         Assert.DoesNotContain("Gunsmith", refs);
     }
 
+    /// <summary>Class-level state that is shared on purpose, each with the reason it is safe across runtimes.</summary>
+    private static readonly string[] Allowed =
+    [
+        // Locked caches of type metadata: every runtime gets the same answer, and detached templates have no runtime.
+        "Gunsmith.Platform.GameObject.MessageCache",
+        "Gunsmith.Platform.ObjectCloner.FieldCache",
+        // Frozen as it is built; registering on it afterwards throws.
+        "Gunsmith.Save.SaveRecords.Schema (auto-property)",
+    ];
+
     [Theory]
     [InlineData("Gunsmith.Platform")]
     [InlineData("Gunsmith")]
-    public void Game_and_engine_types_keep_no_mutable_static_state(string assemblyName)
+    [InlineData("Gunsmith.Desktop")]
+    public void Game_engine_and_host_types_keep_no_mutable_static_state(string assemblyName)
     {
-        // Two runtimes share a process in tests; class-level fields must be constants, read-only caches or locks.
+        // Two runtimes share a process in tests; class-level state must be constants or values that cannot change.
         var offenders = Assembly.Load(assemblyName).GetTypes()
-            .Where(t => !t.Name.StartsWith("<", StringComparison.Ordinal))
-            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(f => !f.IsLiteral && !f.IsInitOnly && !f.Name.Contains("<", StringComparison.Ordinal))
-                .Select(f => $"{t.FullName}.{f.Name}"))
+            .Where(t => !t.Name.StartsWith('<') && t.DeclaringType?.Name.StartsWith('<') != true)
+            .SelectMany(MutableStatics.Of)
+            .Where(o => !Allowed.Any(a => o.StartsWith(a + ":", StringComparison.Ordinal)))
             .ToList();
-        Assert.Empty(offenders);
+        Assert.True(offenders.Count == 0, "Mutable statics:" + Environment.NewLine + string.Join(Environment.NewLine, offenders));
+    }
+
+    private static class WritableAutoProperty { public static int Count { get; set; } }
+
+    private static class PrivateSetter { public static string Name { get; private set; } = ""; }
+
+    private static class ReadOnlyList { public static readonly List<int> Ids = [1, 2]; }
+
+    private static class ReadOnlyArray { private static readonly int[] Ids = [1, 2]; public static int First => Ids[0]; }
+
+    private static class ReadOnlyDictionary { private static readonly Dictionary<string, int> ById = new(); public static int Count => ById.Count; }
+
+    private static class ReadOnlyListOfArrays { public static readonly IReadOnlyList<int[]> Rows = [[1]]; }
+
+    private sealed class Holder { public int value = 1; }
+
+    private static class ReadOnlyHolder { public static readonly Holder Shared = new(); }
+
+    private sealed record Row(string Name, int Price);
+
+    private static class Tables
+    {
+        public const int Limit = 3;
+        public static readonly IReadOnlyList<Row> Rows = [new Row("a", 1)];
+        public static readonly System.Collections.Immutable.ImmutableArray<string> Names = ["a", "b"];
+        public static readonly System.Numerics.Vector3 Up = System.Numerics.Vector3.UnitY;
+        public static readonly object Gate = new();
+        public static int Computed => Limit + 1;
+        public static string Fixed { get; } = "x";
+    }
+
+    [Theory]
+    [InlineData(typeof(WritableAutoProperty), "Count (auto-property): writable")]
+    [InlineData(typeof(PrivateSetter), "Name (auto-property): writable")]
+    [InlineData(typeof(ReadOnlyList), "Ids: List<Int32> can be changed in place")]
+    [InlineData(typeof(ReadOnlyArray), "Ids: Int32[] elements can be replaced")]
+    [InlineData(typeof(ReadOnlyDictionary), "ById: Dictionary<String, Int32> can be changed in place")]
+    [InlineData(typeof(ReadOnlyListOfArrays), "Rows: Int32[] elements can be replaced")]
+    [InlineData(typeof(ReadOnlyHolder), "Shared: Holder.value is writable")]
+    [InlineData(typeof(Tables), null)]
+    public void The_static_state_check_catches_writable_and_changeable_statics(Type type, string? offence)
+    {
+        var found = MutableStatics.Of(type).ToList();
+        if (offence is null) Assert.Empty(found);
+        else Assert.Equal([type.FullName + "." + offence], found);
     }
 }

@@ -104,23 +104,34 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_component_that_throws_is_logged_with_its_type_and_object_and_the_frame_goes_on()
+    public void A_component_that_throws_every_frame_is_logged_once_with_a_repeat_count_and_the_frame_goes_on()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost().ExpectErrors("boom");
         Counter after = null!;
+        Thrower bad = null!, worse = null!;
         host.Load(s =>
         {
-            s.CreateObject("bad apple").AddComponent<Thrower>();
+            bad = s.CreateObject("bad apple").AddComponent<Thrower>();
+            worse = s.CreateObject("worse apple").AddComponent<Thrower>();
             after = s.CreateObject("good").AddComponent<Counter>();
         });
         host.Tick(3);
         Assert.Equal(3, after.updates);
-        var errors = host.LogLines.Where(l => l.Level == LogLevel.Error).ToList();
-        Assert.Equal(3, errors.Count);
-        Assert.Contains("Thrower", errors[0].Text);
-        Assert.Contains("'bad apple'", errors[0].Text);
-        Assert.Contains("boom", errors[0].Text);
+        Assert.Equal(
+            ["Error in Update of Thrower on 'bad apple': InvalidOperationException: boom",
+             "Error in Update of Thrower on 'worse apple': InvalidOperationException: boom"],
+            ErrorTexts(host));
+        Assert.Contains(nameof(Thrower), host.LogLines[0].Detail);
+
+        host.Runtime.Destroy(bad.GameObject);
+        host.Tick();
+        Assert.Equal("Error in Update of Thrower on 'bad apple': InvalidOperationException: boom (repeated 3 more times)", ErrorTexts(host)[^1]);
+        host.Runtime.Dispose();
+        Assert.Equal("Error in Update of Thrower on 'worse apple': InvalidOperationException: boom (repeated 3 more times)", ErrorTexts(host)[^1]);
     }
+
+    private static List<string> ErrorTexts(HeadlessHost host) =>
+        host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
 
     [Fact]
     public void A_disabled_component_gets_no_Start_or_Update_until_enabled()

@@ -6,7 +6,14 @@ namespace Gunsmith.Tests.Platform;
 
 public sealed class MeshBuilderTests
 {
-    public static TheoryData<string> Parts => new() { "box", "cylinder", "bevelled", "wedge", "rifle part", "many small" };
+    public static TheoryData<string> Parts => new() { "box", "cylinder", "bevelled", "wedge", "rifle part", "many small", "frustum", "tube", "prism", "bevelled prism" };
+
+    // A cone's side and a chamfer strip are laid out as rectangles of their mean lengths (the gun textures are painted
+    // to that layout), so only these keep one texel to the same area everywhere.
+    public static TheoryData<string> TrueLengthParts => new() { "box", "cylinder", "bevelled", "wedge", "rifle part", "many small", "tube", "prism" };
+
+    // A grip-like outline with a notch, so triangulation and the strips' corner runs are exercised.
+    private static readonly Vector2[] Profile = [new(0, 0), new(0.2f, 0), new(0.22f, 0.05f), new(0.12f, 0.06f), new(0.1f, 0.12f), new(0.02f, 0.12f)];
 
     private static MeshBuilder Part(string kind)
     {
@@ -23,6 +30,10 @@ public sealed class MeshBuilderTests
                 b.AddBox(new Vector3(0.04f, 0.2f, 0.08f), MeshBuilder.Place(new Vector3(0, -0.15f, 0.2f), new Vector3(15, 0, 0)));
                 b.AddTaperedBox(new Vector2(0.1f, 0.3f), new Vector2(0.08f, 0.2f), 0.25f, MeshBuilder.Place(new Vector3(0, -0.2f, -0.4f), default, new Vector3(1, 1, -1)));
                 break;
+            case "frustum": b.AddFrustum(new Vector3(0, 0, 0), new Vector3(0.4f, 0.1f, 0), 0.05f, 0.03f, 16); break;
+            case "tube": b.AddTube(new Vector3(0, 0, 0), new Vector3(0, 0, 0.6f), 0.03f, 0.02f, 16); break;
+            case "prism": b.AddPrism(Profile, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -0.02f, 0.02f, 0f); break;
+            case "bevelled prism": b.AddPrism(Profile, Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, -Vector3.UnitX, -0.3f, 0.1f, 0.004f); break;
             case "many small":
                 for (int i = 0; i < 40; i++) b.AddBox(new Vector3(0.01f + i * 0.003f, 0.02f, 0.05f), MeshBuilder.Place(new Vector3(i, 0, 0)));
                 break;
@@ -47,7 +58,7 @@ public sealed class MeshBuilderTests
     }
 
     [Theory]
-    [MemberData(nameof(Parts))]
+    [MemberData(nameof(TrueLengthParts))]
     public void One_texel_covers_the_same_surface_area_everywhere(string kind)
     {
         var mesh = Part(kind).Build();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Input;
-using Gunsmith.Platform.IO;
 
 namespace Gunsmith.Tests.Platform;
 
@@ -76,7 +75,7 @@ public sealed class RuntimeServicesTests
     [Fact]
     public void An_unknown_resource_yields_nothing_and_is_logged_once()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost().ExpectErrors("Resource not found: nope");
         var made = 0;
         host.Runtime.Resources.Register("known", () => { made++; return new object(); });
         Assert.Same(host.Runtime.Resources.Load("known"), host.Runtime.Resources.Load("known"));
@@ -84,30 +83,6 @@ public sealed class RuntimeServicesTests
         Assert.Null(host.Runtime.Resources.Load("nope"));
         Assert.Null(host.Runtime.Resources.Load<string>("nope"));
         Assert.Single(host.LogLines, l => l.Text.Contains("nope"));
-    }
-
-    [Fact]
-    public void The_log_goes_to_a_file_in_the_data_directory()
-    {
-        using var host = new HeadlessHost();
-        host.Runtime.Log.Info("gamesaved");
-        host.Runtime.Log.Error("No loaded data");
-        var text = File.ReadAllText(Path.Combine(host.DataDirectory, "game.log"));
-        Assert.Contains("gamesaved", text);
-        Assert.Contains("[error] No loaded data", text);
-        Assert.True(host.Runtime.Log.Contains("No loaded data", LogLevel.Error));
-    }
-
-    [Fact]
-    public void The_data_directory_override_is_scoped_to_the_async_flow()
-    {
-        var dir = Path.Combine(Path.GetTempPath(), "gs-scope-" + Guid.NewGuid().ToString("N"));
-        using (DataDirectory.OverrideScope(dir))
-        {
-            Assert.Equal(Path.GetFullPath(dir), DataDirectory.Resolve().Path);
-            Assert.Equal(Path.GetFullPath("/tmp/explicit"), DataDirectory.Resolve("/tmp/explicit").Path);
-        }
-        Assert.NotEqual(Path.GetFullPath(dir), DataDirectory.Resolve().Path);
     }
 
     [Fact]

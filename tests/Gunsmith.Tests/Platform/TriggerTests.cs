@@ -138,6 +138,7 @@ public sealed class TriggerTests : IDisposable
     [Fact]
     public void A_failing_handler_is_logged_and_the_other_side_still_hears()
     {
+        host.ExpectErrors("Error in OnTriggerEnter of Thrower on 'zone'");
         var zone = Make<BoxCollider>("zone", Vector3.Zero, trigger: true);
         zone.GameObject.AddComponent<Thrower>();
         Make<BoxCollider>("crate", new Vector3(0.5f, 0, 0), trigger: false);

@@ -228,7 +228,7 @@ public sealed class UiDispatchTests
     [Fact]
     public void A_throwing_click_handler_is_logged_and_the_other_handlers_and_the_frame_go_on()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost().ExpectErrors("onClick of Button on 'boom'");
         int later = 0;
         host.Load(scene =>
         {

@@ -34,7 +34,7 @@ public sealed class RangeFixture : IDisposable
             Money = camObj.AddComponent<Money>();
             Stock = camObj.AddComponent<ShootingAmmoCount>();
             var options = scene.CreateObject("Options");
-            options.Tag = Options.OptionsTag;
+            options.Tag = Tags.Options;
             options.AddComponent<Options>().sounds = sounds;
 
             if (withGun) Gun = MakeGun(camObj.Transform, shootingDelay, cartridgeSize, ammoID);
@@ -52,7 +52,8 @@ public sealed class RangeFixture : IDisposable
             var canvas = UiFactory.CreateCanvas(scene, "Canvas");
             var root = UiFactory.CreateRect(canvas.Transform, "Shooting UI", Vector2.Zero, new Vector2(1920, 1080)).GameObject;
             root.SetActive(false);
-            Ui = RangeUiSetup.Build(root, Stock);
+            Ui = RangeUiSetup.Build(root, new Gunsmith.Content.Workshop.UiSkin());
+            RangeUiSetup.UseStock(Ui, Stock);
             Ui.Shooting.holePrefab = scene.Runtime.Resources.Load<GameObject>(RangeTemplates.Hole);
             Ui.Shooting.particlePrefab = scene.Runtime.Resources.Load<GameObject>(RangeTemplates.Impact);
             Ui.Shooting.relodingPos = new Vector3(0.1f, -0.1f, 0.45f);

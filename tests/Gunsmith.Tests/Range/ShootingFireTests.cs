@@ -95,6 +95,25 @@ public sealed class ShootingFireTests
     }
 
     [Fact]
+    public void A_hole_in_a_moving_target_travels_with_it()
+    {
+        using var fx = new RangeFixture();
+        var trolley = fx.Target.AddComponent<MovingTarget>();
+        trolley.axis = Vector3.UnitX;
+        trolley.period = 4f;
+        fx.StartVisit();
+        fx.AimAt(fx.ScreenOf(fx.Target.Transform.Position));
+        fx.HoldFire(1);
+        var hole = fx.Shooting.holes[0];
+        // One hit is no group yet.
+        Assert.Equal(GroupScore.NoGroupText, fx.ChallengeLine(4));
+        var offset = hole.Transform.Position - fx.Target.Transform.Position;
+        fx.Host.Run(0.7f);
+        Assert.True(fx.Target.Transform.Position.X > 0.3f);
+        Assert.True(Vector3.Distance(fx.Target.Transform.Position + offset, hole.Transform.Position) < 1e-4f);
+    }
+
+    [Fact]
     public void A_miss_still_uses_a_bullet_vibrates_flashes_and_sounds()
     {
         using var fx = new RangeFixture(backstop: false);

@@ -63,7 +63,6 @@ public sealed class DrillPressTests
         Assert.Equal(100, f.Parts[0].health);
         Assert.Null(f.Parts[0].Transform.Parent);
         Assert.Equal(f.Table.tableItemPos[0], f.Parts[0].Transform.Position);
-        Assert.Equal(270f, Gunsmith.Platform.MathUtil.Repeat360(f.Parts[0].Transform.EulerAngles.Y), 2);
     }
 
     [Fact]

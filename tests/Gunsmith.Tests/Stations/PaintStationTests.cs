@@ -90,6 +90,24 @@ public sealed class PaintStationTests
         Assert.False(f.Back.ActiveSelf);
     }
 
+    [Fact]
+    public void Leaving_the_shelves_by_another_view_puts_their_controls_away_and_drops_the_can()
+    {
+        using var f = new PaintFixture();
+        f.AtShelves();
+        f.Host.Input.Down(0, f.Host.ScreenPointOf(f.Can(1)));
+        f.Host.Run(1f);
+        Assert.True(f.Ring.GameObject.ActiveSelf);
+        f.Bench.Move.cameraState = 2;
+        f.Host.Run(1.5f);
+        f.Host.Input.Up(0);
+        f.Host.Tick();
+        Assert.False(f.Clipboard.ActiveSelf);
+        Assert.False(f.Back.ActiveSelf);
+        Assert.False(f.Ring.GameObject.ActiveSelf);
+        Assert.Equal(0, f.Stock[1]);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
@@ -188,5 +206,21 @@ public sealed class PaintStationTests
         f.Stock[1] = 0;
         f.Host.Tick();
         Assert.Equal(29, tutorial.tutorialView);
+    }
+
+    [Fact]
+    public void Without_a_gun_the_painting_controls_change_nothing()
+    {
+        using var f = new PaintFixture();
+        f.Host.Runtime.Destroy(f.Bench.GunObject);
+        f.Host.Tick();
+        f.Painting.PaintButtonAction();
+        f.Painting.setColor(2);
+        f.Painting.HandleInputData(12f);
+        f.Host.Tick();
+        Assert.False(f.ColourPanel.ActiveSelf);
+        Assert.False(f.NoItem.ActiveSelf);
+        Assert.Equal("Paint", f.Painting.buttonText!.text);
+        Assert.Empty(f.Bench.Errors);
     }
 }

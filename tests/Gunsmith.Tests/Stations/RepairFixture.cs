@@ -27,7 +27,7 @@ internal sealed class RepairFixture : IDisposable
     public static readonly Vector3 CameraAt = new(0f, 1.75f, -5.5f);
     public static readonly Vector3 LookAt = new(0f, 1.25f, -7.4f);
     public static readonly Vector3 PlateAt = new(-0.9f, 1.40f, -7.182f);
-    public static readonly Vector3 DrillHeadAt = new(-0.9f, 1.67f, -7.182f);
+    public static readonly Vector3 DrillHeadAt = new(-0.9f, 1.75f, -7.182f);
     public static readonly Vector3 GrinderAt = new(0.8f, 1.15f, -7.3f);
     public static readonly Vector3[] ViseAt = [new(-0.9f, 1.45f, -7.182f), new(0.55f, 1.17f, -7.182f), new(1.05f, 1.17f, -7.182f)];
     public static readonly Vector3[] WaitingAt = [new(-0.3f, 0.97f, -7.182f), new(0f, 0.97f, -7.182f), new(0.3f, 0.97f, -7.182f)];
@@ -64,6 +64,9 @@ internal sealed class RepairFixture : IDisposable
 
     private void Build(Scene scene, int gunId, int waitingParts)
     {
+        // The tutorial pictures the station shows and the clean textures the sink asks for, as small stand-ins.
+        foreach (var path in TutorialPictures.All) Rt.Resources.Register(path, () => new Texture2D(4, 4, path));
+        foreach (var path in GunTextures.AllPaths()) Rt.Resources.Register(path, () => new Texture2D(4, 4, path));
         var camObj = Rt.CreateObject("Main Camera");
         camObj.Tag = "MainCamera";
         camObj.Transform.Position = CameraAt;
@@ -186,7 +189,7 @@ internal sealed class RepairFixture : IDisposable
         for (int k = 0; k < waitingParts; k++)
         {
             var partObj = Rt.CreateObject("part " + k);
-            partObj.Tag = Gun.PartTag;
+            partObj.Tag = Tags.GunElement;
             partObj.AddComponent<BoxCollider>().size = new Vector3(0.1f, 0.06f, 0.1f);
             var part = partObj.AddComponent<GunElement>();
             part.ID = k;

@@ -175,7 +175,7 @@ public sealed class RepairStationTests
     {
         using var f = new RepairFixture();
         var options = f.Rt.CreateObject("options");
-        options.Tag = Gunsmith.Frontend.Options.OptionsTag;
+        options.Tag = Tags.Options;
         options.AddComponent<Gunsmith.Frontend.Options>().sounds = false;
         f.Repair.options = options.GetComponent<Gunsmith.Frontend.Options>();
         f.IntoVise(1, 1);
@@ -317,5 +317,24 @@ public sealed class RepairStationTests
         f.Host.Tick(2);
         Assert.Null(f.Repair.objToMove);
         Assert.Equal(RepairFixture.WaitingAt[2], f.Parts[2].Transform.Position);
+    }
+
+    [Fact]
+    public void A_label_stays_on_screen_under_the_top_bar_and_leaves_with_its_part()
+    {
+        using var f = new RepairFixture();
+        f.IntoVise(1, 1);
+        var label = f.Repair.repairInfo[1]!.GetComponent<RectTransform>()!;
+        // Close to the part: its label would sit over the top bar.
+        f.Camera.Transform.Position = RepairFixture.ViseAt[1] + new Vector3(0, 0.05f, 0.6f);
+        f.Camera.Transform.LookAt(RepairFixture.ViseAt[1]);
+        f.Host.Tick();
+        var r = label.ScreenRect;
+        Assert.True(r.Max.Y <= 1080 * (1 - Repair.LabelTopMargin) + 0.5f && r.Min.X >= -0.5f && r.Max.X <= 1920.5f, $"label at {r}");
+        // Turned away: the label goes off with the part instead of clinging to the edge.
+        f.Camera.Transform.LookAt(RepairFixture.ViseAt[1] + new Vector3(0, 0, 5f));
+        f.Host.Tick();
+        r = label.ScreenRect;
+        Assert.True(r.Max.X < 0 || r.Min.X > 1920 || r.Max.Y < 0 || r.Min.Y > 1080, $"label still on screen at {r}");
     }
 }

@@ -34,6 +34,8 @@ internal sealed class SinkFixture : IDisposable
             foreach (var path in GunTextures.AllPaths())
                 rt.Resources.Register(path, () => Filled(texSize, Color.white, path));
             rt.Resources.Register(Sink.BrushTemplate, BrushTemplate);
+            for (int id = 0; id < TutorialPictures.Count; id++)
+                if (TutorialPictures.PathOf(id) is { } picture) rt.Resources.Register(picture, () => new Texture2D(4, 4, picture));
 
             var camObj = rt.CreateObject("Main Camera");
             camObj.Tag = "MainCamera";
@@ -48,7 +50,7 @@ internal sealed class SinkFixture : IDisposable
             Purse = camObj.AddComponent<Money>();
 
             var optionsObj = rt.CreateObject("Options");
-            optionsObj.Tag = Options.OptionsTag;
+            optionsObj.Tag = Tags.Options;
             Options = optionsObj.AddComponent<Options>();
             Options.miniGamesMode = miniGames;
 
@@ -70,7 +72,7 @@ internal sealed class SinkFixture : IDisposable
             Progress.SetActive(false);
 
             var sinkObj = rt.CreateObject("sink");
-            sinkObj.Tag = Sink.SinkTag;
+            sinkObj.Tag = Tags.Sink;
             sinkObj.Transform.Position = new Vector3(0, 0, 3);
             var basin = rt.CreateObject("basin", sinkObj.Transform);
             basin.Transform.LocalPosition = new Vector3(0, 0, 0.5f);
@@ -175,7 +177,7 @@ internal sealed class SinkFixture : IDisposable
     private GunElement QuadPart(int id, int texSize)
     {
         var go = Host.Runtime.CreateObject("viewfinder");
-        go.Tag = Gun.PartTag;
+        go.Tag = Tags.GunElement;
         go.Transform.Position = new Vector3(-1, 0, 2);
         go.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         go.AddComponent<MeshFilter>().sharedMesh = TestMeshes.Quad();

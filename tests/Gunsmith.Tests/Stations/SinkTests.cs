@@ -186,6 +186,9 @@ public sealed class SinkTests
         f.Sink.timeToFinish = 0.5f + 1f / 60f;
         f.Host.Tick();
         Assert.Equal("Finish by: 0", f.Line(1));
+        // 15 s in all (multiplier 1.5 × 10 s), half a second left: the bar is nearly full.
+        Assert.Equal(1f - 0.5f / 15f, f.Slider.value, 3);
+        Assert.Equal("96 %", f.Progress.Transform.GetChild(0).GameObject.GetComponent<Gunsmith.Platform.UI.Text>()!.text);
         Assert.Equal("Parts Name: Viewfinder", f.Line(0));
         Assert.False(f.Sink.cleanDone);
         f.Host.Run(0.6f);
@@ -237,7 +240,7 @@ public sealed class SinkTests
         f.Host.Tick();
         Assert.False(f.Part.toClean);
         Assert.False(f.Part.outsideTable);
-        Assert.Equal(f.Table.tableItemPos[f.Part.ID], f.Part.Transform.Position);
+        Assert.Equal(f.Table.RestingPlace(f.Part), f.Part.Transform.Position);
         Assert.False(f.Sink.elementSet);
         Assert.Null(f.Sink.cleanElement);
         Assert.Null(f.Sink.cleanSpray);
@@ -300,4 +303,17 @@ public sealed class SinkTests
     [InlineData(1.5f, "100 %")]
     public void The_progress_label_reads_whole_percent_rounded_down(float share, string text) =>
         Assert.Equal(text, Sink.PercentText(share));
+
+    [Fact]
+    public void Take_Part_with_an_empty_sink_only_opens_the_skip_panel()
+    {
+        using var f = new SinkFixture();
+        f.TakePart.cleanInfoButton();
+        f.Host.Tick(3);
+        Assert.True(f.SkipPanel.ActiveSelf);
+        Assert.False(f.Sink.elementSet);
+        Assert.False(f.Sink.cleanDone);
+        Assert.Null(f.Sink.cleanElement);
+        Assert.Empty(f.Errors);
+    }
 }

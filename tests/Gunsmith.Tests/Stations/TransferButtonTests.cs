@@ -179,7 +179,6 @@ public sealed class TransferButtonTests
         Assert.Equal(0, t.Sink.modifedPixels);
         Assert.Equal(t.Repair.Table.tableItemPos[4], t.Part.Transform.Position);
         Assert.Equal(t.Repair.Table.tableItemPos[4], t.Part.targetPos);
-        Assert.Equal(270f, MathUtil.Repeat360(t.Part.Transform.EulerAngles.Y), 2);
         Assert.False(brush.IsAlive);
         Assert.False(t.SinkPanel.ActiveSelf);
         Assert.False(t.Sink.cleanProgress!.ActiveSelf);

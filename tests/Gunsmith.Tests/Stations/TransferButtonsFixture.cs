@@ -20,7 +20,7 @@ internal sealed class TransferButtonsFixture : IDisposable
         var rt = Repair.Rt;
         var canvas = Repair.Canvas.Transform;
         OptionsObject = rt.CreateObject("options");
-        OptionsObject.Tag = Options.OptionsTag;
+        OptionsObject.Tag = Tags.Options;
         Options = OptionsObject.AddComponent<Options>();
 
         var sinkObj = rt.CreateObject("sink");
@@ -33,7 +33,7 @@ internal sealed class TransferButtonsFixture : IDisposable
         Sink.cleanProgress = progress;
 
         var partObj = rt.CreateObject("table copy");
-        partObj.Tag = Gun.PartTag;
+        partObj.Tag = Tags.GunElement;
         partObj.AddComponent<Gunsmith.Platform.Physics.BoxCollider>().size = new Vector3(0.1f, 0.06f, 0.1f);
         var mat = new Material(Material.OutlineShader) { mainTexture = new Texture2D(4, 4, "dirty") };
         partObj.AddComponent<MeshRenderer>().sharedMaterial = mat;

@@ -27,7 +27,7 @@ internal sealed class BenchFixture : IDisposable
         Host.Load(scene =>
         {
             var rt = Host.Runtime;
-            foreach (var path in GunTextures.AllPaths()) rt.Resources.Register(path, () => new Texture2D(8, 8, path));
+            StandInContent.RegisterAll(rt.Resources);
             rt.Resources.Register("Screwdriver", () => new GameObject("screwdriver"));
             rt.Resources.Register("PaintSpray", () => SprayTemplate("spray"));
             rt.Resources.Register("PaintSpray2", () => SprayTemplate("spray close"));
@@ -35,7 +35,7 @@ internal sealed class BenchFixture : IDisposable
             camObj.Tag = "MainCamera";
             camObj.AddComponent<Camera>().fieldOfView = 60f;
             Move = camObj.AddComponent<CameraMove>();
-            Move.cameraState = 0;
+            Move.cameraState = CameraStates.Workbench;
             Move.onPosision = true;
             // Parked: the director would fly its intro; these tests hold the workbench view fixed.
             Move.Enabled = false;
@@ -98,7 +98,7 @@ internal sealed class BenchFixture : IDisposable
     private GunElement BoxPart(string name, int id, Vector3 local, int[] remove, int[] put)
     {
         var go = Host.Runtime.CreateObject(name, GunObject.Transform);
-        go.Tag = Gun.PartTag;
+        go.Tag = Tags.GunElement;
         go.Transform.LocalPosition = local;
         go.Transform.LocalScale = new Vector3(0.25f, 0.2f, 0.2f);
         go.AddComponent<BoxCollider>();
@@ -116,7 +116,7 @@ internal sealed class BenchFixture : IDisposable
     private GunElement QuadPart(string name, int id, Vector3 local)
     {
         var go = Host.Runtime.CreateObject(name, GunObject.Transform);
-        go.Tag = Gun.PartTag;
+        go.Tag = Tags.GunElement;
         go.Transform.LocalPosition = local;
         go.Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         go.AddComponent<MeshFilter>().sharedMesh = TestMeshes.Quad();

@@ -6,6 +6,7 @@ using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes;
+using Gunsmith.Scenes.Workshop;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workbench;
@@ -29,6 +30,8 @@ public sealed class BenchSceneTests : IDisposable
 
     private GameObject Widget(string name) => host.Runtime.Objects.First(o => o.Name == name && !o.IsDestroyed);
 
+    private static readonly System.Numerics.Vector3 CameraSpot = WorkshopLayout.GunPos;
+
     /// <summary>A screen point whose ray lands on <paramref name="target"/> first: thin parts are not hit at their centre.</summary>
     private Vector2 PointOn(GameObject target, float reach)
     {
@@ -48,17 +51,17 @@ public sealed class BenchSceneTests : IDisposable
     public void The_first_mission_rifle_lies_on_the_bench_in_reach_of_the_camera()
     {
         var move = host.Runtime.MainCamera!.GetComponent<CameraMove>()!;
-        Assert.Equal((0, true, false), (move.cameraState, move.onPosision, move.onTable));
+        Assert.Equal((CameraStates.Workbench, true, false), (move.cameraState, move.onPosision, move.onTable));
         Assert.Equal(1, move.GetComponent<MissionBehavior>()!.currentMission!.ID);
         Assert.Equal(1, Gun.GunID);
-        Assert.Equal(BenchScene.GunSpot, Gun.Transform.Position);
+        Assert.Equal(WorkshopLayout.GunOnBench, Gun.Transform.Position);
         Assert.Equal(7, Gun.gunPartsScript.Length);
         Assert.True(Widget("mission panel").ActiveSelf);
-        Assert.False(Widget("element info").ActiveSelf);
+        Assert.False(Widget("Element info").ActiveSelf);
         var table = host.Runtime.FindWithTag("Table")!.GetComponent<Table>()!;
-        Assert.All(table.tableItemPos, slot => Assert.True(Vector3.Distance(slot, BenchScene.CameraSpot) < 2f));
-        Assert.True(Vector3.Distance(table.zoomedItemPos, BenchScene.CameraSpot) < 2f);
-        Assert.All(Gun.gunPartsScript, p => Assert.True(Vector3.Distance(p.Transform.Position, BenchScene.CameraSpot) < 2f));
+        Assert.All(table.tableItemPos, slot => Assert.True(Vector3.Distance(slot, CameraSpot) < 2f));
+        Assert.True(Vector3.Distance(table.zoomedItemPos, CameraSpot) < 2f);
+        Assert.All(Gun.gunPartsScript, p => Assert.True(Vector3.Distance(p.Transform.Position, CameraSpot) < 2f));
         Assert.Equal(new string[0], host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text));
     }
 
@@ -78,15 +81,15 @@ public sealed class BenchSceneTests : IDisposable
         var copy = barrel.CopyElement!;
         Assert.True(host.RunUntil(() => copy.onTablePos, 10f));
 
-        host.TapObject(Widget("table view"));
+        host.TapObject(Widget("Table view"));
         Assert.True(host.RunUntil(() => Move.onPosision, 5f));
         host.Tap(PointOn(copy.GameObject, 2f));
         Assert.True(Gun.itemZoomed);
-        var info = Widget("element info");
+        var info = Widget("Element info");
         Assert.True(info.ActiveSelf);
         Assert.Equal(barrel.name, info.Transform.GetChild(0).GameObject.GetComponent<Text>()!.text);
         host.Tick();
-        var back = Widget("cancel");
+        var back = Widget("Cancel button");
         Assert.True(back.ActiveSelf);
 
         host.TapObject(back);
@@ -95,7 +98,7 @@ public sealed class BenchSceneTests : IDisposable
         Assert.False(info.ActiveSelf);
         Assert.False(back.ActiveSelf);
 
-        host.TapObject(Widget("table view"));
+        host.TapObject(Widget("Table view"));
         Assert.True(host.RunUntil(() => Move.onPosision && Vector3.Distance(copy.Transform.Position, copy.targetPos) <= 0.01f, 10f));
         host.Hold(PointOn(barrel.GameObject, 5f), 2f);
         Assert.False(barrel.removed);
@@ -105,7 +108,7 @@ public sealed class BenchSceneTests : IDisposable
     [Fact]
     public void Every_table_slot_rests_on_the_workbench_and_shows_in_the_table_view()
     {
-        host.TapObject(Widget("table view"));
+        host.TapObject(Widget("Table view"));
         Assert.True(host.RunUntil(() => Move.onPosision, 5f));
         var cam = host.Runtime.MainCamera!;
         var table = host.Runtime.FindWithTag("Table")!.GetComponent<Table>()!;
@@ -120,7 +123,7 @@ public sealed class BenchSceneTests : IDisposable
         foreach (var slot in table.tableItemPos)
         {
             Assert.True(host.Runtime.Physics.Raycast(new Ray(slot + Vector3.UnitY * 0.2f, -Vector3.UnitY), out var below, 0.5f));
-            Assert.Equal("workbench", below.GameObject.Name);
+            Assert.Equal("Workbench", below.Transform.Parent!.GameObject.Name);
         }
     }
 

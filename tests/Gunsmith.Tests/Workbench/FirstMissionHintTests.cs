@@ -34,7 +34,7 @@ public sealed class FirstMissionHintTests
     {
         var (f, tutorial) = FirstMission();
         using var _ = f;
-        tutorial.completedTutorials[5] = true;
+        tutorial.completedTutorials[TutorialPictures.BarrelRemoved] = true;
         tutorial.tutorialView = 0;
         f.Hold(f.Parts[0], 2f);
         f.Hold(f.Parts[1], 2f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.UI;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workbench;
@@ -221,7 +222,7 @@ public sealed class PartRemovalTests
     {
         using var f = new BenchFixture();
         var stray = f.Host.Runtime.CreateObject("stray", f.GunObject.Transform);
-        stray.Tag = Gun.PartTag;
+        stray.Tag = Tags.GunElement;
         stray.Transform.LocalPosition = new Vector3(-0.45f, -0.4f, 0);
         stray.Transform.LocalScale = new Vector3(0.1f, 0.1f, 0.1f);
         stray.AddComponent<Gunsmith.Platform.Physics.BoxCollider>();
@@ -250,5 +251,84 @@ public sealed class PartRemovalTests
         Assert.Equal(metallic, m.metallicMap?.Name);
         Assert.Equal(occlusion, m.occlusionMap?.Name);
         Assert.Null(f.Parts[1].materials[0].normalMap);
+    }
+
+    public static TheoryData<string> FingerChanges() => new() { "second finger, lifted first", "second finger, lifted last", "second finger, both lifted together", "lifted over a widget" };
+
+    // Whatever happens to the fingers during a hold, the hold ends with them: a later hold on empty space removes nothing.
+    [Theory]
+    [MemberData(nameof(FingerChanges))]
+    public void A_change_in_the_fingers_ends_the_hold(string change)
+    {
+        using var f = new BenchFixture();
+        var cartridge = f.Parts[0];
+        var on = f.Host.ScreenPointOf(cartridge.GameObject);
+        var widget = Gunsmith.Platform.UI.UiFactory.CreateImage(f.Fill.Transform.Parent!, "button", new Vector2(100, 100), new Vector2(120, 120), Color.white);
+        f.Host.Input.Down(0, on);
+        f.Host.Tick(30);
+        Assert.True(f.Gun.Removing);
+        switch (change)
+        {
+            case "second finger, lifted first":
+                f.Host.Input.Down(1, new Vector2(1500, 200));
+                f.Host.Tick(3);
+                f.Host.Input.Up(1);
+                f.Host.Tick(3);
+                f.Host.Input.Up(0);
+                break;
+            case "second finger, lifted last":
+                f.Host.Input.Down(1, new Vector2(1500, 200));
+                f.Host.Tick(3);
+                f.Host.Input.Up(0);
+                f.Host.Tick(3);
+                f.Host.Input.Up(1);
+                break;
+            case "second finger, both lifted together":
+                f.Host.Input.Down(1, new Vector2(1500, 200));
+                f.Host.Tick(3);
+                f.Host.Input.Up(1);
+                f.Host.Input.Up(0);
+                break;
+            default:
+                f.Host.Input.Move(0, widget.rectTransform.ScreenRect.Center);
+                f.Host.Tick();
+                f.Host.Input.Up(0);
+                break;
+        }
+        f.Host.Tick();
+        Assert.False(f.Gun.Removing);
+        Assert.False(f.Fill.ActiveSelf);
+        f.Host.Hold(new Vector2(1800, 1000), 2.5f);
+        Assert.False(cartridge.removed);
+        Assert.Null(cartridge.copiesGameObj);
+    }
+
+    [Fact]
+    public void A_refused_hold_rims_the_parts_in_the_way_and_names_them()
+    {
+        using var f = new BenchFixture();
+        var hint = UiFactory.CreateText(f.Fill.Transform.Parent!, "hint", "", Vector2.Zero, new Vector2(600, 60)).GameObject.AddComponent<PartHint>();
+        hint.GameObject.SetActive(false);
+        var (cartridge, barrel) = (f.Parts[0], f.Parts[1]);
+
+        f.Hold(barrel, 2f);
+        Assert.False(barrel.removed);
+        Assert.Equal(PartHint.RemoveFirst + "cartridge", hint.Message);
+        Assert.True(cartridge.alertTime > 0f);
+        Assert.Equal(1f, cartridge.materials[0].GetFloat(GunElement.RimAlert, 0f));
+        Assert.Equal(GunElement.HighlightOn, cartridge.materials[0].GetFloat(GunElement.FresnelSize, 0f));
+        f.Host.Run(GunElement.AlertSeconds + 0.1f);
+        Assert.Equal(0f, cartridge.materials[0].GetFloat(GunElement.RimAlert, 0f));
+        f.Host.Run(PartHint.Seconds);
+        Assert.Equal("", hint.Message);
+
+        // Off in order, then the cartridge cannot go back before the barrel.
+        f.Hold(cartridge, 2f);
+        f.Hold(barrel, 2f);
+        Assert.True(f.Host.RunUntil(() => cartridge.CopyElement!.onTablePos && barrel.CopyElement!.onTablePos, 5f));
+        f.Hold(cartridge, 2f);
+        Assert.True(cartridge.removed);
+        Assert.Equal(PartHint.PutBackFirst + "barrel", hint.Message);
+        Assert.Empty(f.Errors);
     }
 }

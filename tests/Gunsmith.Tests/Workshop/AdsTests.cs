@@ -123,4 +123,33 @@ public sealed class AdsTests
         worker.ShowInterstitial();
         Assert.Equal("ca-app-pub-1/2", worker.interstitial!.UnitId);
     }
+
+    [Fact]
+    public void An_ad_asked_for_before_start_up_keeps_its_worker_and_handler()
+    {
+        using var host = new HeadlessHost();
+        var sdk = new LocalAdsSdk(host.Runtime) { Fill = LocalAdFill.Fill, LoadDelay = 0.1f };
+        host.Runtime.Services.Set<IAdsSdk>(sdk);
+        var ads = AdsManager.Instance(host.Runtime);
+        int closed = 0;
+        ads.OnInterstitialClosed = () => closed++;
+        ads.ShowInterstitial();
+        var worker = ads.adsWorker;
+        host.Run(1f);
+        Assert.Same(worker, ads.adsWorker);
+        Assert.Equal(1, sdk.LoadRequests);
+        sdk.Close();
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void The_default_unit_is_no_real_network_unit()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Services.Set<IAdsSdk>(new LocalAdsSdk(host.Runtime));
+        var worker = (AdsWorkerMobile)AdsWorkerFactory.ManagerInstance(host.Runtime);
+        worker.ShowInterstitial();
+        Assert.Equal(AdsSettings.DefaultInterstitialUnitId, worker.interstitial!.UnitId);
+        Assert.DoesNotContain("ca-app-pub", AdsSettings.DefaultInterstitialUnitId, StringComparison.Ordinal);
+    }
 }

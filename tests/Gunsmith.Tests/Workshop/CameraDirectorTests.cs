@@ -14,6 +14,7 @@ public sealed class CameraDirectorTests
     private static (HeadlessHost host, CameraMove move, MissionBehavior tracker, TutorialUI tutorial) Director(int width = 1920, int height = 1080)
     {
         var host = new HeadlessHost(width, height);
+        StandInContent.RegisterTutorialPictures(host.Runtime.Resources);
         CameraMove move = null!;
         MissionBehavior tracker = null!;
         TutorialUI tutorial = null!;
@@ -90,7 +91,7 @@ public sealed class CameraDirectorTests
         move.cameraState = 99;
         move.Transform.Position = move.laptopPos;
         move.Transform.Rotation = MathUtil.Euler(0, 180, 0);
-        move.cameraState = 3;
+        move.cameraState = CameraStates.Laptop;
         move.onPosision = false;
         host.Tick(5);
         Assert.False(move.onPosision);
@@ -103,7 +104,7 @@ public sealed class CameraDirectorTests
     {
         var (host, move, _, tutorial) = Director();
         using var _h = host;
-        Assert.True(host.RunUntil(() => move.cameraState == 3, 10f));
+        Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Laptop, 10f));
         Assert.True(host.RunUntil(() => move.onPosision, 10f));
         Assert.Equal(0, tutorial.tutorialStep);
     }
@@ -115,9 +116,9 @@ public sealed class CameraDirectorTests
         using var _h = host;
         host.Tick();
         tracker.currentMission = tracker.container.missionSet(1);
-        Assert.True(host.RunUntil(() => move.cameraState == 0 && move.onPosision, 15f));
+        Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Workbench && move.onPosision, 15f));
         Assert.Equal(1, tutorial.tutorialStep);
-        Assert.True(tutorial.completedTutorials[0]);
+        Assert.True(tutorial.completedTutorials[TutorialPictures.Welcome]);
         host.Run(1f);
         Assert.Equal(1, tutorial.tutorialStep);
     }
@@ -146,9 +147,9 @@ public sealed class CameraDirectorTests
     {
         var (host, move, _, _) = Director();
         using var _h = host;
-        Assert.True(host.RunUntil(() => move.cameraState == 3, 10f));
+        Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Laptop, 10f));
         host.Tick(3);
-        move.cameraState = 10;
+        move.cameraState = CameraStates.GunCase;
         move.onPosision = false;
         float before = Vector3.Distance(move.Transform.Position, move.metalBoxPos);
         host.Tick();
@@ -157,17 +158,30 @@ public sealed class CameraDirectorTests
         Assert.True(Vector3.Distance(move.Transform.Position, move.metalBoxPos) <= 0.01f);
     }
 
+    /// <summary>Saves that only say in the log what was saved, so the order against the log lines shows.</summary>
+    private sealed class LoggedSaves(GameLog log) : IWorkshopSaves
+    {
+        public bool CameraLoadData() => false;
+        public void LoadSinkData() { }
+        public void LoadRepairData() { }
+        public void CameraSaveData() => log.Info("saved progress");
+        public void SaveSinkData() => log.Info("saved sink");
+        public void SaveRepairData() => log.Info("saved repair");
+    }
+
     [Fact]
-    public void Gamesaved_is_logged_only_when_sent_to_the_background()
+    public void Going_to_the_background_logs_Paused_saves_everything_then_logs_gamesaved_and_coming_back_logs_nothing()
     {
         var (host, _, _, _) = Director();
         using var _h = host;
+        host.Runtime.Services.Set<IWorkshopSaves>(new LoggedSaves(host.Runtime.Log));
         host.Tick(3);
+        var before = host.LogLines.Count;
         host.Runtime.SendApplicationPause(false);
-        Assert.DoesNotContain(host.LogLines, l => l.Text == "gamesaved");
+        Assert.Equal(before, host.LogLines.Count);
+
         host.Runtime.SendApplicationPause(true);
-        var lines = host.LogLines.Select(l => l.Text).ToList();
-        Assert.True(lines.IndexOf("Paused") < lines.IndexOf("gamesaved"));
-        Assert.Single(lines, l => l == "gamesaved");
+
+        Assert.Equal(["Paused", "saved progress", "saved sink", "saved repair", "gamesaved"], host.LogLines.Skip(before).Select(l => l.Text));
     }
 }

@@ -30,9 +30,9 @@ public sealed class GunCaseTests
             Box = Move.metalbox!.GetComponent<MetalBox>()!;
             Box.GameObject.SetActive(true);
             Box.gunInBox = true;
-            Move.cameraState = 10;
+            Move.cameraState = CameraStates.GunCase;
             Move.onPosision = false;
-            Assert.True(Host.RunUntil(() => Move.cameraState == 10 && Move.onPosision, 20f));
+            Assert.True(Host.RunUntil(() => Move.cameraState == CameraStates.GunCase && Move.onPosision, 20f));
             Gun = Host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
             HideTutorial();
         }
@@ -40,6 +40,14 @@ public sealed class GunCaseTests
         public Vector2 Lid => Host.ScreenPointOf(Box.boxCover!.Transform.GetChild(0).GameObject);
 
         public Vector2 Inside => Host.ScreenPointOf(Box.Transform.Find("Inside")!.GameObject);
+
+        public void BackAtTheCase()
+        {
+            Move.cameraState = CameraStates.GunCase;
+            Move.onPosision = false;
+            Assert.True(Host.RunUntil(() => Move.onPosision, 20f));
+            HideTutorial();
+        }
 
         public void HideTutorial() => Host.Runtime.MainCamera!.GetComponent<Gunsmith.Tutorial.TutorialUI>()!.tutorialButton!.SetActive(false);
 
@@ -53,6 +61,8 @@ public sealed class GunCaseTests
         public void Dispose() => Host.Dispose();
     }
 
+    private static float LidAngle(MetalBox box) => box.boxCover!.Transform.LocalEulerAngles.Z is var z && z > 180 ? z - 360 : z;
+
     [Theory]
     [InlineData(1.9f, false)]
     [InlineData(2.0f, true)]
@@ -65,7 +75,7 @@ public sealed class GunCaseTests
         Assert.Equal(!takenOut, c.Box.removed);
         Assert.False(c.Box.fillRemoveBarrel!.ActiveSelf);
         Assert.Equal(takenOut, Vector3.Distance(c.Gun.Transform.Position, c.Gun.originPos) < 1e-3f);
-        Assert.Equal(takenOut ? -1 : 10, c.Move.cameraState);
+        Assert.Equal(takenOut ? CameraStates.IntroSecondLeg : CameraStates.GunCase, c.Move.cameraState);
     }
 
     [Theory]
@@ -91,26 +101,101 @@ public sealed class GunCaseTests
         Assert.True(c.Gun.IsAlive);
         Assert.True(c.Box.removed);
         Assert.True(c.Box.GameObject.ActiveSelf);
-        Assert.Equal(10, c.Move.cameraState);
+        Assert.Equal(CameraStates.GunCase, c.Move.cameraState);
     }
 
     [Fact]
-    public void Closing_the_lid_after_taking_the_gun_out_ends_the_job()
+    public void Closing_the_lid_after_the_job_ends_it_with_every_copy_of_the_gun()
     {
         using var c = new Case();
         c.OpenLid();
         c.Host.Hold(c.Inside, 2.05f);
-        // Back at the case with the gun out (the way the "no" answer comes here).
-        c.Move.cameraState = 10;
-        c.Move.onPosision = false;
-        Assert.True(c.Host.RunUntil(() => c.Move.onPosision, 20f));
-        c.HideTutorial();
+        // Two parts off: one copy on the table, one away at a station.
+        var copies = new List<GunElement>();
+        foreach (var part in c.Gun.gunPartsScript.Take(2))
+        {
+            part.can_remove = true;
+            part.Press();
+            copies.Add(part.CopyElement!);
+        }
+        copies[1].outsideTable = true;
+        c.Host.Tick();
+        // The job is over and the player is back at the case (the way the "no" answer comes here).
+        c.Host.Runtime.MainCamera!.GetComponent<MissionBehavior>()!.setMission(-1);
+        c.BackAtTheCase();
         c.Host.Drag(c.Lid, c.Lid - new Vector2(0, 900), frames: 60);
         c.Host.Tick(60);
         Assert.False(c.Gun.IsAlive);
+        Assert.All(copies, copy => Assert.False(copy.IsAlive));
+        Assert.Empty(c.Host.Runtime.FindObjectsOfType<GunElement>(includeInactive: true));
         Assert.True(c.Box.removed);
         Assert.False(c.Box.GameObject.ActiveSelf);
-        Assert.Equal(3, c.Move.cameraState);
+        Assert.Equal(CameraStates.Laptop, c.Move.cameraState);
+    }
+
+    [Fact]
+    public void Closing_the_lid_mid_job_only_closes_the_case()
+    {
+        using var c = new Case();
+        c.OpenLid();
+        c.Host.Hold(c.Inside, 2.05f);
+        var part = c.Gun.gunPartsScript[0];
+        part.can_remove = true;
+        part.Press();
+        c.BackAtTheCase();
+        // A hold inside does not shut the gun away mid-job either.
+        c.Host.Hold(c.Inside, 2.5f);
+        Assert.True(Vector3.Distance(c.Gun.Transform.Position, c.Gun.originPos) < 1e-3f);
+        c.Host.Drag(c.Lid, c.Lid - new Vector2(0, 900), frames: 60);
+        c.Host.Tick(60);
+        Assert.True(LidAngle(c.Box) <= 10f);
+        Assert.True(c.Gun.IsAlive);
+        Assert.True(part.CopyElement is { IsAlive: true });
+        Assert.False(c.Box.removed);
+        Assert.Equal(1, c.Host.Runtime.MainCamera!.GetComponent<MissionBehavior>()!.currentMission!.ID);
+        Assert.Equal(10, c.Move.cameraState);
+    }
+
+    [Fact]
+    public void A_hold_on_a_closed_case_takes_nothing_out()
+    {
+        using var c = new Case();
+        Assert.True(LidAngle(c.Box) <= 10f);
+        // Wherever the finger rests on the closed case, its walls and lid stand between it and the gun.
+        foreach (var at in new[] { c.Inside, c.Host.ScreenPointOf(c.Box.Transform.Find("Wall room-side")!.GameObject), c.Lid })
+        {
+            c.Host.Hold(at, 2.5f);
+            c.Host.Tick(5);
+            Assert.True(c.Gun.IsAlive);
+            Assert.True(c.Box.removed);
+            Assert.True(c.Box.GameObject.ActiveSelf);
+            Assert.Equal(10, c.Move.cameraState);
+            Assert.True(Vector3.Distance(c.Gun.Transform.Position, PinnedLayout.GunCasePosition) < 1e-3f);
+        }
+    }
+
+    [Fact]
+    public void Lifting_the_finger_over_the_inside_lets_the_lid_go()
+    {
+        using var c = new Case();
+        c.OpenLid();
+        // Grab the open lid, slide over the inside of the case and lift the finger there.
+        var lidPoint = c.Lid;
+        var inside = c.Inside;
+        c.Host.Input.Down(0, lidPoint);
+        c.Host.Tick();
+        Assert.NotNull(c.Box.objToMove);
+        c.Host.Input.Move(0, new Vector2(inside.X, lidPoint.Y));
+        c.Host.Tick();
+        c.Host.Input.Move(0, inside);
+        c.Host.Tick();
+        c.Host.Input.Up(0);
+        c.Host.Tick();
+        Assert.Null(c.Box.objToMove);
+        float lid = c.Box.yDeg;
+        // A later drag that starts on empty space moves nothing.
+        c.Host.Drag(new Vector2(60, 60), new Vector2(60, 900), frames: 30);
+        Assert.Equal(lid, c.Box.yDeg);
     }
 
     public static TheoryData<string> Gestures() => new() { "drag lid", "hold inside" };
@@ -149,7 +234,7 @@ public sealed class GunCaseTests
         c.Host.Tick(10);
         Assert.Equal(lid, c.Box.yDeg);
         Assert.True(c.Box.removed);
-        Assert.Equal(10, c.Move.cameraState);
+        Assert.Equal(CameraStates.GunCase, c.Move.cameraState);
         Assert.DoesNotContain(c.Host.LogLines, l => l.Text.Contains("Error", StringComparison.Ordinal));
     }
 }

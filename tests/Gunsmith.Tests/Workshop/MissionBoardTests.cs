@@ -18,6 +18,7 @@ public sealed class MissionBoardTests
 
         public Board(int[] states)
         {
+            StandInContent.RegisterTutorialPictures(Host.Runtime.Resources);
             Host.Load(scene =>
             {
                 var cam = scene.CreateObject("Main Camera");

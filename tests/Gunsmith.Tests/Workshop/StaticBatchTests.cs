@@ -74,6 +74,36 @@ public sealed class StaticBatchTests : IDisposable
     }
 
     [Fact]
+    public void With_zones_pieces_of_one_material_in_the_workshop_and_on_the_range_become_separate_meshes()
+    {
+        var wood = mats.Wood;
+        var zoned = new StaticBatch(mats, StaticBatch.RoomZone)
+            .Box(wood, new Vector3(1, 1, 1), Vector3.One).Box(wood, new Vector3(2, 1, 3), Vector3.One)
+            .Box(wood, new Vector3(-10, 1, -5), Vector3.One)
+            .Build(host.Runtime.ActiveScene, "Zoned");
+        var parts = zoned.GetComponentsInChildren<MeshFilter>().Select(f => f.sharedMesh!.Bounds).ToList();
+        Assert.Equal(2, parts.Count);
+        Assert.Contains(parts, b => b.Min.X > 0 && b.Max.X < 3);
+        Assert.Contains(parts, b => b.Max.X < -8);
+        var merged = new StaticBatch(mats).Box(wood, new Vector3(1, 1, 1), Vector3.One).Box(wood, new Vector3(-10, 1, -5), Vector3.One)
+            .Build(host.Runtime.ActiveScene, "Merged");
+        Assert.Single(merged.GetComponentsInChildren<MeshFilter>());
+    }
+
+    [Fact]
+    public void No_piece_of_the_room_dressing_reaches_both_the_workbench_and_the_far_end_of_the_range()
+    {
+        WorkshopScene.Register(host.Runtime);
+        host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
+        var dressing = host.Runtime.Find("Room dressing")!;
+        var renderers = dressing.GetComponentsInChildren<MeshRenderer>();
+        Assert.True(renderers.Count > 10);
+        float bench = WorkshopLayout.GunOnBench.X, rangeEnd = WorkshopLayout.ShootingLookAt.X + 4f;
+        Assert.All(renderers, r => Assert.False(r.WorldBounds.Min.X < rangeEnd && r.WorldBounds.Max.X > bench,
+            $"{r.GameObject.Name} spans {r.WorldBounds.Min.X:F1}..{r.WorldBounds.Max.X:F1}: culling can never drop it"));
+    }
+
+    [Fact]
     public void Glowing_and_textured_surfaces_keep_their_own_material()
     {
         Assert.False(mats.TrySwatch(mats.Glow("test", new Color(1f, 0.9f, 0.8f, 1f)), out _, out _, out _));

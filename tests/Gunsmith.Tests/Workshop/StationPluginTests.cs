@@ -98,6 +98,7 @@ public sealed class StationPluginTests
         var stop = (CrateStop)move.StopFor(CrateStation.State)!;
         host.Tick(30);
         Assert.Equal(1, stop.Arrivals);
+        Assert.DoesNotContain(host.LogLines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]
@@ -109,5 +110,19 @@ public sealed class StationPluginTests
         foreach (var state in Enumerable.Range(CameraStates.Workbench, CameraStates.Last + 1))
             Assert.NotNull(move.StopFor(state));
         Assert.IsType<CrateStop>(move.StopFor(CrateStation.State));
+    }
+
+    [Fact]
+    public void The_plugged_stations_panels_go_in_their_layer_under_the_tutorial_picture()
+    {
+        var (host, crate) = Workshop();
+        using var _h = host;
+        var canvas = crate.GoButton.Transform.Parent!;
+        var order = Enumerable.Range(0, canvas.ChildCount).Select(k => canvas.GetChild(k).GameObject.Name).ToList();
+        Assert.Equal("Tutorial", order[^1]);
+        // Corner buttons draw over the laptop's board and under the purse; station panels under the checklist's slot.
+        Assert.InRange(order.IndexOf("Crate"), order.IndexOf("Laptop panel") + 1, order.IndexOf("Purse") - 1);
+        Assert.True(order.IndexOf("Crate info") < order.IndexOf("Mission panel slot"));
+        Assert.Equal(order.IndexOf("Laptop button") + 1, order.IndexOf("Crate"));
     }
 }

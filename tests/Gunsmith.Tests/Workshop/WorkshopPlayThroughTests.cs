@@ -6,6 +6,7 @@ using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Sdk;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes;
+using Gunsmith.Scenes.Workshop;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;
@@ -32,8 +33,8 @@ public sealed class WorkshopPlayThroughTests
         var money = cam.GetComponent<Money>()!;
 
         // Intro: the door rolls up, the camera flies in and settles at the laptop with "Mission 1" on offer.
-        Assert.Equal(-3, move.cameraState);
-        Assert.True(host.RunUntil(() => move.cameraState == 3 && move.onPosision, 20f), $"state {move.cameraState}");
+        Assert.Equal(CameraStates.DoorIntro, move.cameraState);
+        Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Laptop && move.onPosision, 20f), $"state {move.cameraState}");
         var board = host.Runtime.FindObjectOfType<LaptopPanelBehavior>()!;
         var offered = board.GetComponentsInChildren<ButtonID>().Where(b => b.GameObject.ActiveSelf).ToList();
         Assert.Single(offered);
@@ -52,7 +53,7 @@ public sealed class WorkshopPlayThroughTests
         host.Tick();
         TapWidget(host, board.acceptButton!);
         Assert.Equal(1, tracker.currentMission!.ID);
-        Assert.Equal(10, move.cameraState);
+        Assert.Equal(CameraStates.GunCase, move.cameraState);
         var box = host.Runtime.FindObjectOfType<MetalBox>()!;
         Assert.True(box.GameObject.ActiveSelf);
         Assert.True(host.RunUntil(() => move.onPosision, 10f));
@@ -69,8 +70,9 @@ public sealed class WorkshopPlayThroughTests
         host.Hold(inside, 2.05f);
         Assert.False(box.removed);
         var gun = host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
-        Assert.True(Vector3.Distance(gun.Transform.Position, gun.originPos) < 1e-3f);
-        Assert.True(host.RunUntil(() => move.cameraState == 0 && move.onPosision, 15f), $"state {move.cameraState}");
+        // Out of the case onto its resting place on the bench, as the template has it.
+        Assert.True(Vector3.Distance(gun.Transform.Position, WorkshopLayout.GunOnBench) < 1e-3f, $"gun at {gun.Transform.Position}");
+        Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Workbench && move.onPosision, 15f), $"state {move.cameraState}");
         DismissTutorials();
 
         // Hold on the barrel until it comes off; its copy flies to the table.
@@ -120,15 +122,15 @@ public sealed class WorkshopPlayThroughTests
         TapWidget(host, completed.Transform.Find("Yes")!.GameObject);
         Assert.Equal(-1, tracker.currentMission!.ID);
         Assert.Same(cam.Transform, gun.Transform.Parent);
-        Assert.Equal(6, move.cameraState);
+        Assert.Equal(CameraStates.RangeWaypoint, move.cameraState);
         var states = new List<int>();
         Assert.True(host.RunUntil(() =>
         {
             if (states.Count == 0 || states[^1] != move.cameraState) states.Add(move.cameraState);
             // Arriving at the range shows its controls.
-            return move.cameraState == 5 && move.shootingUI!.ActiveSelf;
+            return move.cameraState == CameraStates.Range && move.shootingUI!.ActiveSelf;
         }, 20f), $"states {string.Join(",", states)}");
-        Assert.Equal(new[] { 6, 7, 5 }, states);
+        Assert.Equal(new[] { CameraStates.RangeWaypoint, CameraStates.RangeDoorway, CameraStates.Range }, states);
         Assert.True(Vector3.Distance(cam.Transform.Position, move.shootingPos) <= 0.011f);
         Assert.True(move.onPosision);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gunsmith.Content.Meshes;
 using Gunsmith.Content.Textures;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Content.Guns;
@@ -60,7 +61,7 @@ public static class GunModelFactory
 
         // Parts that share an image are packed together so their charts never overlap.
         foreach (var group in design.Parts.GroupBy(p => GunTextures.BasePath(p.ID, gunID)))
-            ChartPacker.Pack(group.SelectMany(p => p.Mesh.Charts).ToList(), TextureSize);
+            UvAtlas.PackTexels(group.SelectMany(p => p.Mesh.Charts).ToList(), TextureSize);
 
         var parts = new PartModel[design.Parts.Count];
         foreach (var p in design.Parts)

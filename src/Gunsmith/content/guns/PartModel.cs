@@ -32,7 +32,7 @@ public sealed class PartModel
 
     public string RustyTexture { get; }
 
-    public IReadOnlyList<PartChart> Charts => Design.Mesh.Charts;
+    public IReadOnlyList<MeshChart> Charts => Design.Mesh.Charts;
 
     /// <summary>Texels of the base colour image that this part's surface covers (paint counts are in these).</summary>
     public int TexelArea

@@ -58,7 +58,7 @@ public static class PropTemplates
     {
         var go = new GameObject(name, root.Transform);
         b.Surface = Meshes.SurfaceKind.Steel;
-        Meshes.ChartPacker.Pack(b.Charts, 64);
+        UvAtlas.PackTexels(b.Charts, 64);
         go.AddComponent<MeshFilter>().sharedMesh = b.ToMesh(name, Matrix4x4.Identity, Vector3.Zero, 64);
         go.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.StandardShader, name) { color = colour, metallic = metallic, smoothness = 0.6f };
     }

@@ -25,14 +25,15 @@ public static class RangeTemplates
     }
 
     /// <summary>
-    /// A hole facing its local +z: a black punch in a ring of torn, darker paper, standing a hair off the surface so it
-    /// never flickers into it. No collider: a second shot through the same hole hits what is behind it.
+    /// A hole facing its local +z: a black punch in a ring of torn, pale fibre, standing a hair off the surface so it
+    /// never flickers into it. Drawn larger than a bullet so it reads from the firing line, on the black rings too.
+    /// No collider: a second shot through the same hole hits what is behind it.
     /// </summary>
     public static GameObject MakeHole()
     {
         var root = new GameObject("Bullet hole");
-        Disc(root, "torn rim", 0.016f, 0.0015f, new Color(0.3f, 0.26f, 0.22f, 1f));
-        Disc(root, "punch", 0.009f, 0.0025f, new Color(0.03f, 0.03f, 0.03f, 1f));
+        Disc(root, "torn rim", 0.03f, 0.0015f, new Color(0.96f, 0.93f, 0.84f, 1f));
+        Disc(root, "punch", 0.018f, 0.0025f, new Color(0.02f, 0.02f, 0.02f, 1f));
         return root;
     }
 

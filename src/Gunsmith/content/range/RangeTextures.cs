@@ -49,6 +49,21 @@ public static class RangeTextures
         return tex;
     }
 
+    /// <summary>A thick white ring for the loading progress: filled radially, it draws an arc that closes at one bullet.</summary>
+    public static Texture2D LoadingRing(int size = 128)
+    {
+        var tex = new Texture2D(size, size, "range loading ring");
+        float c = size * 0.5f, r = size * 0.38f;
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float dx = x + 0.5f - c, dy = y + 0.5f - c, d = MathF.Sqrt(dx * dx + dy * dy);
+            tex.SetPixel(x, y, Color.white.WithAlpha(Stroke(MathF.Abs(d - r), size * 0.08f)));
+        }
+        tex.Apply();
+        return tex;
+    }
+
     // 1 on a stroke of half-width w about distance 0, fading over a pixel.
     private static float Stroke(float distance, float w) => Math.Clamp(w + 0.5f - distance, 0f, 1f);
 

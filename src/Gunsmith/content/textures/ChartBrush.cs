@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Content.Meshes;
+using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Content.Textures;
 
@@ -12,10 +13,10 @@ internal sealed class ChartBrush
     // An edge farther than this many texels changes nothing (no line, no rim, no occlusion).
     public const float EdgeReach = 10f;
 
-    public ChartBrush(PartChart chart, int size)
+    public ChartBrush(MeshChart chart, int size)
     {
         Chart = chart;
-        Finish = SurfaceFinish.Of(chart.Surface);
+        Finish = SurfaceFinish.Of(chart.Surface());
         BaseColour = new Vector3(Finish.Base.r, Finish.Base.g, Finish.Base.b);
         X0 = Math.Max(chart.TexelX - 2, 0);
         Y0 = Math.Max(chart.TexelY - 2, 0);
@@ -35,7 +36,7 @@ internal sealed class ChartBrush
         if (chart.Label is { } text) MakeLabel(text);
     }
 
-    public PartChart Chart { get; }
+    public MeshChart Chart { get; }
 
     public SurfaceFinish Finish { get; }
 

@@ -1,3 +1,6 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace Gunsmith.Content.Textures;
 
 /// <summary>A 5x7 block font for stamped markings and picture headings.</summary>
@@ -6,7 +9,7 @@ public static class PixelFont
     public const int GlyphWidth = 5;
     public const int GlyphHeight = 7;
 
-    private static readonly Dictionary<char, string[]> Glyphs = new()
+    private static readonly FrozenDictionary<char, ImmutableArray<string>> Glyphs = new Dictionary<char, string[]>
     {
         ['A'] = new[] { " ### ", "#   #", "#   #", "#####", "#   #", "#   #", "#   #" },
         ['B'] = new[] { "#### ", "#   #", "#   #", "#### ", "#   #", "#   #", "#### " },
@@ -51,7 +54,7 @@ public static class PixelFont
         ['?'] = new[] { " ### ", "#   #", "    #", "   # ", "  #  ", "     ", "  #  " },
         ['!'] = new[] { "  #  ", "  #  ", "  #  ", "  #  ", "  #  ", "     ", "  #  " },
         [':'] = new[] { "     ", " ##  ", " ##  ", "     ", " ##  ", " ##  ", "     " },
-    };
+    }.ToFrozenDictionary(kv => kv.Key, kv => kv.Value.ToImmutableArray());
 
     /// <summary>Whether the cell (<paramref name="column"/>, <paramref name="row"/>, row 0 on top) of a glyph is inked.</summary>
     public static bool Ink(char c, int column, int row)

@@ -30,7 +30,7 @@ public sealed class SurfaceBake
     private readonly ushort[] owner;
     private readonly Noise noise;
 
-    public SurfaceBake(IEnumerable<PartChart> charts, int size, uint seed, bool parallel = true)
+    public SurfaceBake(IEnumerable<MeshChart> charts, int size, uint seed, bool parallel = true)
     {
         this.size = size;
         this.parallel = parallel;
@@ -161,7 +161,7 @@ public sealed class SurfaceBake
             int i = y * size + x;
             var l = c.FromTexel(x + 0.5f, y + 0.5f);
             float edge = b.EdgeDistance(l, segments) * density;
-            float grain = Grain(c.Surface, x, y, l, ref cell, cells);
+            float grain = Grain(c.Surface(), x, y, l, ref cell, cells);
             var col = b.BaseColour * (1f + tint + (grain - 0.5f) * finish.Grain * 2f);
             float h = grain * 0.3f;
             float ao = 1f;

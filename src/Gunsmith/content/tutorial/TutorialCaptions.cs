@@ -1,10 +1,14 @@
+using System.Collections.Frozen;
+
+using System.Collections.Immutable;
+
 namespace Gunsmith.Content.Tutorial;
 
 /// <summary>What each tutorial picture explains: a short heading drawn into the picture, a caption, and its drawing.</summary>
 public static class TutorialCaptions
 {
-    private static readonly (string Heading, string Caption, TutorialIcon Icon)[] Rows =
-    {
+    private static readonly ImmutableArray<(string Heading, string Caption, TutorialIcon Icon)> Rows =
+    [
         ("NEW JOB", "A customer job is waiting on the laptop. Read the briefing and accept it to get the gun.", TutorialIcon.Laptop),
         ("THE GUN", "This is the gun on your bench. Parts that glow can come off now.", TutorialIcon.Hold),
         ("NEW PARTS", "This job has two parts to fix. Check the list on the left for what each part needs.", TutorialIcon.Info),
@@ -40,13 +44,33 @@ public static class TutorialCaptions
         ("CLAMP IT", "Put the part in the vise next to the grinder.", TutorialIcon.Vise),
         ("GRINDING", "This is the bench grinder. It smooths damaged parts.", TutorialIcon.Grinder),
         ("HOLD STILL", "Hold the part against the wheel until the repair is complete.", TutorialIcon.Grinder),
-    };
+    ];
+
+    // With a mouse and keys the captions name them instead of fingers, pinches and a tilted phone.
+    private static readonly FrozenDictionary<int, string> DeskCaptions = new Dictionary<int, string>
+    {
+        [3] = "Drag with the left mouse button to turn the gun. Turn the mouse wheel to zoom in and out.",
+        [6] = "Every removed part lies on the table. Click a part to look at it closely.",
+        [13] = "Hold the left mouse button and rub over the rusty part to scrub the rust away.",
+        [17] = "Welcome to the shooting range. Move the mouse (or use the arrow keys or WASD) to aim at the targets.",
+        [18] = "Hold Space to shoot. Each shot uses one bullet.",
+        [19] = "Out of bullets? Hold the left mouse button on the magazine to load one bullet per second.",
+        [28] = "Parts wait here for their repair. Click one to start working on it.",
+    }.ToFrozenDictionary();
+
+    /// <summary>The line under every card that says how to put it away.</summary>
+    public const string TouchContinue = "Tap to continue";
+
+    public const string DeskContinue = "Click to continue";
 
     public static int Count => Rows.Length;
 
     public static string Heading(int id) => Rows[id].Heading;
 
     public static string Caption(int id) => Rows[id].Caption;
+
+    /// <summary>The caption in the words of the player's controls: the mouse and keys on a desk, else touch.</summary>
+    public static string Caption(int id, bool desk) => desk && DeskCaptions.TryGetValue(id, out var text) ? text : Rows[id].Caption;
 
     public static TutorialIcon Icon(int id) => Rows[id].Icon;
 }

@@ -4,7 +4,7 @@ using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Content.Tutorial;
 
-/// <summary>Draws the numbered tutorial pictures: a workshop-coloured card with a heading, the step's drawing and its number.</summary>
+/// <summary>Draws the numbered tutorial pictures: a workshop-coloured card with a heading and the step's drawing.</summary>
 public static class TutorialPictureFactory
 {
     public const int Width = 512;
@@ -28,8 +28,6 @@ public static class TutorialPictureFactory
         g.Rect(12, 12, Width - 12, Height - 12, new Color(1, 1, 1, 0.06f));
         g.Rect(12, Height - 70, Width - 12, Height - 12, new Color(0, 0, 0, 0.35f));
         g.TextCentred(TutorialCaptions.Heading(id), Width / 2f, Height - 58, 5, Accent);
-        g.Circle(46, 46, 26, Accent);
-        g.TextCentred((id + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 46, 32, 4, Dark);
         DrawIcon(g, TutorialCaptions.Icon(id), new Vector2(Width / 2f, 160f));
         tex.Apply();
         return tex;

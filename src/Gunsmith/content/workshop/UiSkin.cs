@@ -25,6 +25,15 @@ public sealed class UiSkin
     /// <summary>The mission list on the laptop: pale blue tiles.</summary>
     public static readonly Style ListItem = new(new Color(0.92f, 0.96f, 1f, 1f), new Color(0.75f, 0.84f, 0.94f, 1f), new Color(0.16f, 0.33f, 0.55f, 1f), 10f, 2f);
 
+    /// <summary>A row of the mission checklist: flat dark glass with a thin amber rim, so the rows read as one list.</summary>
+    public static readonly Style ChecklistRow = new(new Color(0.07f, 0.08f, 0.09f, 0.86f), new Color(0.07f, 0.08f, 0.09f, 0.86f), new Color(0.85f, 0.62f, 0.25f, 0.9f), 14f, 1f);
+
+    /// <summary>Headings on the dark panels: warm pale amber.</summary>
+    public static readonly Color Title = new(1f, 0.82f, 0.45f, 1f);
+
+    /// <summary>Captions beside values on the dark panels.</summary>
+    public static readonly Color Caption = new(0.78f, 0.76f, 0.72f, 1f);
+
     /// <summary>Text colour on the light and amber buttons.</summary>
     public static readonly Color Ink = new(0.12f, 0.13f, 0.15f, 1f);
 

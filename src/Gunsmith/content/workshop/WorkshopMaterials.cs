@@ -15,6 +15,12 @@ public sealed class WorkshopMaterials
     private readonly HashSet<Material> plain = new(ReferenceEqualityComparer.Instance);
     private readonly PaintSwatches swatches = new("workshop/metal swatches");
 
+    /// <summary>
+    /// Set (to 1) on every material made here: the room's walls, floor, furniture and dressing, which nothing paints
+    /// or scrubs. The desktop renderer may light such surfaces per vertex without their small lamp highlight.
+    /// </summary>
+    public const string RoomSurface = "Room surface";
+
     public WorkshopMaterials(ResourceStore resources) => this.resources = resources;
 
     public Material Wood => Textured("wood", WorkshopTextures.Wood, 0.25f);
@@ -110,6 +116,7 @@ public sealed class WorkshopMaterials
         if (made.TryGetValue(name, out var m)) return m;
         m = new Material(Material.StandardShader, name) { mainTexture = swatches.Texture, smoothness = smoothness, metallic = metallic };
         made[name] = m;
+        m.SetFloat(RoomSurface, 1f);
         return m;
     }
 
@@ -119,6 +126,7 @@ public sealed class WorkshopMaterials
         if (made.TryGetValue(name, out var m)) return m;
         m = new Material(Material.StandardShader, name) { color = color, smoothness = smoothness };
         made[name] = m;
+        m.SetFloat(RoomSurface, 1f);
         // A texture holds no colour past white, so glowing surfaces keep their own material.
         if (color.r <= 1f && color.g <= 1f && color.b <= 1f) plain.Add(m);
         return m;
@@ -143,6 +151,7 @@ public sealed class WorkshopMaterials
         };
         if (tint is { } t) m.color = t;
         made[name] = m;
+        m.SetFloat(RoomSurface, 1f);
         return m;
     }
 }

@@ -8,7 +8,7 @@ namespace Gunsmith.Scenes.Workshop;
 public static class RepairAnimations
 {
     /// <summary>How far the drill's quill travels down, metres.</summary>
-    public const float DrillTravel = 0.14f;
+    public const float DrillTravel = 0.22f;
 
     public const float DrillLowerSeconds = 1.2f, DrillRaiseSeconds = 0.6f;
 
@@ -16,7 +16,7 @@ public static class RepairAnimations
     public const float JawSeconds = 1f;
 
     /// <summary>How far the moving jaw stands off when open.</summary>
-    public const float JawOpening = 0.07f;
+    public const float JawOpening = 0.05f;
 
     /// <summary>
     /// The drill: "Lower" while "MoveDown" holds, then the "Rotate" clip at the bottom; letting go raises it from
@@ -62,11 +62,11 @@ public static class RepairAnimations
         return c;
     }
 
-    /// <summary>A vise: the child "Jaw" closes on "Close" and opens on "Open"; the resting states last a moment only.</summary>
+    /// <summary>A vise: the child "Jaw" slides in along x on "Close" and opens on "Open"; the resting states last a moment only.</summary>
     public static AnimatorController Vise()
     {
         var c = new AnimatorController("Vise");
-        var open = new TransformKey(0f, new Vector3(0, 0, JawOpening), Vector3.Zero);
+        var open = new TransformKey(0f, new Vector3(JawOpening, 0, 0), Vector3.Zero);
         var shut = new TransformKey(1f, Vector3.Zero, Vector3.Zero);
         c.AddState(new AnimatorState("Opened", 0.01f)).Tracks.Add(new TransformTrack("Jaw", open));
         c.AddState(new AnimatorState("Closing", JawSeconds)).Tracks.Add(new TransformTrack("Jaw", open, shut));

@@ -9,27 +9,41 @@ namespace Gunsmith.Scenes.Workshop;
 /// Gathers static dressing (nothing touches or moves it on its own) into one mesh per material, so a hundred small
 /// pieces cost a handful of draws. Painted steel in any colour goes onto the shared swatch atlas, so it all becomes a
 /// single mesh. Pieces are placed in the space of the parent the batch is built under (world space without one).
+/// With zones, pieces are also kept apart by the zone their centre stands in, so the renderer can leave out a zone the
+/// camera does not see (the range when it is at the bench, the workshop when it looks down the range).
 /// </summary>
 public sealed class StaticBatch
 {
+    /// <summary>Where the range's lane begins: everything further along -x is the range's zone.</summary>
+    public const float RangeEntranceX = -3.6f;
+
     private readonly WorkshopMaterials? mats;
-    private readonly Dictionary<Material, MeshBuilder> builders = new();
-    private readonly List<Material> order = new();
-    private readonly Dictionary<Material, List<Mesh>> tiled = new();
+    private readonly Func<Vector3, int>? zoneOf;
+    private readonly Dictionary<Key, MeshBuilder> builders = new();
+    private readonly List<Key> order = new();
+    private readonly Dictionary<Key, List<Mesh>> tiled = new();
 
     /// <param name="mats">The materials whose painted steel may be merged onto their swatch atlas; null keeps every material apart.</param>
-    public StaticBatch(WorkshopMaterials? mats = null) => this.mats = mats;
+    /// <param name="zoneOf">The zone a piece's centre lies in; null merges everything of a material.</param>
+    public StaticBatch(WorkshopMaterials? mats = null, Func<Vector3, int>? zoneOf = null)
+    {
+        this.mats = mats;
+        this.zoneOf = zoneOf;
+    }
+
+    /// <summary>The workshop's zones: 1 on the range, 0 in the workshop itself.</summary>
+    public static int RoomZone(Vector3 position) => position.X < RangeEntranceX ? 1 : 0;
 
     public StaticBatch Box(Material material, Vector3 position, Vector3 size, Vector3 euler = default)
     {
-        For(material).AddBox(size, MeshBuilder.Place(position, euler));
+        For(material, position).AddBox(size, MeshBuilder.Place(position, euler));
         return this;
     }
 
     /// <summary>A cylinder along its local y.</summary>
     public StaticBatch Cylinder(Material material, Vector3 position, float radius, float height, Vector3 euler = default, int segments = 14)
     {
-        For(material).AddCylinder(radius, height, MeshBuilder.Place(position, euler), segments);
+        For(material, position).AddCylinder(radius, height, MeshBuilder.Place(position, euler), segments);
         return this;
     }
 
@@ -40,39 +54,44 @@ public sealed class StaticBatch
         var verts = mesh.Vertices;
         for (int i = 0; i < verts.Length; i++) verts[i] += position;
         mesh.Vertices = verts;
-        if (!tiled.TryGetValue(material, out var list)) tiled[material] = list = new();
+        var key = new Key(material, ZoneOf(position));
+        if (!tiled.TryGetValue(key, out var list)) tiled[key] = list = new();
         list.Add(mesh);
-        if (!order.Contains(material)) order.Add(material);
+        if (!order.Contains(key)) order.Add(key);
         return this;
     }
 
-    /// <summary>Makes one object per drawn material under a group called <paramref name="name"/>, itself under <paramref name="parent"/>.</summary>
+    /// <summary>
+    /// Makes one object per drawn material (and zone, with zones) under a group called <paramref name="name"/>, itself
+    /// under <paramref name="parent"/>.
+    /// </summary>
     public GameObject Build(Scene scene, string name, Transform? parent = null)
     {
         var group = parent is null ? scene.CreateObject(name) : new GameObject(name, parent);
-        var meshes = new Dictionary<Material, List<(Mesh Mesh, Vector2 Min, Vector2 Size)>>();
-        var drawOrder = new List<Material>();
-        foreach (var m in order)
+        var meshes = new Dictionary<Key, List<(Mesh Mesh, Vector2 Min, Vector2 Size)>>();
+        var drawOrder = new List<Key>();
+        foreach (var k in order)
         {
-            if (tiled.TryGetValue(m, out var fixedUv))
+            if (tiled.TryGetValue(k, out var fixedUv))
             {
                 // World-tiled texture coordinates repeat over the whole texture, so these keep their own material.
-                if (!meshes.TryGetValue(m, out var own)) { meshes[m] = own = new(); drawOrder.Add(m); }
+                if (!meshes.TryGetValue(k, out var own)) { meshes[k] = own = new(); drawOrder.Add(k); }
                 foreach (var t in fixedUv) own.Add((t, Vector2.Zero, Vector2.One));
             }
-            if (!builders.TryGetValue(m, out var builder)) continue;
-            var mesh = builder.Build(name + " " + m.Name);
-            var target = m;
+            if (!builders.TryGetValue(k, out var builder)) continue;
+            var mesh = builder.Build(name + " " + k.Material.Name);
+            var target = k;
             Vector2 min = Vector2.Zero, size = Vector2.One;
-            if (mats is not null && mats.TrySwatch(m, out var atlas, out var uvMin, out var uvSize)) (target, min, size) = (atlas, uvMin, uvSize);
+            if (mats is not null && mats.TrySwatch(k.Material, out var atlas, out var uvMin, out var uvSize)) (target, min, size) = (k with { Material = atlas }, uvMin, uvSize);
             if (!meshes.TryGetValue(target, out var list)) { meshes[target] = list = new(); drawOrder.Add(target); }
             list.Add((mesh, min, size));
         }
-        foreach (var m in drawOrder)
+        foreach (var k in drawOrder)
         {
-            var go = new GameObject(name + " " + m.Name, group.Transform);
-            go.AddComponent<MeshFilter>().sharedMesh = Merge(meshes[m], name + " " + m.Name);
-            go.AddComponent<MeshRenderer>().sharedMaterial = m;
+            string label = name + " " + k.Material.Name + (k.Zone != 0 ? " zone " + k.Zone : "");
+            var go = new GameObject(label, group.Transform);
+            go.AddComponent<MeshFilter>().sharedMesh = Merge(meshes[k], label);
+            go.AddComponent<MeshRenderer>().sharedMaterial = k.Material;
         }
         builders.Clear();
         order.Clear();
@@ -99,13 +118,18 @@ public sealed class StaticBatch
         return new Mesh(name) { Vertices = verts.ToArray(), Normals = normals.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
     }
 
-    private MeshBuilder For(Material m)
+    private MeshBuilder For(Material m, Vector3 position)
     {
-        if (!builders.TryGetValue(m, out var b))
+        var key = new Key(m, ZoneOf(position));
+        if (!builders.TryGetValue(key, out var b))
         {
-            builders[m] = b = new MeshBuilder(1f / 512f);
-            if (!order.Contains(m)) order.Add(m);
+            builders[key] = b = new MeshBuilder(1f / 512f);
+            if (!order.Contains(key)) order.Add(key);
         }
         return b;
     }
+
+    private int ZoneOf(Vector3 position) => zoneOf?.Invoke(position) ?? 0;
+
+    private readonly record struct Key(Material Material, int Zone);
 }

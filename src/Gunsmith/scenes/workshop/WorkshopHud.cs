@@ -35,11 +35,8 @@ public sealed class WorkshopHud
 
     public void Panels(WorkshopPanels ui)
     {
-        var circle = ui.Place(UiLayer.Progress, UiFactory.CreateImage(ui.Root, "Hold circle", Vector2.Zero, new Vector2(120, 120), WorkshopPanels.Accent));
-        circle.type = ImageType.Filled;
-        circle.fillMethod = FillMethod.Radial360;
-        circle.fillAmount = 0f;
-        circle.raycastTarget = false;
+        // The same ring as the bench's: a sweep along a faint track, not a filled square.
+        var circle = ui.Place(UiLayer.Progress, HoldRing.Build(ui.Root, WorkshopPanels.Accent));
         HoldCircle = WorkshopPanels.Hidden(circle.GameObject);
 
         MissionSlot = ui.Rect(UiLayer.Progress, "Mission panel slot", Vector2.Zero, new Vector2(1920, 1080));
@@ -48,15 +45,16 @@ public sealed class WorkshopHud
         var money = ui.Pane(UiLayer.Purse, "Purse", new Vector2(-150, 490), new Vector2(460, 70));
         MoneyLabel = UiFactory.CreateText(money.Transform, "Money", "Coins: 0 Gold: 0", Vector2.Zero, new Vector2(400, 60), 32);
         MoneyLabel.color = WorkshopPanels.Accent;
-        TutorialButton = ui.Place(UiLayer.Overlay, UiFactory.CreateButton(ui.Root, "Tutorial", "", new Vector2(0, 30), new Vector2(900, 600)));
+        TutorialButton = ui.Place(UiLayer.Overlay, UiFactory.CreateButton(ui.Root, "Tutorial", "", new Vector2(0, 60), new Vector2(600, 450)));
         TutorialCaption(ui, TutorialButton);
+        TutorialButton.GameObject.AddComponent<Tutorial.TutorialCardPlacer>();
         TutorialButton.GameObject.SetActive(false);
     }
 
     /// <summary>Wires the shared pieces to the tracker, the director, the tutorial and the view switch.</summary>
     public void Wire(WorkshopContext ctx)
     {
-        Checklist = BenchUi.BuildChecklist(MissionSlot.Transform, ctx.Tracker);
+        Checklist = MissionChecklist.Build(MissionSlot.Transform, ctx.Tracker, ctx.Ui.Skin);
         var m = ctx.Director;
         m.speed = 3.2f;
         m.rotationSpeed = 2.4f;
@@ -104,10 +102,10 @@ public sealed class WorkshopHud
     /// <summary>The picture's caption on a strip under it; the tutorial caption component fills it.</summary>
     private static void TutorialCaption(WorkshopPanels ui, Button button)
     {
-        var strip = UiFactory.CreateImage(button.Transform, "Caption strip", new Vector2(0, -370), new Vector2(1100, 120), Color.white);
-        strip.texture = ui.Skin.Get(UiSkin.Panel, 1100, 120);
+        var strip = UiFactory.CreateImage(button.Transform, "Caption strip", new Vector2(0, -315), new Vector2(600, 170), Color.white);
+        strip.texture = ui.Skin.Get(UiSkin.Panel, 600, 170);
         strip.raycastTarget = false;
-        var caption = UiFactory.CreateText(strip.Transform, "Caption", "", Vector2.Zero, new Vector2(1060, 110), 34);
+        var caption = UiFactory.CreateText(strip.Transform, "Caption", "", Vector2.Zero, new Vector2(570, 160), 28);
         caption.color = Color.white;
         button.GameObject.AddComponent<Tutorial.TutorialCaption>().caption = caption;
     }

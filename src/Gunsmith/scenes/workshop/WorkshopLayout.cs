@@ -30,12 +30,16 @@ public static class WorkshopLayout
     public static readonly Vector3 LaptopLookAt = new(3.0f, 0.92f, 0.05f);
 
     public static readonly Vector3 MetalBoxPos = new(-1.55f, 2.15f, 2.27f);
-    public static readonly Vector3 MetalBoxLookAt = new(-2.48f, 1.3f, 2.27f);
+    /// <summary>On the way from the laptop to the case: over the bench's far end, looking at the back of the room.</summary>
+    public static readonly Vector3 CaseWayPos = new(0.6f, 1.8f, -0.9f);
+    public static readonly Vector3 CaseWayLookAt = new(-1.5f, 1.3f, -3.5f);
+
+    public static readonly Vector3 MetalBoxLookAt = PinnedLayout.GunCasePosition with { Y = 1.3f };
 
     public static readonly Vector3 ClearPos = new(-2.2f, 1.75f, -2.0f);
     public static readonly Vector3 ClearLookAt = new(-3.05f, 1.0f, -2.0f);
-    public static readonly Vector3 ClearPosGame = new(-2.35f, 1.55f, -2.0f);
-    public static readonly Vector3 ClearLookAtGame = new(-3.05f, 1.05f, -2.0f);
+    public static readonly Vector3 ClearPosGame = new(-2.68f, 1.26f, -2.0f);
+    public static readonly Vector3 ClearLookAtGame = new(-2.92f, 0.97f, -2.0f);
 
     public static readonly Vector3 RepairPos = new(0f, 1.75f, -5.5f);
     public static readonly Vector3 RepairLookAt = new(0f, 1.25f, -7.4f);

@@ -24,6 +24,8 @@ public sealed class WorkshopPanels
     public WorkshopPanels(Scene scene)
     {
         Canvas = UiFactory.CreateCanvas(scene, "Workshop canvas", 1);
+        // Every button is placed from the screen's centre, so the whole 1920x1080 layout must fit on any shape.
+        Canvas.expand = true;
         ViewBar = Rect(UiLayer.ViewBar, "Camera buttons", new Vector2(560, 480), new Vector2(760, 100));
     }
 

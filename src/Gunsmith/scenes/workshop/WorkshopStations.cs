@@ -6,6 +6,8 @@ public static class WorkshopStations
     /// <summary>A fresh set of builders for one build of the workshop (builders keep the anchors they made).</summary>
     public static List<IStationBuilder> Create() =>
     [
+        // First, so its corner button is made before any station's own.
+        new MenuExitStation(),
         new RoomStation(),
         new WorkbenchStation(),
         new LaptopStation(),
@@ -14,6 +16,7 @@ public static class WorkshopStations
         new RepairBenchStation(),
         new PaintShelvesStation(),
         new RangeStation(),
+        new ShopStation(),
         new DecorStation(),
         new SavesStation(),
     ];

@@ -10,12 +10,16 @@ namespace Gunsmith.Scenes.Workshop;
 /// <summary>The gun case on its stand by the door: an aluminium case with foam inside and a lid hinged at the wall side.</summary>
 public static class GunCaseSetup
 {
-    public static readonly Vector3 CasePosition = new(-2.48f, 1.22f, 2.27f);
+    /// <summary>Height of the gun's resting place above the case's bottom: on the foam, below the walls' top.</summary>
+    public const float GunAboveBottom = 0.12f;
+
+    /// <summary>The case's bottom, under the gun's resting place.</summary>
+    public static readonly Vector3 CasePosition = PinnedLayout.GunCasePosition - new Vector3(0, GunAboveBottom, 0);
     private const float Width = 0.62f, Length = 1.15f, Depth = 0.2f;
 
     public static MetalBox Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
-        var stand = Props.Group(scene, "Case stand", new Vector3(-2.48f, 0, 2.27f));
+        var stand = Props.Group(scene, "Case stand", CasePosition with { Y = 0 });
         Props.Box(scene, stand.Transform, "Stand top", new Vector3(0, 1.19f, 0), new Vector3(0.8f, 0.06f, 1.35f), mats.Wood, collider: true);
         foreach (var (x, z) in new[] { (-0.34f, -0.6f), (0.34f, -0.6f), (-0.34f, 0.6f), (0.34f, 0.6f) })
             dressing.Box(mats.Metal("3A3F44"), stand.Transform.Position + new Vector3(x, 0.58f, z), new Vector3(0.06f, 1.16f, 0.06f));
@@ -25,14 +29,15 @@ public static class GunCaseSetup
         var steel = mats.Metal("A7ADB2");
         Props.Box(scene, caseObj.Transform, "Bottom", new Vector3(0, 0.01f, 0), new Vector3(Width, 0.02f, Length), steel);
         Props.Box(scene, caseObj.Transform, "Foam", new Vector3(0, 0.05f, 0), new Vector3(Width - 0.04f, 0.06f, Length - 0.04f), mats.Plain("foam", new Color(0.1f, 0.1f, 0.11f, 1f), 0.05f));
-        Props.Box(scene, caseObj.Transform, "Wall wall-side", new Vector3(-Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel);
-        Props.Box(scene, caseObj.Transform, "Wall room-side", new Vector3(Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel);
-        Props.Box(scene, caseObj.Transform, "Wall end", new Vector3(0, Depth / 2, -Length / 2), new Vector3(Width, Depth, 0.02f), steel);
-        Props.Box(scene, caseObj.Transform, "Wall other end", new Vector3(0, Depth / 2, Length / 2), new Vector3(Width, Depth, 0.02f), steel);
+        Props.Box(scene, caseObj.Transform, "Wall wall-side", new Vector3(-Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel, collider: true);
+        Props.Box(scene, caseObj.Transform, "Wall room-side", new Vector3(Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel, collider: true);
+        Props.Box(scene, caseObj.Transform, "Wall end", new Vector3(0, Depth / 2, -Length / 2), new Vector3(Width, Depth, 0.02f), steel, collider: true);
+        Props.Box(scene, caseObj.Transform, "Wall other end", new Vector3(0, Depth / 2, Length / 2), new Vector3(Width, Depth, 0.02f), steel, collider: true);
         Props.Box(scene, caseObj.Transform, "Handle", new Vector3(Width / 2 + 0.03f, Depth * 0.6f, 0), new Vector3(0.03f, 0.03f, 0.25f), mats.Plain("handle", new Color(0.08f, 0.08f, 0.08f, 1f)));
 
+        // The walls stop rays, so only a ray through the open top reaches the inside.
         // The whole inside volume catches the hold, so a gun lying in the foam does not hide it.
-        var inside = new GameObject("Inside", caseObj.Transform) { Tag = MetalBox.InsideTag };
+        var inside = new GameObject("Inside", caseObj.Transform) { Tag = Tags.BoxInside };
         inside.Transform.LocalPosition = new Vector3(0, Depth / 2 + 0.01f, 0);
         var insideCollider = inside.AddComponent<BoxCollider>();
         insideCollider.size = new Vector3(Width - 0.04f, Depth - 0.02f, Length - 0.04f);
@@ -42,7 +47,7 @@ public static class GunCaseSetup
         lid.Transform.SetSiblingIndex(0);
         lid.Transform.LocalPosition = new Vector3(-Width / 2, Depth, 0);
         var panel = Props.Box(scene, lid.Transform, "Lid panel", new Vector3(Width / 2, 0.02f, 0), new Vector3(Width, 0.04f, Length), steel, collider: true);
-        panel.Tag = MetalBox.CoverTag;
+        panel.Tag = Tags.BoxCover;
         Props.Box(scene, lid.Transform, "Lid rib", new Vector3(Width / 2, 0.045f, 0), new Vector3(Width * 0.7f, 0.01f, Length * 0.8f), mats.Metal("8F969C"));
 
         var box = caseObj.AddComponent<MetalBox>();

@@ -1,24 +1,64 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
+using Gunsmith.Content.Audio;
+using Gunsmith.Platform.Audio;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
+using Gunsmith.Stations;
 
 namespace Gunsmith.Scenes.Workshop;
 
-/// <summary>The paint shelves by the repair bench: spray cans in eight colours, tins and the clipboard, their view and the "Paint" button.</summary>
+/// <summary>
+/// The paint shelves by the repair bench: spray cans in the five paints, tins and the clipboard, their view; the
+/// painting controls at the workbench (paint button, colours, spray size, the readout and the refill button).
+/// </summary>
 public sealed class PaintShelvesStation : IStationBuilder
 {
+    /// <summary>Millilitres of each paint in a new workshop.</summary>
+    private static readonly ImmutableArray<int> StartingStock = [100, 100, 100, 100, 100];
+
+    /// <summary>The cans' colours by colour id, as printed: white, red, blue, green, yellow.</summary>
+    private static readonly ImmutableArray<string> CanColours = ["F2F2F2", "C62828", "1565C0", "2E7D32", "F5DA12"];
+
     /// <summary>The shelves' object.</summary>
     public GameObject Shelves { get; private set; } = null!;
 
-    /// <summary>The twelve spray cans that can be picked, front row first.</summary>
+    /// <summary>The spray cans that can be held, three rows of the five paints, bottom row first.</summary>
     public IReadOnlyList<GameObject> SprayCans { get; private set; } = [];
+
+    /// <summary>The clipboard's board hangs on the shelves' front from the point the stock list is drawn at: its clip is at the top.</summary>
+    public static readonly Vector3 Clipboard = PinnedLayout.ClipboardAnchor with { Y = PinnedLayout.ClipboardAnchor.Y - 0.15f, Z = -4.53f };
+
+    public static readonly Vector3 ClipboardSize = new(0.33f, 0.38f, 0.01f);
 
     /// <summary>The panel holding the "Paint" button shown at the workbench; its child 0 is the button.</summary>
     public GameObject PaintButtons { get; private set; } = null!;
 
     public Button PaintButton { get; private set; } = null!;
+
+    /// <summary>The colour buttons, the spray size, the readout and the refill button; hidden outside painting mode.</summary>
+    public GameObject ColourPanel { get; private set; } = null!;
+
+    public Button[] ColourButtons { get; private set; } = [];
+    public Button RefillButton { get; private set; } = null!;
+    public Slider SpraySize { get; private set; } = null!;
+    public Text SprayFill { get; private set; } = null!;
+    public Text PaintShare { get; private set; } = null!;
+    public GameObject NoItemToPaint { get; private set; } = null!;
+
+    /// <summary>The stock list hung on the shelves, one line per paint.</summary>
+    public GameObject ClipboardSheet { get; private set; } = null!;
+
+    /// <summary>Leaves the shelves for the workbench.</summary>
+    public Button BackButton { get; private set; } = null!;
+
+    public PaintingBehavior Painting { get; private set; } = null!;
+    public PaintShelves Station { get; private set; } = null!;
+    public PaintValues Stock { get; private set; } = null!;
 
     public void Furnish(WorkshopContext ctx) => Build(ctx.Scene, ctx.Materials, ctx.Dressing);
 
@@ -26,7 +66,21 @@ public sealed class PaintShelvesStation : IStationBuilder
     {
         var ui = ctx.Ui;
         PaintButtons = WorkshopPanels.Hidden(ui.Rect(UiLayer.Bench, "Paint buttons", new Vector2(760, -440), new Vector2(360, 120)));
-        PaintButton = ui.Button(PaintButtons.Transform, "Paint", "Paint", Vector2.Zero, new Vector2(220, 90));
+        PaintButton = ui.Button(PaintButtons.Transform, "Paint", PaintingBehavior.PaintLabel, Vector2.Zero, new Vector2(220, 90));
+        PaintPanels.Controls(this, ui);
+        NoItemToPaint = WorkshopPanels.Hidden(PaintPanels.Message(ui, "Choose a part on the table first"));
+        ClipboardSheet = WorkshopPanels.Hidden(PaintPanels.Clipboard(ui));
+        BackButton = WorkshopPanels.Hidden(ui.Button(UiLayer.ViewButtons, "Shelves back", "Back", new Vector2(-800, -440), new Vector2(220, 90)));
+    }
+
+    internal void SetControls(GameObject panel, Button[] colours, Button refill, Slider size, Text fill, Text share)
+    {
+        ColourPanel = panel;
+        ColourButtons = colours;
+        RefillButton = refill;
+        SpraySize = size;
+        SprayFill = fill;
+        PaintShare = share;
     }
 
     public void Wire(WorkshopContext ctx)
@@ -37,7 +91,47 @@ public sealed class PaintShelvesStation : IStationBuilder
         m.paintButtons = PaintButtons;
         m.SetStop(CameraStates.PaintShelves, new PaintShelvesStop());
         ctx.ViewButtons.paintButtons = PaintButtons;
-        PaintButton.onClick.AddListener(ctx.ViewButtons.goFill);
+
+        Stock = ctx.CameraObject.AddComponent<PaintValues>();
+        Stock.paintValues = [.. StartingStock];
+
+        var painting = PaintButtons.AddComponent<PaintingBehavior>();
+        Painting = painting;
+        painting.camMove = m;
+        painting.buttonText = PaintButton.Transform.GetChild(0).GameObject.GetComponent<Text>();
+        painting.sprayFillText = SprayFill;
+        painting.shareText = PaintShare;
+        painting.noItemToPaintInfo = NoItemToPaint;
+        for (int k = 0; k < ColourButtons.Length; k++)
+        {
+            int id = k;
+            painting.bgImagesOfColors[k] = ColourButtons[k].GetComponent<Image>();
+            ColourButtons[k].onClick.AddListener(() => painting.setColor(id));
+        }
+        PaintButton.onClick.AddListener(painting.PaintButtonAction);
+        SpraySize.onValueChanged.AddListener(painting.HandleInputData);
+        // A refill is a round trip from the table: the bench's panels are put away but the table view and the chosen
+        // part stay, so "Back" returns to the part close up (the view switch's own trip would leave the table).
+        RefillButton.onClick.AddListener(() =>
+        {
+            foreach (var panel in new[] { m.gunButtons, m.elementInfo, PaintButtons, m.focusButton, m.cancelButton }) panel?.SetActive(false);
+            painting.goFill();
+        });
+
+        var shelves = Shelves.AddComponent<PaintShelves>();
+        Station = shelves;
+        shelves.camMove = m;
+        shelves.paintVal = Stock;
+        shelves.fillRemoveBarrel = ctx.Hud.HoldCircle;
+        shelves.clipboardUI = ClipboardSheet;
+        shelves.cancelButton = BackButton.GameObject;
+        BackButton.onClick.AddListener(shelves.BackOnTable);
+        var drain = Shelves.AddComponent<CanDrain>();
+        drain.shelves = shelves;
+        drain.refillSound = Shelves.AddComponent<AudioSource>();
+        drain.refillSound.clip = ctx.Runtime.Resources.Load<AudioClip>(StationSounds.RefillPath);
+        drain.refillSound.playOnAwake = false;
+        drain.refillSound.volume = 0.7f;
     }
 
     private void Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
@@ -54,24 +148,37 @@ public sealed class PaintShelvesStation : IStationBuilder
         var d = dressing;
         var at = shelves.Transform.Position;
         var cans = new List<GameObject>();
-        var nozzle = mats.Plain("nozzle", new Color(0.92f, 0.92f, 0.9f, 1f), 0.5f);
-        for (int k = 0; k < 12; k++)
+        // Every can is the same shape: one mesh for the body with its shoulder, cap and nozzle in the paint's colour,
+        // one for the printed label; two draws a can, and both ride on the can when it is lifted.
+        var body = new MeshBuilder()
+            .AddCylinder(0.035f, 0.2f, Matrix4x4.Identity, 20)
+            .AddCylinder(0.031f, 0.008f, MeshBuilder.Place(new Vector3(0, 0.102f, 0)), 20)
+            .AddCylinder(0.03f, 0.05f, MeshBuilder.Place(new Vector3(0, 0.125f, 0)), 20)
+            .AddBox(new Vector3(0.014f, 0.012f, 0.014f), MeshBuilder.Place(new Vector3(0, 0.155f, 0.012f)))
+            .Build("Spray can");
+        var label = MeshBuilder.Cylinder(0.0365f, 0.1f, 20, "Label");
+        for (int shelf = 0; shelf < 3; shelf++)
         {
-            int shelf = k / 4;
-            float x = -0.6f + (k % 4) * 0.4f;
-            var hex = colours[k % colours.Length];
-            var can = new Vector3(x, 0.52f + shelf * 0.5f, 0.05f);
-            cans.Add(Props.Cylinder(scene, shelves.Transform, "Spray can", can, 0.035f, 0.2f, mats.Metal(hex)));
-            // A domed cap in the paint's colour, a white nozzle, and a printed label round the middle.
-            d.Cylinder(mats.Metal(hex), at + can + new Vector3(0, 0.125f, 0), 0.03f, 0.05f);
-            d.Cylinder(mats.Metal("9EA3A8"), at + can + new Vector3(0, 0.102f, 0), 0.031f, 0.008f);
-            d.Box(nozzle, at + can + new Vector3(0, 0.155f, 0.012f), new Vector3(0.014f, 0.012f, 0.014f));
-            d.Cylinder(mats.CanLabel(hex), at + can + new Vector3(0, -0.01f, 0), 0.0365f, 0.1f);
-            // A neighbour of the same paint, half a step along.
-            var twin = can + new Vector3(0.16f, 0, -0.04f);
-            d.Cylinder(mats.Metal(hex), at + twin, 0.035f, 0.2f);
-            d.Cylinder(mats.Metal(hex), at + twin + new Vector3(0, 0.125f, 0), 0.03f, 0.05f);
-            d.Cylinder(mats.CanLabel(hex), at + twin + new Vector3(0, -0.01f, 0), 0.0365f, 0.1f);
+            for (int id = 0; id < PaintPalette.Count; id++)
+            {
+                // The clipboard hangs in the top row's middle place.
+                if (shelf == 2 && id == 2) continue;
+                var hex = CanColours[id];
+                var obj = new GameObject("Spray can", shelves.Transform);
+                obj.Transform.LocalPosition = new Vector3(-0.6f + id * 0.3f, 0.52f + shelf * 0.5f, 0.05f);
+                obj.AddComponent<MeshFilter>().sharedMesh = body;
+                obj.AddComponent<MeshRenderer>().sharedMaterial = mats.Metal(hex);
+                // A finger anywhere on the can, cap included, holds it.
+                var collider = obj.AddComponent<BoxCollider>();
+                collider.size = new Vector3(0.08f, 0.3f, 0.08f);
+                collider.center = new Vector3(0, 0.03f, 0);
+                obj.AddComponent<PaintID>().paintID = id;
+                cans.Add(obj);
+                var printed = new GameObject("Label", obj.Transform);
+                printed.Transform.LocalPosition = new Vector3(0, -0.01f, 0);
+                printed.AddComponent<MeshFilter>().sharedMesh = label;
+                printed.AddComponent<MeshRenderer>().sharedMaterial = mats.CanLabel(hex);
+            }
         }
         // Paint tins and a box of rags on the top shelf.
         for (int k = 0; k < 3; k++)
@@ -80,7 +187,9 @@ public sealed class PaintShelvesStation : IStationBuilder
             d.Cylinder(mats.CanLabel(colours[k + 2]), at + new Vector3(-0.55f + k * 0.22f, 1.98f, 0.02f), 0.0815f, 0.09f);
         }
         d.Box(mats.Plain("cardboard", new Color(0.66f, 0.5f, 0.32f, 1f)), at + new Vector3(0.45f, 2.0f, 0), new Vector3(0.4f, 0.18f, 0.3f));
-        d.Box(mats.Plain("clipboard", new Color(0.85f, 0.8f, 0.68f, 1f)), new Vector3(1.42f, 1.78f, -4.5f), new Vector3(0.25f, 0.34f, 0.01f));
-            SprayCans = cans;
+        // The clip sits on the anchor the sheet of stock hangs from; the board hangs below it.
+        d.Box(mats.Plain("clipboard", new Color(0.62f, 0.45f, 0.28f, 1f)), Clipboard, ClipboardSize);
+        d.Box(mats.Metal("B8BDC2"), PinnedLayout.ClipboardAnchor with { Y = PinnedLayout.ClipboardAnchor.Y - 0.01f, Z = Clipboard.Z + 0.01f }, new Vector3(0.09f, 0.03f, 0.015f));
+        SprayCans = cans;
     }
 }

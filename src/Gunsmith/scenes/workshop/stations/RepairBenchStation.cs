@@ -1,139 +1,176 @@
 using System.Numerics;
 using Gunsmith.Cameras;
-using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
+using Gunsmith.Services;
+using Gunsmith.Stations;
 
 namespace Gunsmith.Scenes.Workshop;
 
-/// <summary>The repair bench along the back wall: the drill press, the bench grinder and the vise, their three views and the repair panel.</summary>
+/// <summary>
+/// The repair bench along the back wall: the drill press, the bench grinder and their three vises, the waiting mat,
+/// the station's panels, its three camera stops, and the part panel's "Repair" and "Clean" buttons.
+/// </summary>
 public sealed class RepairBenchStation : IStationBuilder
 {
+    /// <summary>Seconds of repair per missing health point before the part's own multiplier: a part at health 40
+    /// with the usual multiplier of 0.12 takes about half a minute.</summary>
+    public const float BaseRepairTime = 4f;
+
+    private RepairBenchFurniture furniture = null!;
+    private RepairBenchPanels panels = null!;
+
     /// <summary>The bench's object; the bench top has the collider.</summary>
-    public GameObject Bench { get; private set; } = null!;
+    public GameObject Bench => furniture.Bench;
 
-    /// <summary>The drill press's group: base, column, table and head.</summary>
-    public GameObject DrillPress { get; private set; } = null!;
+    /// <summary>The drill press's group.</summary>
+    public GameObject DrillPress => furniture.DrillPress;
 
-    /// <summary>The drill press's table, which is dragged up under the chuck.</summary>
-    public GameObject DrillPlate { get; private set; } = null!;
+    /// <summary>The drill press's plate (tagged "DrillPlate"), dragged up under the drill; the drill's vise rides on it.</summary>
+    public GameObject DrillPlate => furniture.DrillPlate;
 
-    /// <summary>The chuck (tagged "DrillRotator"): the drill press view watches it and the drill turns it.</summary>
-    public GameObject Chuck { get; private set; } = null!;
+    /// <summary>The height the drill press's table starts at: low, so the player raises it under the drill.</summary>
+    public const float PlateRestY = RepairBenchFurniture.PlateStartY;
 
-    /// <summary>The bench grinder (tagged "Repair"): motor and two wheels.</summary>
-    public GameObject Grinder { get; private set; } = null!;
+    /// <summary>The plane parts are dragged in over the bench, through the vises.</summary>
+    public float DragPlaneZ => PinnedLayout.RepairDragPlaneZ;
 
-    /// <summary>The bench vise's body.</summary>
-    public GameObject Vise { get; private set; } = null!;
+    /// <summary>The drill's chuck, which spins while the feed wheel is held.</summary>
+    public GameObject Chuck => furniture.Chuck;
+
+    /// <summary>The point under the bit (tagged "DrillRotator") that the drill press view follows as the drill feeds.</summary>
+    public GameObject DrillViewTarget => furniture.ViewTarget;
+
+    /// <summary>The bench grinder (tagged "Repair"), which carries the station.</summary>
+    public GameObject Grinder => furniture.Grinder;
+
+    /// <summary>The drill press's vise (slot 0).</summary>
+    public GameObject Vise => furniture.Vises[0].GameObject;
+
+    /// <summary>The repair station.</summary>
+    public Repair Repair { get; private set; } = null!;
 
     public Button RepairViewButton { get; private set; } = null!;
 
-    /// <summary>The repair information panel.</summary>
-    public GameObject RepairInfo { get; private set; } = null!;
+    /// <summary>The repair skip panel; leaving the repair view hides it.</summary>
+    public GameObject RepairInfo => panels.SkipRepair;
 
-    public void Furnish(WorkshopContext ctx) => Build(ctx.Scene, ctx.Materials, ctx.Dressing);
+    /// <summary>The cleaning skip panel, for the sink's "Take Part" button.</summary>
+    public GameObject SkipCleanInfo => panels.SkipClean;
+
+    /// <summary>The part panel's transfer buttons.</summary>
+    public ButtonScript ToRepairButton { get; private set; } = null!;
+
+    public ButtonScript ToCleanButton { get; private set; } = null!;
+
+    public void Furnish(WorkshopContext ctx)
+    {
+        Content.Audio.MachineSoundsRegistry.Register(ctx.Runtime.Resources);
+        furniture = new RepairBenchFurniture(ctx.Scene, ctx.Materials, ctx.Dressing);
+        furniture.Build();
+    }
 
     public void Panels(WorkshopContext ctx)
     {
-        var ui = ctx.Ui;
-        RepairViewButton = WorkshopPanels.Hidden(ui.ViewButton(2, "Repair", "Repair"));
-        RepairInfo = WorkshopPanels.Hidden(ui.Pane(UiLayer.StationPanels, "Repair info", new Vector2(650, 150), new Vector2(520, 300)).GameObject);
+        RepairViewButton = WorkshopPanels.Hidden(ctx.Ui.ViewButton(2, "Repair", "Repair"));
+        panels = new RepairBenchPanels(ctx.Ui);
+        panels.Build();
     }
 
     public void Wire(WorkshopContext ctx)
     {
         var m = ctx.Director;
-        m.repairPos = WorkshopLayout.RepairPos;
-        m.repairLookAt = WorkshopLayout.RepairLookAt;
-        m.benchgrinderPos = WorkshopLayout.BenchGrinderPos;
+        m.repairPos = RepairBenchLayout.RepairPos;
+        m.repairLookAt = RepairBenchLayout.RepairLookAt;
+        m.benchgrinderPos = RepairBenchLayout.BenchGrinderPos;
         m.benchgrinderLookAt = Grinder.Transform.Position;
-        m.drillPressPos = WorkshopLayout.DrillPressPos;
-        m.drillPressLookAt = Chuck;
+        m.drillPressPos = RepairBenchLayout.DrillPressPos;
+        m.drillPressLookAt = DrillViewTarget;
         m.repairInfo = RepairInfo;
         m.repairViewButton = RepairViewButton.GameObject;
         foreach (var state in new[] { CameraStates.RepairBench, CameraStates.BenchGrinder, CameraStates.DrillPress })
             m.SetStop(state, new RepairBenchStop(state));
         ctx.ViewButtons.repairInfo = RepairInfo;
         RepairViewButton.onClick.AddListener(ctx.ViewButtons.repairView);
+
+        WireStation();
+        WireMachines();
+        WireTransferButtons(ctx);
+        // Until the phone's notification manager is on the camera, the skip's cancel is recorded in the log.
+        if (ctx.CameraObject.GetComponent<IRepairNotifications>() is null) ctx.CameraObject.AddComponent<RepairNotificationLog>();
     }
 
-    private void Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
+    private void WireStation()
     {
-        var bench = Props.Group(scene, "Repair bench", new Vector3(0, 0, -7.5f));
-        Bench = bench;
-        Props.Box(scene, bench.Transform, "Bench top", new Vector3(0, 0.9f, 0), new Vector3(3.2f, 0.06f, 0.75f), mats.Wood, collider: true);
-        dressing.Box(mats.Metal("2F5D8A"), bench.Transform.Position + new Vector3(0, 0.44f, 0.05f), new Vector3(3.1f, 0.86f, 0.6f));   // body
-        Props.Picture(scene, bench.Transform, "Pegboard", new Vector3(0, 1.8f, -0.45f), 3.2f, 1.2f, mats.Pegboard, euler: new Vector3(0, 180, 0));
-
-        // Drill press: base, column, table and head; the chuck is what the camera watches and the drill turns.
-        var drill = Props.Group(scene, "Drill press", new Vector3(-1.0f, 0.93f, -7.45f));
-        DrillPress = drill;
-        var green = mats.Metal("3E6B4A");
-        var drillAt = drill.Transform.Position;
-        dressing.Box(green, drillAt + new Vector3(0, 0.03f, 0), new Vector3(0.35f, 0.06f, 0.45f));                          // base
-        dressing.Cylinder(mats.Metal("BFC3C7"), drillAt + new Vector3(0, 0.45f, -0.12f), 0.035f, 0.85f, default, 20);   // column
-        DrillPlate = Props.Box(scene, drill.Transform, "Plate", new Vector3(0, 0.36f, 0.02f), new Vector3(0.3f, 0.03f, 0.3f), mats.Metal("5B5F63"));
-        dressing.Box(green, drillAt + new Vector3(0, 0.82f, -0.02f), new Vector3(0.22f, 0.22f, 0.4f));                      // head
-        var chuck = Props.Cylinder(scene, drill.Transform, "Chuck", new Vector3(0, 0.6f, 0.08f), 0.03f, 0.12f, mats.Metal("D0D3D6"));
-        chuck.Tag = Tags.DrillRotator;
-        Chuck = chuck;
-
-        var grinder = Props.Group(scene, "Bench grinder", WorkshopLayout.GrinderAt);
-        grinder.Tag = Tags.Repair;
-        Grinder = grinder;
-        var red = mats.Metal("8A3B2C");
-        Props.Cylinder(scene, grinder.Transform, "Motor", new Vector3(0, 0.09f, 0), 0.085f, 0.28f, red, euler: new Vector3(0, 0, 90));
-        foreach (var x in new[] { -0.2f, 0.2f })
-            Props.Cylinder(scene, grinder.Transform, "Wheel", new Vector3(x, 0.1f, 0), 0.09f, 0.03f, mats.Plain("stone", new Color(0.55f, 0.55f, 0.52f, 1f)), euler: new Vector3(0, 0, 90));
-        Vise = Props.Box(scene, bench.Transform, "Vise", new Vector3(0.1f, 1.0f, 0.15f), new Vector3(0.2f, 0.14f, 0.18f), mats.Metal("2F4F6F"));
-        RepairBenchDressing(mats, dressing, green, red);
+        var r = Grinder.AddComponent<Repair>();
+        Repair = r;
+        r.baseRepairTime = BaseRepairTime;
+        r.repairPos = [.. RepairBenchLayout.WaitingPlaces];
+        for (int k = 0; k < 3; k++)
+        {
+            r.repairInfo[k] = panels.Labels[k];
+            var slot = k;
+            var skip = panels.Labels[k].Transform.GetChild(2).GameObject.GetComponent<Button>()!;
+            var script = skip.GameObject.AddComponent<ButtonScript>();
+            script.skipRepairInfo = panels.SkipRepair;
+            skip.onClick.AddListener(() => script.repairInfoButton(slot));
+        }
+        r.textInformations = [panels.StillRepairing, panels.GrinderStillOn];
+        r.finishedMessage = panels.Finished;
+        r.repairProgress = panels.Progress;
+        r.repairProgressSlider = panels.ProgressSlider;
+        r.particleLeft = furniture.Sparks[0];
+        r.particleRight = furniture.Sparks[1];
+        r.benchgringerSound = furniture.GrinderSound;
+        r.benchgringerAnimator = Grinder.GetComponent<Platform.Animation.Animator>();
+        r.drillWheelAnim = furniture.DrillHead.GetComponent<Platform.Animation.Animator>();
+        r.drillPressFlowInfo = panels.DrillFlowInfo;
+        r.benchgringerFlowInfo = panels.GrinderFlowInfo;
+        r.drillPressRotatorInfo = panels.RotatorInfo;
+        foreach (var vise in furniture.Vises)
+        {
+            vise.repair = r;
+            vise.infotexts = [panels.BarrelOnDrill, panels.DrillTakesBarrel];
+        }
+        panels.SkipRepair.Transform.GetChild(0).GameObject.GetComponent<SkipInfoBehavior>()!.repairObj = r;
     }
 
-    /// <summary>What makes the bench's machines read at a glance: the drill's motor, belt cover and feed spokes, the grinder's guards and rests, the vise's jaws and bar, drawers.</summary>
-
-    private static void RepairBenchDressing(WorkshopMaterials mats, StaticBatch d, Platform.Graphics.Material green, Platform.Graphics.Material red)
+    private void WireMachines()
     {
-        var steel = mats.Metal("BFC3C7");
-        var dark = mats.Plain("machine black", new Color(0.1f, 0.1f, 0.11f, 1f), 0.4f);
-        var drill = new Vector3(-1.0f, 0.93f, -7.45f);
-        d.Box(green, drill + new Vector3(0, 0.97f, -0.02f), new Vector3(0.24f, 0.08f, 0.46f));               // belt cover
-        d.Cylinder(green, drill + new Vector3(0, 0.85f, -0.3f), 0.075f, 0.2f, new Vector3(90, 0, 0));        // motor at the back
-        d.Cylinder(steel, drill + new Vector3(0, 0.68f, 0.08f), 0.018f, 0.08f);                               // quill
-        d.Box(steel, drill + new Vector3(0, 0.36f, -0.12f), new Vector3(0.1f, 0.06f, 0.1f));                 // table collar
-        d.Cylinder(steel, drill + new Vector3(0.16f, 0.8f, 0f), 0.015f, 0.08f, new Vector3(0, 0, 90));       // feed hub
-        foreach (var a in new[] { 0f, 120f, 240f })
-        {
-            var r = MathUtil.Euler(new Vector3(a, 0, 0));
-            var tip = System.Numerics.Vector3.Transform(new Vector3(0, 0.13f, 0), r);
-            d.Cylinder(steel, drill + new Vector3(0.2f, 0.8f, 0f) + tip * 0.5f, 0.007f, 0.13f, new Vector3(a, 0, 0), 6);
-            d.Cylinder(dark, drill + new Vector3(0.2f, 0.8f, 0f) + tip, 0.016f, 0.03f, new Vector3(a, 0, 0), 8);
-        }
-        var g = WorkshopLayout.GrinderAt;
-        d.Box(red, g + new Vector3(0, -0.11f, 0), new Vector3(0.16f, 0.22f, 0.12f));                          // pedestal
-        d.Box(red, g + new Vector3(0, -0.23f, 0), new Vector3(0.3f, 0.02f, 0.18f));                           // foot
-        foreach (var x in new[] { -0.2f, 0.2f })
-        {
-            d.Box(mats.Metal("6E7378"), g + new Vector3(x, 0.21f, -0.01f), new Vector3(0.05f, 0.03f, 0.17f)); // guard
-            d.Box(mats.Metal("6E7378"), g + new Vector3(x + (x < 0 ? -0.035f : 0.035f), 0.12f, -0.04f), new Vector3(0.015f, 0.16f, 0.14f), new Vector3(0, 0, 0));
-            d.Box(steel, g + new Vector3(x, 0.04f, 0.1f), new Vector3(0.05f, 0.01f, 0.05f));                 // tool rest
-            d.Cylinder(steel, g + new Vector3(x * 0.6f, 0.1f, 0), 0.012f, 0.1f, new Vector3(0, 0, 90), 8);   // shaft
-        }
-        d.Box(dark, g + new Vector3(0, 0.02f, 0.085f), new Vector3(0.05f, 0.03f, 0.01f));                     // switch
-        // The vise: fixed and moving jaws, the screw and its bar.
-        var vise = new Vector3(0.1f, 1.0f, -7.35f);
-        var blue = mats.Metal("2F4F6F");
-        d.Box(blue, vise + new Vector3(0, 0.1f, -0.06f), new Vector3(0.22f, 0.08f, 0.05f));
-        d.Box(blue, vise + new Vector3(0, 0.1f, 0.1f), new Vector3(0.22f, 0.08f, 0.05f));
-        d.Box(mats.Plain("jaw", new Color(0.35f, 0.36f, 0.37f, 1f)), vise + new Vector3(0, 0.12f, -0.03f), new Vector3(0.2f, 0.05f, 0.01f));
-        d.Cylinder(steel, vise + new Vector3(0, 0.04f, 0.2f), 0.012f, 0.16f, new Vector3(90, 0, 0), 8);
-        d.Cylinder(steel, vise + new Vector3(0, 0.04f, 0.28f), 0.008f, 0.22f, new Vector3(0, 0, 90), 6);
-        // Drawers across the bench's front and a stool.
-        foreach (var x in new[] { -1.1f, -0.37f, 0.37f, 1.1f })
-        {
-            d.Box(mats.Metal("3A6A98"), new Vector3(x, 0.62f, -7.135f), new Vector3(0.68f, 0.3f, 0.01f));
-            d.Box(steel, new Vector3(x, 0.7f, -7.125f), new Vector3(0.22f, 0.025f, 0.02f));
-            d.Box(mats.Metal("3A6A98"), new Vector3(x, 0.26f, -7.135f), new Vector3(0.68f, 0.36f, 0.01f));
-        }
+        furniture.ContactZone.AddComponent<DrillRotator>().repair = Repair;
+        var motor = furniture.DrillHead.AddComponent<DrillMotor>();
+        motor.repair = Repair;
+        motor.chuck = furniture.Chuck.Transform;
+        motor.whine = furniture.DrillWhine;
+        motor.contactZone = furniture.ContactZone.GetComponent<Platform.Physics.Collider>();
+        var stones = Grinder.AddComponent<GrinderWheels>();
+        stones.animator = Repair.benchgringerAnimator;
+        stones.wheels = furniture.Stones;
+    }
+
+    /// <summary>"Repair" and "Clean" along the bottom of the part panel: the buttons read the selected part from it.</summary>
+    private void WireTransferButtons(WorkshopContext ctx)
+    {
+        var info = ctx.Station<WorkbenchStation>().ElementInfo;
+        ToRepairButton = TransferButton(ctx, info, "Repair", new Vector2(-130, -225));
+        ToCleanButton = TransferButton(ctx, info, "Clean", new Vector2(130, -225));
+        ToRepairButton.GetComponent<Button>()!.onClick.AddListener(ToRepairButton.moveElementToRepair);
+        ToCleanButton.GetComponent<Button>()!.onClick.AddListener(ToCleanButton.moveElementToClean);
+    }
+
+    private ButtonScript TransferButton(WorkshopContext ctx, GameObject info, string label, Vector2 at)
+    {
+        var button = ctx.Ui.Button(info.Transform, label, label, at, new Vector2(240, 80));
+        var s = button.GameObject.AddComponent<ButtonScript>();
+        s.infoPanel = info;
+        s.repairFullInfo = panels.RepairFull;
+        s.noNeedRepair = panels.NoNeedRepair;
+        s.cleanFullInfo = panels.CleanFull;
+        s.noNeedClean = panels.NoNeedClean;
+        s.skipRepairInfo = panels.SkipRepair;
+        s.skipCleanInfo = panels.SkipClean;
+        s.naviButons = ctx.Ui.ViewBar;
+        s.repair = Repair;
+        return s;
     }
 }

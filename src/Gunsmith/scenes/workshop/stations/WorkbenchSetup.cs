@@ -10,8 +10,11 @@ public static class WorkbenchSetup
 {
     public const float TopY = 0.9f;
 
-    /// <summary>The centre of the bench top, where the table slots are laid out.</summary>
-    public static readonly Vector3 TableTop = new(0f, TopY + 0.02f, -0.1f);
+    /// <summary>The centre of the mat's top, where the table slots are laid out.</summary>
+    public static readonly Vector3 TableTop = new(0.05f, TopY + 0.006f, 0f);
+
+    /// <summary>The mat's size across (x) and along (z) the bench.</summary>
+    public static readonly Vector2 MatSize = new(0.7f, 1.6f);
 
     public static Table Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {
@@ -23,14 +26,14 @@ public static class WorkbenchSetup
             dressing.Box(mats.Metal("3A4A5A"), at + new Vector3(x, (TopY - 0.06f) / 2, z), new Vector3(0.07f, TopY - 0.06f, 0.07f));   // legs
         // The shelf keeps its own mesh, so its grain is as fine as the top's.
         Props.Box(scene, bench.Transform, "Shelf", new Vector3(0, 0.25f, 0), new Vector3(0.95f, 0.03f, 2.05f), mats.Wood);
-        Props.Box(scene, bench.Transform, "Mat", new Vector3(0.05f, TopY + 0.003f, 0.1f), new Vector3(0.6f, 0.006f, 1.5f), mats.Plain("mat", new Color(0.12f, 0.28f, 0.2f, 1f), 0.1f));
+        Props.Box(scene, bench.Transform, "Mat", new Vector3(0.05f, TopY + 0.003f, 0.1f), new Vector3(MatSize.X, 0.006f, MatSize.Y), mats.Plain("mat", new Color(0.12f, 0.28f, 0.2f, 1f), 0.1f));
         dressing.Box(mats.Metal("B03A2E"), at + new Vector3(0, 0.4f, -0.75f), new Vector3(0.3f, 0.25f, 0.5f));            // toolbox
         dressing.Box(mats.Metal("5C6066"), at + new Vector3(-0.45f, TopY + 0.01f, 0), new Vector3(0.16f, 0.02f, 1.8f));    // parts tray
 
         var tableObj = scene.CreateObject("Table");
-        tableObj.Tag = "Table";
+        tableObj.Tag = Tags.Table;
         var table = tableObj.AddComponent<Table>();
-        TableLayout.Apply(table, TableTop, WorkshopLayout.ZoomedItemPos);
+        TableLayout.Apply(table, TableTop, WorkshopLayout.ZoomedItemPos, MatSize);
         return table;
     }
 }

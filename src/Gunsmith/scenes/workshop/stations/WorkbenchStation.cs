@@ -37,7 +37,8 @@ public sealed class WorkbenchStation : IStationBuilder
         TableViewButton = WorkshopPanels.Hidden(ui.Button(UiLayer.ViewButtons, "Table view", Cameras.TableViewButton.PartsViewLabel, new Vector2(810, 370), new Vector2(220, 80)));
         GunButtons = WorkshopPanels.Hidden(ui.Rect(UiLayer.Bench, "Gun buttons", new Vector2(-760, -440), new Vector2(360, 120)));
         FocusButton = WorkshopPanels.Hidden(ui.Button(UiLayer.Bench, "Focus", "Focus", new Vector2(-830, -440), new Vector2(180, 90), UiSkin.Light));
-        CancelHolder = ui.Rect(UiLayer.Bench, "Cancel", new Vector2(650, -110), new Vector2(220, 90));
+        // Under the part panel and its two rows of buttons (send to a station, buy new).
+        CancelHolder = ui.Rect(UiLayer.Bench, "Cancel", new Vector2(650, -275), new Vector2(220, 90));
         CancelButton = WorkshopPanels.Hidden(ui.Button(CancelHolder.Transform, "Cancel button", "Back", Vector2.Zero, new Vector2(220, 90)));
 
         var info = ui.Pane(UiLayer.Bench, "Element info", new Vector2(650, 150), new Vector2(520, 360)).GameObject;
@@ -48,6 +49,13 @@ public sealed class WorkbenchStation : IStationBuilder
             label.color = Color.white;
         }
         ElementInfo = WorkshopPanels.Hidden(info);
+
+        var hint = UiFactory.CreateText(ui.Root, "Part hint", "", new Vector2(0, 300), new Vector2(1100, 70), 40);
+        hint.color = new Color(1f, 0.55f, 0.3f, 1f);
+        hint.raycastTarget = false;
+        hint.GameObject.AddComponent<PartHint>();
+        ui.Place(UiLayer.Progress, hint);
+        WorkshopPanels.Hidden(hint.GameObject);
     }
 
     public void Wire(WorkshopContext ctx)
@@ -63,6 +71,8 @@ public sealed class WorkbenchStation : IStationBuilder
         m.elementInfo = ElementInfo;
         m.tableViewButton = TableViewButton.GameObject;
         m.SetStop(CameraStates.Workbench, new WorkbenchStop());
+        var focus = FocusButton.GameObject.AddComponent<Gunsmith.Workbench.FocusButton>();
+        FocusButton.onClick.AddListener(focus.Focus);
         var tableView = TableViewButton.GameObject.AddComponent<Cameras.TableViewButton>();
         tableView.camMove = m;
         tableView.infoPanel = ElementInfo;

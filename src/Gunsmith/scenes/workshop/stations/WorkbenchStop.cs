@@ -1,4 +1,5 @@
 using Gunsmith.Cameras;
+using Gunsmith.Platform;
 using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
 
@@ -16,7 +17,7 @@ public sealed class WorkbenchStop : ICameraStop
 
     public void Step(CameraMove m)
     {
-        if (gun is not { IsAlive: true }) gun = m.Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
+        m.Runtime.Refind(ref gun, Tags.Gun);
         if (m.MissionId == 1 && gun is not null)
         {
             if (barrelGunEl is not { IsAlive: true } && gun.Transform.ChildCount > 0)

@@ -1,0 +1,25 @@
+namespace Gunsmith.Desktop.Rendering;
+
+/// <summary>
+/// The picture-quality choices the renderer reads every frame: the 3D pass's resolution scale and the shading detail.
+/// The host makes one from the command line; a quality menu may change it while the game runs.
+/// </summary>
+public sealed class RenderSettings
+{
+    public const float MinScale = 0.25f;
+    public const float MaxScale = 1f;
+
+    private float scale = MaxScale;
+
+    /// <summary>Resolution of the 3D pass as a share of the window (1 = full resolution, the default); the UI always draws at full size.</summary>
+    public float Scale
+    {
+        get => scale;
+        set => scale = float.IsFinite(value) ? Math.Clamp(value, MinScale, MaxScale) : MaxScale;
+    }
+
+    public ShadingDetail Shading { get; set; } = ShadingDetail.ByMaterial;
+
+    /// <summary>True when the 3D pass draws straight into the window rather than into a smaller target.</summary>
+    public bool FullResolution => scale >= MaxScale - 0.001f;
+}

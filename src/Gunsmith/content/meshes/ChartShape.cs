@@ -1,9 +1,0 @@
-namespace Gunsmith.Content.Meshes;
-
-/// <summary>The kind of surface a chart covers, which decides how its edges are shaded.</summary>
-public enum ChartShape
-{
-    Face,
-    Side,
-    Cap,
-}

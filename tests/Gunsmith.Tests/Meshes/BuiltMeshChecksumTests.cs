@@ -1,0 +1,118 @@
+using System.Globalization;
+using System.Numerics;
+using Gunsmith.Content.Guns;
+using Gunsmith.Content.Props;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
+
+namespace Gunsmith.Tests.Meshes;
+
+/// <summary>
+/// The textures are painted onto the layouts the mesh builder makes: a gun's baked image follows its charts' texel
+/// rectangles and the room's materials follow each prop's islands. These checksums pin every gun part and the shapes
+/// the workshop is built from to the bit, so a change to the builder that would move a texture shows here. A design
+/// changed on purpose changes its part's checksum: take the new value from the failure message.
+/// </summary>
+public sealed class BuiltMeshChecksumTests
+{
+    public static TheoryData<int, string, string> GunParts => new()
+    {
+        { 1, "m16a4_barrel_1", "d0df5f4b90a19bc3" },
+        { 1, "m16a4_barrel_2", "1d2eaa241ed0f026" },
+        { 1, "m16a4_base", "f244bd87e8e03c91" },
+        { 1, "m16a4_cartridge", "c869aaa2b5db3c33" },
+        { 1, "m16a4_keeper", "ec58461c535f6230" },
+        { 1, "m16a4_laser", "0cfe735301b1c657" },
+        { 1, "m16a4_viewfinder", "d185d2a6eb01331f" },
+        { 2, "p90_barrel", "5ff16b78c7a3d9c5" },
+        { 2, "p90_base", "0c7bc8ca5ef2559e" },
+        { 2, "p90_cartridge", "e053359e1c9b5ff2" },
+        { 2, "p90_charging", "08c522e5ac4354ec" },
+        { 2, "p90_upper", "e716d2f34dc55d58" },
+        { 3, "scar_barrel_1", "b87644c095d54b84" },
+        { 3, "scar_barrel_2", "660bd42d404e3c64" },
+        { 3, "scar_base", "e9471cbd43a836b5" },
+        { 3, "scar_cartridge", "9fc11e6ac9295b3f" },
+        { 3, "scar_keeper", "59e52e03f88563c8" },
+        { 3, "scar_upper", "042d0da1b21975da" },
+        { 3, "scar_viewfinder", "616908bb7eef3b42" },
+        { 4, "pistol_barrel", "e1567adec1b04812" },
+        { 4, "pistol_base", "966ef983836ca629" },
+        { 4, "pistol_cartridge", "80e19a8ff1921225" },
+        { 4, "pistol_holder", "797659095118da87" },
+        { 4, "pistol_laser", "7e3ee7fb9d0d8a73" },
+        { 4, "pistol_upper", "47c7182dbedc7180" },
+        { 4, "pistol_viewfinder", "0f37338496747095" },
+        { 5, "shotgun_barrel", "81f01e676a0d72a0" },
+        { 5, "shotgun_base", "e182818bda304b2d" },
+        { 5, "shotgun_cartridge", "fd299b8c226c2d09" },
+        { 5, "shotgun_keeper", "e246d88e866430c1" },
+        { 5, "shotgun_laser", "8d4686024dcd7c5f" },
+        { 5, "shotgun_upper", "921aa7a7372e508f" },
+        { 5, "shotgun_viewfinder", "affcc5dd3aebac5c" },
+    };
+
+    // The kinds of mesh the workshop's furniture is made of, as its builders make them.
+    public static TheoryData<string, string> Shapes => new()
+    {
+        { "desk top", "4aa635f7c4d9e345" },
+        { "mug", "0e72fe17461233ca" },
+        { "spray can", "182625da59f7512c" },
+        { "dressing batch", "1a08d81011597893" },
+        { "bevelled box", "21e292aa0d63ec2f" },
+        { "wedge", "8f57bfcda655bd58" },
+        { "polygon", "73d6b9042401958a" },
+        { "screwdriver handle", "dc08ce2aa9792a2b" },
+        { "screwdriver shaft", "11f5b5823b1d7233" },
+    };
+
+    [Theory]
+    [MemberData(nameof(GunParts))]
+    public void Every_gun_part_keeps_its_mesh_and_its_place_in_the_texture(int gunID, string part, string expected)
+    {
+        var model = GunModelFactory.Build(gunID);
+        var p = Assert.Single(model.Parts, x => x.Design.ObjectName == part);
+        var sum = new MeshChecksum().Add(p.Mesh);
+        foreach (var c in p.Charts)
+            sum.Add(c.TexelX).Add(c.TexelY).Add(c.Turned).Add(c.TexelsPerMetre).Add(c.Width).Add(c.Height).Add(c.Finish).Add(c.Label?.Length ?? -1);
+        Assert.Equal(expected, sum.Value.ToString("x16", CultureInfo.InvariantCulture));
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_kind_of_furniture_mesh_keeps_its_vertices_and_layout(string shape, string expected)
+    {
+        var mesh = Shape(shape);
+        Assert.Equal(expected, MeshChecksum.Of(mesh).ToString("x16", CultureInfo.InvariantCulture));
+    }
+
+    private static Mesh Shape(string shape)
+    {
+        switch (shape)
+        {
+            case "desk top": return MeshBuilder.Box(new Vector3(1.6f, 0.05f, 0.75f), shape);
+            case "mug": return MeshBuilder.Cylinder(0.045f, 0.1f, 20, shape);
+            case "spray can": return MeshBuilder.Cylinder(0.033f, 0.19f, 40, shape);
+            case "dressing batch":
+            {
+                // As the static batch gathers one material: boxes and cylinders placed and turned, a tight gap.
+                var b = new MeshBuilder(1f / 512f);
+                for (int i = 0; i < 12; i++)
+                    b.AddBox(new Vector3(0.3f + i * 0.11f, 0.04f, 0.6f), MeshBuilder.Place(new Vector3(i * 0.4f, 1.2f, -3f), new Vector3(0, i * 15, 0)));
+                b.AddCylinder(0.02f, 2.4f, MeshBuilder.Place(new Vector3(0, 2.1f, 0), new Vector3(0, 0, 90)), 14);
+                b.AddCylinder(0.3f, 0.05f, MeshBuilder.Place(new Vector3(1, 0.4f, 2)), 14);
+                b.AddBox(new Vector3(4f, 0.02f, 0.02f), MeshBuilder.Place(new Vector3(0, 0.9f, 0), new Vector3(0, 90, 0)));
+                return b.Build(shape);
+            }
+            case "bevelled box": return new MeshBuilder().AddBevelledBox(new Vector3(1, 0.8f, 0.6f), 0.08f, MeshBuilder.Place(Vector3.One, new Vector3(5, 10, 0))).Build(shape);
+            case "wedge": return new MeshBuilder().AddTaperedBox(new Vector2(1, 0.8f), new Vector2(0, 0.8f), 0.7f, Matrix4x4.Identity).Build(shape);
+            case "polygon":
+                return new MeshBuilder().AddPolygon([new(0, 0, 0), new(1, 0, 0), new(1.2f, 0.5f, 0), new(0.4f, 0.9f, 0)], new Vector3(0.5f, 0.4f, 1), Matrix4x4.Identity).Build(shape);
+            default:
+            {
+                var part = PropTemplates.MakeScrewdriver().Transform.Children.Single(t => t.GameObject.Name == shape["screwdriver ".Length..]);
+                return part.GameObject.GetComponent<MeshFilter>()!.sharedMesh!;
+            }
+        }
+    }
+}

@@ -1,0 +1,152 @@
+using System.Numerics;
+using Gunsmith.Cameras;
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.Sdk;
+using Gunsmith.Platform.UI;
+using Gunsmith.Scenes;
+using Gunsmith.Scenes.Workshop;
+using Gunsmith.Stations;
+using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Tests.Stations;
+
+/// <summary>The real workshop played by touches only: the steps a player takes, each checked as it goes.</summary>
+internal sealed class WorkshopPlayer : IDisposable
+{
+    public WorkshopPlayer()
+    {
+        Host = new HeadlessHost();
+        var sdk = new LocalAdsSdk(Host.Runtime) { LoadDelay = 0.3f };
+        Host.Runtime.Services.Set<IAdsSdk>(sdk);
+        Host.Runtime.Services.Set(sdk);
+        WorkshopScene.Register(Host.Runtime, () => { var list = WorkshopStations.Create(); Stations = list; return list; });
+        Host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
+        Host.Tick();
+        var cam = Host.Runtime.MainCamera!.GameObject;
+        Move = cam.GetComponent<CameraMove>()!;
+        Tracker = cam.GetComponent<MissionBehavior>()!;
+        Money = cam.GetComponent<Money>()!;
+        Tutorial = cam.GetComponent<TutorialUI>()!;
+        Repair = Host.Runtime.FindWithTag(Tags.Repair)!.GetComponent<Repair>()!;
+    }
+
+    public HeadlessHost Host { get; }
+    public IReadOnlyList<IStationBuilder> Stations { get; private set; } = [];
+    public CameraMove Move { get; }
+    public MissionBehavior Tracker { get; }
+    public Money Money { get; }
+    public TutorialUI Tutorial { get; }
+    public Repair Repair { get; }
+    public RepairBenchStation Bench => Stations.OfType<RepairBenchStation>().Single();
+    public Gun Gun => Host.Runtime.FindWithTag(Tags.Gun)!.GetComponent<Gun>()!;
+    public Camera Camera => Host.Runtime.MainCamera!;
+
+    public void TapWidget(GameObject widget)
+    {
+        Assert.True(widget.ActiveInHierarchy, $"'{widget.Name}' is not on screen");
+        Host.Tap(widget.GetComponent<RectTransform>()!.ScreenRect.Center);
+    }
+
+    /// <summary>Taps tutorial pictures away until none is shown.</summary>
+    public void DismissTutorials()
+    {
+        var button = Tutorial.tutorialButton!;
+        for (int k = 0; k < 8 && button.ActiveSelf; k++) TapWidget(button);
+        Assert.False(button.ActiveSelf);
+    }
+
+    public void Arrive(int state, float seconds = 20f)
+    {
+        Assert.True(Host.RunUntil(() => Move.cameraState == state && Move.onPosision, seconds), $"state {Move.cameraState}, arrived {Move.onPosision}");
+        DismissTutorials();
+    }
+
+    /// <summary>At the laptop: chooses the board's button for mission <paramref name="id"/> and accepts it.</summary>
+    public void AcceptMission(int id)
+    {
+        Arrive(CameraStates.Laptop);
+        var board = Host.Runtime.FindObjectOfType<LaptopPanelBehavior>()!;
+        var button = board.GetComponentsInChildren<ButtonID>().Single(b => b.GameObject.ActiveSelf
+            && b.Transform.GetChild(0).GameObject.GetComponent<Text>()!.text == "Mission " + id);
+        TapWidget(button.GameObject);
+        Host.Tick();
+        TapWidget(board.acceptButton!);
+        Assert.Equal(id, Tracker.currentMission!.ID);
+    }
+
+    /// <summary>Opens the case's lid by dragging it, holds inside it to lay the gun on the bench, and waits at the gun.</summary>
+    public void TakeGunOut()
+    {
+        Arrive(CameraStates.GunCase);
+        var box = Host.Runtime.FindObjectOfType<MetalBox>()!;
+        var lid = box.boxCover!.Transform.GetChild(0).GameObject;
+        var from = Host.ScreenPointOf(lid);
+        Host.Drag(from, from + new Vector2(0, 700), frames: 60);
+        DismissTutorials();
+        Host.Hold(box.Transform.Find("Inside")!.GameObject, 2.05f);
+        Arrive(CameraStates.Workbench, 15f);
+    }
+
+    /// <summary>Holds on a part of the gun until it comes off; returns its table copy once it has landed.</summary>
+    public GunElement RemovePart(int id)
+    {
+        var part = Gun.gunPartsScript[id];
+        Host.Hold(part.GameObject, 2.1f);
+        DismissTutorials();
+        Assert.True(part.removed, $"part {id} still on");
+        var copy = part.CopyElement!;
+        Assert.True(Host.RunUntil(() => copy.onTablePos, 5f));
+        return copy;
+    }
+
+    /// <summary>Switches to the table, taps the copy and checks the part panel names it.</summary>
+    public void SelectOnTable(GunElement copy)
+    {
+        TapWidget(Move.tableViewButton!);
+        Assert.True(Host.RunUntil(() => Move.onTable && Move.onPosision, 10f));
+        DismissTutorials();
+        Host.TapObject(copy.GameObject);
+        Host.Tick(5);
+        DismissTutorials();
+        Assert.Equal(copy.ID, Gun.currentTableItem);
+        Assert.True(Move.elementInfo!.ActiveSelf);
+    }
+
+    public void GoToRepairView()
+    {
+        TapWidget(Bench.RepairViewButton.GameObject);
+        Arrive(CameraStates.RepairBench);
+    }
+
+    /// <summary>The finger position whose drag point (two units in front of the camera) has these x and y.</summary>
+    public Vector2 FingerFor(Vector3 target)
+    {
+        Vector2 W(Vector2 s)
+        {
+            var w = Camera.ScreenToWorldPoint(new Vector3(s.X, s.Y, Repair.DragDepth));
+            return new Vector2(w.X, w.Y);
+        }
+        var s0 = new Vector2(960, 540);
+        var w0 = W(s0);
+        var dx = W(s0 + Vector2.UnitX) - w0;
+        var dy = W(s0 + Vector2.UnitY) - w0;
+        var want = new Vector2(target.X, target.Y) - w0;
+        float det = dx.X * dy.Y - dx.Y * dy.X;
+        return s0 + new Vector2((want.X * dy.Y - want.Y * dy.X) / det, (dx.X * want.Y - dx.Y * want.X) / det);
+    }
+
+    /// <summary>Drags a waiting part into the vise of <paramref name="slot"/> by touch.</summary>
+    public void DragIntoVise(GunElement copy, int slot)
+    {
+        var vise = Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
+        Host.Drag(Host.ScreenPointOf(copy.GameObject), FingerFor(vise.Transform.Position), frames: 20);
+        DismissTutorials();
+        Assert.Same(copy.GameObject, Repair.repairElements[slot]?.element);
+    }
+
+    public void Dispose() => Host.Dispose();
+}
