@@ -73,7 +73,7 @@ public sealed class CommandLine
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
           --bench-views [N]  visit every workshop view, time N frames at each (default 120, uncapped) and print
                              per view the median and p95 frame time, the draw count and the render scale, then quit
-                             (with --view STATE, that view only)
+                             (with --view STATE, that view only); starts in the workshop unless --scene says otherwise
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
           --help             show this text
         In the window: left mouse = touch, wheel = pinch, right drag = two-finger drag,
@@ -84,6 +84,7 @@ public sealed class CommandLine
     public static CommandLine Parse(IReadOnlyList<string> args)
     {
         var c = new CommandLine();
+        bool sceneGiven = false;
         for (int i = 0; i < args.Count && c.Error is null; i++)
         {
             string a = args[i];
@@ -109,7 +110,7 @@ public sealed class CommandLine
                     break;
                 case "--data-dir": c.DataDir = Next(); break;
                 case "--screenshot": c.Screenshot = Next(); break;
-                case "--scene": c.Scene = Next()?.ToLowerInvariant() ?? c.Scene; break;
+                case "--scene": c.Scene = Next()?.ToLowerInvariant() ?? c.Scene; sceneGiven = true; break;
                 case "--view":
                     if (int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int view) && view is >= -3 and <= 11) c.View = view;
                     else c.Error ??= "--view needs a camera state from -3 to 11";
@@ -145,6 +146,8 @@ public sealed class CommandLine
                 default: c.Error = $"unknown option '{a}'"; break;
             }
         }
+        // The view bench times the workshop's views, so it starts there unless a scene was named.
+        if (c.BenchViews > 0 && !sceneGiven) c.Scene = "workshop";
         return c;
     }
 

@@ -37,6 +37,14 @@ public class CommandLineTests
         var c = CommandLine.Parse(args);
         Assert.Null(c.Error);
         Assert.Equal(frames, c.BenchViews);
+        if (frames > 0) Assert.Equal("workshop", c.Scene);
+    }
+
+    [Fact]
+    public void The_view_bench_keeps_a_scene_it_is_given()
+    {
+        Assert.Equal("bench", CommandLine.Parse(new[] { "--scene", "bench", "--bench-views" }).Scene);
+        Assert.Equal("bench", CommandLine.Parse(new[] { "--bench-views", "--scene", "bench" }).Scene);
     }
 
     [Theory]

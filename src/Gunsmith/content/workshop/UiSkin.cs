@@ -83,6 +83,8 @@ public sealed class UiSkin
     private static Texture2D Draw(Style s, int w, int h, string name)
     {
         var tex = new Texture2D(w, h, name);
+        // Written straight into the texel bytes (the same rounding as SetPixel), one changed rectangle for the whole.
+        var px = tex.RawPixels;
         float r = Math.Min(s.Radius / 2, Math.Min(w, h) / 2f), rim = s.RimWidth / 2 + 0.5f;
         for (int y = 0; y < h; y++)
         {
@@ -90,18 +92,25 @@ public sealed class UiSkin
             var fill = Color.Lerp(s.Bottom, s.Top, h == 1 ? 1f : y / (float)(h - 1));
             for (int x = 0; x < w; x++)
             {
+                int i = (y * w + x) * 4;
                 float d = EdgeDistance(x + 0.5f, y + 0.5f, w, h, r);
-                if (d <= 0f) { tex.SetPixel(x, y, Color.clear); continue; }
+                if (d <= 0f) { px[i] = px[i + 1] = px[i + 2] = px[i + 3] = 0; continue; }
                 var c = d < rim ? s.Rim : fill;
                 // One pixel of soft edge outside and at the rim's inner line.
                 float a = Math.Clamp(d, 0f, 1f);
                 if (d >= rim && d < rim + 1f) c = Color.Lerp(s.Rim, fill, d - rim);
-                tex.SetPixel(x, y, new Color(c.r, c.g, c.b, c.a * a));
+                px[i] = ToByte(c.r);
+                px[i + 1] = ToByte(c.g);
+                px[i + 2] = ToByte(c.b);
+                px[i + 3] = ToByte(c.a * a);
             }
         }
+        tex.MarkChanged(new RectInt(0, 0, w, h));
         tex.Apply();
         return tex;
     }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     /// <summary>Distance inside a rounded rectangle's edge; zero or less outside it.</summary>
     private static float EdgeDistance(float x, float y, int w, int h, float r)

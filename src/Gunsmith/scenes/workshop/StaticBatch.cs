@@ -103,19 +103,33 @@ public sealed class StaticBatch
     private static Mesh Merge(List<(Mesh Mesh, Vector2 Min, Vector2 Size)> parts, string name)
     {
         if (parts.Count == 1 && parts[0].Min == Vector2.Zero && parts[0].Size == Vector2.One) return parts[0].Mesh;
-        var verts = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var uvs = new List<Vector2>();
-        var tris = new List<int>();
+        int vertexCount = 0, indexCount = 0;
+        foreach (var (mesh, _, _) in parts)
+        {
+            vertexCount += mesh.Vertices.Length;
+            indexCount += mesh.Triangles.Length;
+        }
+        var verts = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
+        var uvs = new Vector2[vertexCount];
+        var tris = new int[indexCount];
+        int v0 = 0, t0 = 0;
         foreach (var (mesh, min, size) in parts)
         {
-            int first = verts.Count;
-            verts.AddRange(mesh.Vertices);
-            normals.AddRange(mesh.Normals);
-            foreach (var uv in mesh.UV) uvs.Add(min == Vector2.Zero && size == Vector2.One ? uv : min + Vector2.Clamp(uv, Vector2.Zero, Vector2.One) * size);
-            foreach (var t in mesh.Triangles) tris.Add(first + t);
+            var mv = mesh.Vertices;
+            var mn = mesh.Normals;
+            var mu = mesh.UV;
+            var mt = mesh.Triangles;
+            mv.CopyTo(verts, v0);
+            // A mesh short of normals or coordinates leaves zeros, never shifts its neighbours' attributes.
+            mn.AsSpan(0, Math.Min(mn.Length, mv.Length)).CopyTo(normals.AsSpan(v0));
+            bool whole = min == Vector2.Zero && size == Vector2.One;
+            for (int i = 0; i < Math.Min(mu.Length, mv.Length); i++) uvs[v0 + i] = whole ? mu[i] : min + Vector2.Clamp(mu[i], Vector2.Zero, Vector2.One) * size;
+            for (int i = 0; i < mt.Length; i++) tris[t0 + i] = v0 + mt[i];
+            v0 += mv.Length;
+            t0 += mt.Length;
         }
-        return new Mesh(name) { Vertices = verts.ToArray(), Normals = normals.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
+        return new Mesh(name) { Vertices = verts, Normals = normals, UV = uvs, Triangles = tris };
     }
 
     private MeshBuilder For(Material m, Vector3 position)
