@@ -17,14 +17,17 @@ namespace Gunsmith.Tests.Stations;
 /// <summary>The real workshop played by touches only: the steps a player takes, each checked as it goes.</summary>
 internal sealed class WorkshopPlayer : IDisposable
 {
-    public WorkshopPlayer()
+    /// <param name="dataDirectory">A data folder to keep between players (a restart); a fresh one when null.</param>
+    /// <param name="beforeStart">Runs after the scene is built and before its first frame (the director loads the saves then).</param>
+    public WorkshopPlayer(string? dataDirectory = null, IClock? clock = null, Action<HeadlessHost>? beforeStart = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataDirectory: dataDirectory, clock: clock);
         var sdk = new LocalAdsSdk(Host.Runtime) { LoadDelay = 0.3f };
         Host.Runtime.Services.Set<IAdsSdk>(sdk);
         Host.Runtime.Services.Set(sdk);
         WorkshopScene.Register(Host.Runtime, () => { var list = WorkshopStations.Create(); Stations = list; return list; });
         Host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
+        beforeStart?.Invoke(Host);
         Host.Tick();
         var cam = Host.Runtime.MainCamera!.GameObject;
         Move = cam.GetComponent<CameraMove>()!;
