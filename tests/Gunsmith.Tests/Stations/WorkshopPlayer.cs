@@ -125,22 +125,7 @@ internal sealed class WorkshopPlayer : IDisposable
         Arrive(CameraStates.RepairBench);
     }
 
-    /// <summary>The finger position whose drag point (two units in front of the camera) has these x and y.</summary>
-    public Vector2 FingerFor(Vector3 target)
-    {
-        Vector2 W(Vector2 s)
-        {
-            var w = Camera.ScreenToWorldPoint(new Vector3(s.X, s.Y, Repair.DragDepth));
-            return new Vector2(w.X, w.Y);
-        }
-        var s0 = new Vector2(960, 540);
-        var w0 = W(s0);
-        var dx = W(s0 + Vector2.UnitX) - w0;
-        var dy = W(s0 + Vector2.UnitY) - w0;
-        var want = new Vector2(target.X, target.Y) - w0;
-        float det = dx.X * dy.Y - dx.Y * dy.X;
-        return s0 + new Vector2((want.X * dy.Y - want.Y * dy.X) / det, (dx.X * want.Y - dx.Y * want.X) / det);
-    }
+    public Vector2 FingerFor(Vector3 target) => DragPlane.FingerFor(Camera, target);
 
     /// <summary>Drags a waiting part into the vise of <paramref name="slot"/> by touch.</summary>
     public void DragIntoVise(GunElement copy, int slot)
