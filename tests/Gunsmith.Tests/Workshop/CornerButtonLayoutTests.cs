@@ -25,6 +25,9 @@ public sealed class CornerButtonLayoutTests
     [InlineData("Menu button", "Colour panel", 1280, 720)]
     [InlineData("Menu button", "Colour panel", 1440, 1080)]
     [InlineData("Cancel button", "Colour panel", 1280, 720)]
+    [InlineData("Rotate", "Colour panel", 1280, 720)]
+    [InlineData("Rotate", "Colour panel", 1440, 1080)]
+    [InlineData("Focus", "Colour panel", 1440, 1080)]
     public void A_button_left_on_show_does_not_overlap_a_panel(string button, string panel, int width, int height)
     {
         using var g = new WorkshopGame(width, height);

@@ -20,8 +20,8 @@ internal static class PaintPanels
     /// </summary>
     public static void Controls(PaintShelvesStation station, WorkshopPanels ui)
     {
-        // Left of the part panel's buttons and above the corner's Menu button, which all stay up while painting.
-        var panel = ui.Pane(station.PaintButtons.Transform, "Colour panel", new Vector2(-870, 135), new Vector2(1000, 330)).GameObject;
+        // Between the bench's Rotate button and the part panel's buttons, above the corner's Menu button: all stay up while painting.
+        var panel = ui.Pane(station.PaintButtons.Transform, "Colour panel", new Vector2(-838, 135), new Vector2(940, 330)).GameObject;
         var colours = new Button[PaintPalette.Count];
         for (int k = 0; k < PaintPalette.Count; k++)
         {
