@@ -134,7 +134,11 @@ internal sealed class NrbfGraphReader
 
     private T Memoized<T>(SerializationRecord record, Func<T> read) where T : class
     {
-        if (done.TryGetValue(record, out var earlier)) return earlier as T ?? throw Invalid("one record used as two kinds of value");
+        if (done.TryGetValue(record, out var earlier))
+        {
+            if (schema.RefuseSharedRecords) throw Invalid("one record referenced from two places");
+            return earlier as T ?? throw Invalid("one record used as two kinds of value");
+        }
         if (!open.Add(record)) throw Invalid("a cycle");
         // Reading recurses, so a long enough chain of records would otherwise exhaust the stack.
         if (++depth > schema.MaxDepth) throw Invalid($"records nested deeper than {schema.MaxDepth}");

@@ -30,6 +30,9 @@ public sealed class NrbfSchema
     /// <summary>Deepest nesting of records inside records that the reader follows.</summary>
     public int MaxDepth { get; init; } = 32;
 
+    /// <summary>Refuse a graph in which one record is referenced from two places, instead of reading it back as one shared object.</summary>
+    public bool RefuseSharedRecords { get; init; }
+
     /// <summary>Largest message the reader accepts, in bytes.</summary>
     public int MaxPayloadBytes { get; init; } = 1 << 20;
 

@@ -73,17 +73,59 @@ public static class RecordFile
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>Copies <paramref name="path"/>, when it exists, to <paramref name="copy"/>, replacing an older copy; false only when a copy was due and failed.</summary>
+    public static bool TryCopyAside(string path, string copy)
+    {
+        try
+        {
+            if (!File.Exists(path)) return true;
+            File.Copy(path, copy, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Removes temporary files that writes cut short (a crash between writing and renaming) left in <paramref name="folder"/>.</summary>
+    /// <returns>How many were removed.</returns>
+    public static int RemoveLeftovers(string folder, string pattern)
+    {
+        if (!Directory.Exists(folder)) return 0;
+        int removed = 0;
+        foreach (var path in Directory.EnumerateFiles(folder, pattern + TemporarySuffix))
+        {
+            if (TryDelete(path)) removed++;
+        }
+        return removed;
+    }
+
+    /// <summary>Files in <paramref name="folder"/> whose names match <paramref name="pattern"/>; none when the folder is missing.</summary>
+    public static string[] List(string folder, string pattern) =>
+        Directory.Exists(folder) ? Directory.GetFiles(folder, pattern) : [];
+
+    /// <summary>Removes the file at <paramref name="path"/> if it is there; false when it stayed.</summary>
+    public static bool Remove(string path) => !File.Exists(path) || TryDelete(path);
+
+    /// <summary>What stands where a folder should be: null when <paramref name="path"/> is a folder or nothing yet, else why it cannot be one.</summary>
+    public static string? FolderProblem(string path) =>
+        File.Exists(path) ? $"{path} is a file, not a folder" : null;
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (IOException)
         {
+            return false;
         }
         catch (UnauthorizedAccessException)
         {
+            return false;
         }
     }
 }

@@ -102,7 +102,7 @@ public partial class CameraMove : Component
     private MetalBox? metalBoxScript;
 
     /// <summary>The saves the director loads at start-up and writes on pause; the runtime's, else none.</summary>
-    private IWorkshopSaves Saves => Runtime.Services.Get<IWorkshopSaves>() ?? new NoWorkshopSaves();
+    private IWorkshopSaves Saves => Save.WorkshopSaves.Of(Runtime);
 
     protected override void Start()
     {
@@ -141,9 +141,17 @@ public partial class CameraMove : Component
         if (!pause) return;
         Log.Info("Paused");
         var saves = Saves;
-        saves.CameraSaveData();
-        saves.SaveSinkData();
-        saves.SaveRepairData();
+        try
+        {
+            saves.CameraSaveData();
+            saves.SaveSinkData();
+            saves.SaveRepairData();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Already reported once by the saves; the records after the failing one keep their last good state.
+            return;
+        }
         Log.Info("gamesaved");
     }
 

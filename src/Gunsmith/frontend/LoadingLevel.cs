@@ -22,14 +22,21 @@ public sealed class LoadingLevel : Component
     public bool IsLoading => loading;
 
     /// <summary>Writes the progress save, then the sink's and the repair station's, then loads as <see cref="LoadLevel"/>.</summary>
-    /// <remarks>A save that throws passes the exception up before the load starts, so nothing unsaved is left behind.</remarks>
+    /// <remarks>A save that fails stops the load, so the player stays with the progress that could not be kept; the saves report the failure once.</remarks>
     public void LoadLevelWithSave(int levelID)
     {
         if (loading) return;
-        var saves = Runtime.Services.Get<IWorkshopSaves>() ?? new NoWorkshopSaves();
-        saves.CameraSaveData();
-        saves.SaveSinkData();
-        saves.SaveRepairData();
+        var saves = Save.WorkshopSaves.Of(Runtime);
+        try
+        {
+            saves.CameraSaveData();
+            saves.SaveSinkData();
+            saves.SaveRepairData();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
         LoadLevel(levelID);
     }
 

@@ -41,6 +41,7 @@ public sealed class MissionBehavior : Component
     public bool tempcheck;
     public Money? money;
     public TutorialUI? tutorial;
+    public Stations.ButtonScript? rotateButtonScript;
 
     /// <summary>True while a real mission (1..31) is in progress or just completed.</summary>
     public bool HasMission => currentMission is { ID: not -1 };
@@ -61,6 +62,7 @@ public sealed class MissionBehavior : Component
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
         money = camera.GetComponent<Money>() ?? GetComponent<Money>();
         tutorial = camera.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
+        rotateButtonScript = rotateButton?.GetComponent<Stations.ButtonScript>();
     }
 
     /// <summary>Starts mission <paramref name="id"/>: builds it, places its gun in the case and dresses its parts.</summary>
@@ -235,8 +237,6 @@ public sealed class MissionBehavior : Component
         if (shop is not null) shop.mainGun = missionGun.GetComponent<Gun>();
     }
 
-    // Seam for the rotate button's script, which is not on the bench yet.
-
     /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>
     private void GiveFirstMissionPaint()
     {
@@ -245,5 +245,6 @@ public sealed class MissionBehavior : Component
     }
 
     /// <summary>The rotate button switches the bench back to turning the gun.</summary>
-    private void StopGunMovement() { }
+    /// <summary>A finished job flips the rotate button's switch on its gun, as the button itself would.</summary>
+    private void StopGunMovement() => rotateButtonScript?.gunMovement();
 }

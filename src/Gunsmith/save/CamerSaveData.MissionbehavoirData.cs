@@ -1,3 +1,5 @@
+using Gunsmith.Missions;
+
 namespace Gunsmith.Save;
 
 public static partial class CamerSaveData
@@ -8,5 +10,16 @@ public static partial class CamerSaveData
     {
         public List<int> completedM = new();
         public MissionData mission = new();
+
+        public MissionbehavoirData()
+        {
+        }
+
+        /// <summary>The mission entry first, then every mission's state in index order.</summary>
+        public MissionbehavoirData(MissionBehavior? tracker)
+        {
+            mission = new MissionData(tracker?.currentMission);
+            if (tracker is not null) completedM.AddRange(tracker.missionCompleted);
+        }
     }
 }

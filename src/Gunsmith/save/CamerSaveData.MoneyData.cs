@@ -1,3 +1,5 @@
+using Gunsmith.Missions;
+
 namespace Gunsmith.Save;
 
 public static partial class CamerSaveData
@@ -8,5 +10,15 @@ public static partial class CamerSaveData
     {
         public int coins;
         public int gold;
+
+        public MoneyData()
+        {
+        }
+
+        public MoneyData(Money? money)
+        {
+            coins = money?.coins ?? 0;
+            gold = money?.gold ?? 0;
+        }
     }
 }

@@ -1,3 +1,5 @@
+using Gunsmith.Tutorial;
+
 namespace Gunsmith.Save;
 
 public static partial class CamerSaveData
@@ -7,5 +9,14 @@ public static partial class CamerSaveData
     public sealed class TutorialData
     {
         public bool[] completedTutorial = [];
+
+        public TutorialData()
+        {
+        }
+
+        public TutorialData(TutorialUI? tutorial)
+        {
+            if (tutorial is not null) completedTutorial = (bool[])tutorial.completedTutorials.Clone();
+        }
     }
 }

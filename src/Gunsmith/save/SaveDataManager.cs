@@ -15,6 +15,9 @@ public static class SaveDataManager
     /// <summary>The error line logged for a record file that exists but cannot be read.</summary>
     public const string NoLoadedData = "No loaded data";
 
+    /// <summary>Suffix of the copy kept of a record file that could not be read, before a save replaces it.</summary>
+    public const string UnreadableSuffix = ".unreadable";
+
     /// <summary>The file that holds record <paramref name="filename"/>.</summary>
     public static string PathOf(DataDirectory dataDirectory, string filename) =>
         dataDirectory.Path + "/saves" + filename + ".save";
@@ -43,13 +46,14 @@ public static class SaveDataManager
         ArgumentNullException.ThrowIfNull(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
         var serializer = GetBinnaryFormatter();
+        var path = PathOf(dataDirectory, filename);
         return Read(log, () =>
         {
             // No file is the normal case of a record not yet saved: nothing to report.
-            return RecordFile.TryReadAll(PathOf(dataDirectory, filename), serializer.Schema.MaxPayloadBytes, out var contents)
+            return RecordFile.TryReadAll(path, serializer.Schema.MaxPayloadBytes, out var contents)
                 ? serializer.Deserialize(contents)
                 : null;
-        });
+        }, path);
     }
 
     /// <summary>As <see cref="Load(DataDirectory, GameLog, string)"/> for the bytes of a record file already in memory.</summary>
@@ -63,7 +67,7 @@ public static class SaveDataManager
             : serializer.Deserialize(contents));
     }
 
-    private static object? Read(GameLog log, Func<object?> read)
+    private static object? Read(GameLog log, Func<object?> read, string? path = null)
     {
         try
         {
@@ -71,10 +75,40 @@ public static class SaveDataManager
         }
         catch (Exception e) when (e is SerializationException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            // The file stays as it is until the next save of this record replaces it.
+            // The file stays as it is until the next save of this record replaces it; a copy beside it keeps what
+            // the player had after that, so nothing is destroyed silently. The newest unreadable copy is kept.
             log.Error(NoLoadedData);
+            if (path is not null && !RecordFile.TryCopyAside(path, path + UnreadableSuffix))
+                log.Info($"Could not keep a copy of the unreadable {path}");
             return null;
         }
+    }
+
+    /// <summary>
+    /// Readies the data directory before the first load: removes temporary files that a write cut short left
+    /// behind, and tells whether the folder can hold records at all.
+    /// </summary>
+    /// <returns>Null when saving can work; otherwise why it cannot (the data folder or its "saves" folder is a file), already logged once.</returns>
+    public static string? PrepareDirectory(DataDirectory dataDirectory, GameLog log)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        ArgumentNullException.ThrowIfNull(log);
+        var problem = RecordFile.FolderProblem(dataDirectory.Path) ?? RecordFile.FolderProblem(dataDirectory.Path + "/saves");
+        if (problem is not null)
+        {
+            log.Error("Progress cannot be saved: " + problem);
+            return problem;
+        }
+        try
+        {
+            int removed = RecordFile.RemoveLeftovers(dataDirectory.Path, "saves*.save") + RecordFile.RemoveLeftovers(dataDirectory.Path, "paint-*.texels");
+            if (removed > 0) log.Info($"Removed {removed} unfinished save file(s)");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Info("Could not look for unfinished save files: " + e.Message);
+        }
+        return null;
     }
 
     /// <summary>As <see cref="Save(DataDirectory, string, object)"/>, in the runtime's data directory.</summary>

@@ -14,12 +14,20 @@ public static class SaveRecords
     /// <summary>The library name recorded with every record class: fixed, so files outlive the game's version number, and short, since every class and list name in a file repeats it.</summary>
     public const string LibraryName = "Gunsmith";
 
+    /// <summary>Largest record file read back: real records are a few hundred bytes, so anything near this is not one of ours.</summary>
+    public const int MaxRecordBytes = 64 << 10;
+
     /// <summary>The frozen table, shared by every codec the store makes.</summary>
     public static NrbfSchema Schema { get; } = Build();
 
     private static NrbfSchema Build()
     {
-        var schema = new NrbfSchema(LibraryName)
+        var schema = new NrbfSchema(LibraryName) {
+            MaxPayloadBytes = MaxRecordBytes,
+            // The game's records are trees: a file that points two slots at one record would come back as one
+            // object shared by two owners, so that a change through one shows through the other.
+            RefuseSharedRecords = true,
+        }
             .Register<MoneyData>("CamerSaveData+MoneyData", c => c
                 .Int32("coins", r => r.coins, (r, v) => r.coins = v)
                 .Int32("gold", r => r.gold, (r, v) => r.gold = v))

@@ -21,6 +21,8 @@ public partial class Repair
             StationCalls.SetShown(id == 1 ? infoBenchButton1 : infoBenchButton2, false);
             if (StationCalls.MissionId(missionBH) == 2) StationCalls.TutorialOnce(tutorial, 34);
             TellFinishedElsewhere(slot);
+            // Away from the window, the desktop says it; in front of it, the message above is enough.
+            Runtime.MainCamera?.GameObject.GetComponent<Services.AndroidNotificationManager>()?.GrinderRepairFinished(slot.gunElement.name);
             return;
         }
         slot.timeToFinish -= Time.UnscaledDeltaTime;

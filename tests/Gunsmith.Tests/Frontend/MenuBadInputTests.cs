@@ -99,7 +99,8 @@ public sealed class MenuBadInputTests
         var loader = f.Runtime.FindObjectOfType<LoadingLevel>()!;
         f.Saves.Failing = "SaveSinkData";
 
-        Assert.Throws<IOException>(() => loader.LoadLevelWithSave(WorkshopScene.Index));
+        // The failure stays in the button's handler: the saves have reported it, and the load does not start.
+        loader.LoadLevelWithSave(WorkshopScene.Index);
         f.Host.Tick(10);
 
         Assert.Equal(new[] { "CameraSaveData", "SaveSinkData" }, f.Saves.Calls.Select(c => c.Save));

@@ -20,7 +20,7 @@ internal sealed class TrackerFixture : IDisposable
 
     public static readonly Vector3 RestingAngles = new(0f, 15f, 0f);
 
-    public HeadlessHost Host { get; } = new();
+    public HeadlessHost Host { get; }
     public MissionBehavior Tracker { get; private set; } = null!;
     public Money Money { get; private set; } = null!;
     public TutorialUI Tutorial { get; private set; } = null!;
@@ -33,8 +33,9 @@ internal sealed class TrackerFixture : IDisposable
     public CancelItelmButton CancelButton { get; private set; } = null!;
     public GameObject TutorialButton { get; private set; } = null!;
 
-    public TrackerFixture(int missionSlots = 31)
+    public TrackerFixture(int missionSlots = 31, string? dataDirectory = null)
     {
+        Host = new HeadlessHost(dataDirectory: dataDirectory);
         StandInContent.RegisterAll(Host.Runtime.Resources);
         foreach (var row in MissionCatalogue.All)
         {

@@ -259,27 +259,7 @@ internal sealed class RepairFixture : IDisposable
 
     public Vector2 ScreenOf(GameObject go) => Host.ScreenPointOf(go);
 
-    /// <summary>
-    /// The finger position whose drag point (two units in front of the camera) has these x and y: a dragged part is
-    /// laid there on the drag plane.
-    /// </summary>
-    public Vector2 FingerFor(Vector3 target)
-    {
-        Vector2 W(Vector2 s)
-        {
-            var w = Camera.ScreenToWorldPoint(new Vector3(s.X, s.Y, Repair.DragDepth));
-            return new Vector2(w.X, w.Y);
-        }
-        var s0 = new Vector2(960, 540);
-        var w0 = W(s0);
-        var dx = W(s0 + Vector2.UnitX) - w0;
-        var dy = W(s0 + Vector2.UnitY) - w0;
-        var want = new Vector2(target.X, target.Y) - w0;
-        float det = dx.X * dy.Y - dx.Y * dy.X;
-        float a = (want.X * dy.Y - want.Y * dy.X) / det;
-        float b = (dx.X * want.Y - dx.Y * want.X) / det;
-        return s0 + new Vector2(a, b);
-    }
+    public Vector2 FingerFor(Vector3 target) => DragPlane.FingerFor(Camera, target);
 
     /// <summary>Drags part <paramref name="k"/> by touch from where it lies to <paramref name="to"/> and lifts the finger.</summary>
     public void DragPart(int k, Vector3 to, bool release = true) =>

@@ -17,14 +17,17 @@ namespace Gunsmith.Tests.Stations;
 /// <summary>The real workshop played by touches only: the steps a player takes, each checked as it goes.</summary>
 internal sealed class WorkshopPlayer : IDisposable
 {
-    public WorkshopPlayer()
+    /// <param name="dataDirectory">A data folder to keep between players (a restart); a fresh one when null.</param>
+    /// <param name="beforeStart">Runs after the scene is built and before its first frame (the director loads the saves then).</param>
+    public WorkshopPlayer(string? dataDirectory = null, IClock? clock = null, Action<HeadlessHost>? beforeStart = null)
     {
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(dataDirectory: dataDirectory, clock: clock);
         var sdk = new LocalAdsSdk(Host.Runtime) { LoadDelay = 0.3f };
         Host.Runtime.Services.Set<IAdsSdk>(sdk);
         Host.Runtime.Services.Set(sdk);
         WorkshopScene.Register(Host.Runtime, () => { var list = WorkshopStations.Create(); Stations = list; return list; });
         Host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
+        beforeStart?.Invoke(Host);
         Host.Tick();
         var cam = Host.Runtime.MainCamera!.GameObject;
         Move = cam.GetComponent<CameraMove>()!;
@@ -122,22 +125,7 @@ internal sealed class WorkshopPlayer : IDisposable
         Arrive(CameraStates.RepairBench);
     }
 
-    /// <summary>The finger position whose drag point (two units in front of the camera) has these x and y.</summary>
-    public Vector2 FingerFor(Vector3 target)
-    {
-        Vector2 W(Vector2 s)
-        {
-            var w = Camera.ScreenToWorldPoint(new Vector3(s.X, s.Y, Repair.DragDepth));
-            return new Vector2(w.X, w.Y);
-        }
-        var s0 = new Vector2(960, 540);
-        var w0 = W(s0);
-        var dx = W(s0 + Vector2.UnitX) - w0;
-        var dy = W(s0 + Vector2.UnitY) - w0;
-        var want = new Vector2(target.X, target.Y) - w0;
-        float det = dx.X * dy.Y - dx.Y * dy.X;
-        return s0 + new Vector2((want.X * dy.Y - want.Y * dy.X) / det, (dx.X * want.Y - dx.Y * want.X) / det);
-    }
+    public Vector2 FingerFor(Vector3 target) => DragPlane.FingerFor(Camera, target);
 
     /// <summary>Drags a waiting part into the vise of <paramref name="slot"/> by touch.</summary>
     public void DragIntoVise(GunElement copy, int slot)

@@ -18,5 +18,6 @@ public static class WorkshopStations
         new RangeStation(),
         new ShopStation(),
         new DecorStation(),
+        new SavesStation(),
     ];
 }

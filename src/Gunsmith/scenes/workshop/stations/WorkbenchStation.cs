@@ -93,5 +93,12 @@ public sealed class WorkbenchStation : IStationBuilder
         b.cancelButton = CancelHolder;
         GunViewButton.onClick.AddListener(b.gunView);
         ctx.Hud.Completion.tableButtons = GunButtons;
+
+        // The gun's turn/remove switch, beside Focus; the tracker uses it again when a job is done.
+        var rotate = ctx.Ui.Button(GunButtons.Transform, "Rotate", Stations.ButtonScript.RemoveLabel, new Vector2(110, 0), new Vector2(180, 90), UiSkin.Light);
+        var rotateScript = rotate.GameObject.AddComponent<Stations.ButtonScript>();
+        rotateScript.infoPanel = ElementInfo;
+        rotate.onClick.AddListener(rotateScript.gunMovement);
+        t.rotateButton = rotate;
     }
 }

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Gunsmith.Platform;
+using Gunsmith.Stations;
+
+namespace Gunsmith.Save;
+
+public sealed partial class RepairData
+{
+    public const string Record = "repair";
+
+    public RepairData()
+    {
+    }
+
+    /// <summary>The station's three slots (an empty one as -1, 0, 0), the moment <paramref name="now"/> and whether the grinder runs.</summary>
+    public RepairData(Repair s, DateTime now)
+    {
+        for (int k = 0; k < repairElement.Length; k++)
+            repairElement[k] = new RepairElementData(k < s.repairElements.Length ? s.repairElements[k] : null);
+        savedTime = SavedTime.Encode(now);
+        repairWorks = s.repairWorks;
+    }
+
+    /// <summary>Saves the repair station on the object tagged "Repair" as record "repair"; a workshop without one saves nothing.</summary>
+    public static void SaveRepairData(GameRuntime runtime)
+    {
+        if (Station(runtime) is not { } repair) return;
+        SaveDataManager.Save(runtime, Record, new RepairData(repair, runtime.Clock.Now));
+    }
+
+    /// <summary>
+    /// Puts the saved parts back into their vises, their timers run on by the time away when the grinder was on,
+    /// and switches the grinder back on; false, with nothing changed, when there is no usable record.
+    /// </summary>
+    /// <param name="away">What the time away did, one phrase per restored part, for the player.</param>
+    public static bool LoadRepairData(GameRuntime runtime, List<string>? away = null)
+    {
+        if (SaveDataManager.Load(runtime, Record) is not RepairData saved) return false;
+        // A moment that is not one is no record at all: guessing a time would finish or freeze timers at random.
+        if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
+        if (Station(runtime) is not { } repair || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
+        double elapsed = Elapsed(runtime, savedUtc);
+        var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
+
+        for (int k = 0; k < saved.repairElement.Length && k < repair.repairElements.Length; k++)
+        {
+            var entry = saved.repairElement[k];
+            if (entry is null || entry.elementID == -1) continue;
+            // A part the gun does not have (a file from another gun, or edited) is skipped.
+            if (GunPartRemoval.RemoveElementFromGun(gun, entry.elementID) is not { } copy) continue;
+            foreach (var viseObject in vises)
+            {
+                if (viseObject.GetComponent<ViseBehavoir>() is not { } vise || vise.repairedElement != k) continue;
+                vise.setElementToRepair(copy.GameObject, k);
+                if (saved.repairWorks && repair.repairElements[k] is { } slot)
+                {
+                    slot.timeToFinish = SavedTime.Remaining(entry.timeToFinish, elapsed);
+                    away?.Add(slot.timeToFinish <= 0f
+                        ? $"{copy.name} finished on the {(k == 0 ? "drill press" : "grinder")}"
+                        : $"{copy.name} has {Clock(slot.timeToFinish)} left on the {(k == 0 ? "drill press" : "grinder")}");
+                }
+            }
+            if (k is 1 or 2 && saved.repairWorks)
+            {
+                if (!repair.repairWorks) repair.TurnOnOffRepair();
+                repair.ManageParticlesAndSounds();
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Takes part <paramref name="elementID"/> off the gun, with the parts that block it.</summary>
+    public static void RemoveElementFromGun(GameObject gun, int elementID) => GunPartRemoval.RemoveElementFromGun(gun, elementID);
+
+    /// <summary>Seconds since the save, logged as the two lines a restore writes; a clock set back counts as none.</summary>
+    internal static double Elapsed(GameRuntime runtime, DateTime savedUtc)
+    {
+        var now = runtime.Clock.Now;
+        runtime.Log.Info("oldDate: " + savedUtc.ToLocalTime().ToString(CultureInfo.InvariantCulture));
+        double seconds = SavedTime.ElapsedSeconds(savedUtc, now);
+        runtime.Log.Info("Difference: " + TimeSpan.FromSeconds(seconds).ToString("c", CultureInfo.InvariantCulture));
+        return seconds;
+    }
+
+    internal static string Clock(float seconds)
+    {
+        int whole = (int)MathF.Ceiling(seconds);
+        return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+
+    private static Repair? Station(GameRuntime runtime) => runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>();
+}

@@ -1,0 +1,140 @@
+using Gunsmith.Cameras;
+using Gunsmith.Frontend;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.UI;
+using Gunsmith.Scenes.Workshop;
+using Gunsmith.Stations;
+using Gunsmith.Tests.Stations;
+using Gunsmith.Tests.Workshop;
+
+namespace Gunsmith.Tests.Save;
+
+/// <summary>A job half done, the game closed and opened again later: everything is where it was, the timers ran on.</summary>
+public sealed class RestartTests : IDisposable
+{
+    private const int Viewfinder = 6, Keeper = 4;
+    private static readonly DateTime SavedAt = new(2026, 3, 14, 9, 30, 0, DateTimeKind.Local);
+
+    private readonly TempDataDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
+    private sealed record Before(int Coins, int Gold, int[] States, bool[] Tutorials, float Grinder, float Sink);
+
+    /// <summary>Mission 4 by touches: the viewfinder into the timed sink, the keeper onto the running grinder, then a pause.</summary>
+    private Before PlayAndPause(bool grinderOnAtSave = true)
+    {
+        using var p = new WorkshopPlayer(data.Root, new ManualClock(SavedAt));
+        p.ChooseCleaning(miniGames: false);
+        // Set by hand: missions 1 to 3 are done, so the board offers mission 4.
+        for (int k = 0; k < 3; k++) p.Tracker.missionCompleted[k] = 1;
+        p.AcceptMission(4);
+        p.TakeGunOut();
+        // Both parts off the gun first, while it is in view; then to the table for each.
+        var viewfinder = p.RemoveWithBlockers(Viewfinder);
+        var keeperPart = p.Gun.gunPartsScript[Keeper];
+        var keeper = keeperPart.removed ? keeperPart.CopyElement! : p.RemoveWithBlockers(Keeper);
+        p.Choose(viewfinder);
+        p.SendToSink();
+        Assert.Same(viewfinder.GameObject, p.Sink().cleanElement);
+
+        // The keeper is worn in this job's gun as well (set by hand if not): it goes to the grinder while the viewfinder soaks.
+        if (keeper.health == 100) keeper.health = 40;
+        p.Choose(keeper);
+        int coins = p.Money.coins, cost = (int)keeper.RepairCost;
+        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        Assert.Equal(coins - cost, p.Money.coins);
+        p.GoToRepairView();
+        p.DragIntoVise(keeper, 1);
+        p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);
+        p.Arrive(CameraStates.BenchGrinder);
+        p.Host.TapObject(p.Bench.Grinder.Transform.Find("Switch")!.GameObject);
+        Assert.True(p.Repair.repairWorks);
+        p.Host.Run(1f);
+        Assert.Contains(true, p.Tutorial.completedTutorials);
+        if (!grinderOnAtSave)
+        {
+            p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);
+            p.Arrive(CameraStates.BenchGrinder);
+            p.Host.TapObject(p.Bench.Grinder.Transform.Find("Switch")!.GameObject);
+            Assert.False(p.Repair.repairWorks);
+        }
+
+        var before = new Before(p.Money.coins, p.Money.gold, (int[])p.Tracker.missionCompleted.Clone(), (bool[])p.Tutorial.completedTutorials.Clone(),
+            p.Repair.repairElements[1]!.timeToFinish, p.Sink().timeToFinish);
+        Assert.True(before.Sink > 1.5f && before.Grinder > 1.5f, $"grinder {before.Grinder}, sink {before.Sink}");
+        p.Host.Runtime.SendApplicationPause(true);
+        Assert.True(p.Host.Runtime.Log.Contains("gamesaved"));
+        return before;
+    }
+
+    // The restored timers have already run for the reopened workshop's first frame.
+    private static void AssertLeft(double expected, float actual) => Assert.InRange(actual, expected - 1.5 / 60, expected + 1e-3);
+
+    private WorkshopPlayer Reopen(double secondsLater) =>
+        new(data.Root, new ManualClock(SavedAt.AddSeconds(secondsLater)), host =>
+            host.Runtime.FindWithTag(Tags.Options)!.GetComponent<Options>()!.HandleInputData(false));
+
+    [Fact]
+    public void Reopened_a_little_later_the_job_the_purse_and_both_timers_are_back_and_a_line_says_so()
+    {
+        var before = PlayAndPause();
+        // Less than the whole seconds of both timers: both are still running.
+        double away = Math.Floor(Math.Min(before.Sink, before.Grinder)) - 0.5;
+
+        using var p = Reopen(away);
+        Assert.Equal(4, p.Tracker.currentMission!.ID);
+        Assert.Equal(before.States, p.Tracker.missionCompleted);
+        Assert.Equal((before.Coins, before.Gold), (p.Money.coins, p.Money.gold));
+        Assert.Equal(before.Tutorials, p.Tutorial.completedTutorials);
+
+        var slot = p.Repair.repairElements[1]!;
+        Assert.Equal(Keeper, slot.gunElement.ID);
+        AssertLeft(before.Grinder - away, slot.timeToFinish);
+        Assert.True(p.Repair.repairWorks);
+        Assert.Equal(Viewfinder, p.Sink().cleanElement!.GetComponent<Gunsmith.Workbench.GunElement>()!.ID);
+        AssertLeft(before.Sink - away, p.Sink().timeToFinish);
+        Assert.True(p.Gun.gunPartsScript[Viewfinder].removed && p.Gun.gunPartsScript[Keeper].removed);
+        Assert.Contains(p.Host.LogLines, l => l.Text.StartsWith("oldDate: ", StringComparison.Ordinal));
+        Assert.Contains(p.Host.LogLines, l => l.Text.StartsWith("Difference: ", StringComparison.Ordinal));
+
+        var notice = p.Stations.OfType<SavesStation>().Single().NoticeText;
+        Assert.True(notice.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.StartsWith("While you were away: ", notice.text, StringComparison.Ordinal);
+        Assert.Contains("left on the grinder", notice.text, StringComparison.Ordinal);
+        Assert.Contains("the sink has", notice.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Reopened_after_both_timers_ran_out_both_are_finished_on_the_first_frames()
+    {
+        var before = PlayAndPause();
+        using var p = Reopen(Math.Max(before.Grinder, before.Sink) + 0.5);
+        p.Host.Tick(2);
+        Assert.True(p.Repair.repairElements[1]!.repairDone);
+        Assert.True(p.Sink().cleanDone);
+        var notice = p.Stations.OfType<SavesStation>().Single().NoticeText.text;
+        Assert.Contains("finished on the grinder", notice, StringComparison.Ordinal);
+        Assert.Contains("is clean in the sink", notice, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_clock_set_back_since_the_save_runs_no_timer_on()
+    {
+        var before = PlayAndPause();
+        using var p = Reopen(-3600);
+        AssertLeft(before.Grinder, p.Repair.repairElements[1]!.timeToFinish);
+        AssertLeft(before.Sink, p.Sink().timeToFinish);
+    }
+
+    [Fact]
+    public void A_grinder_that_was_off_at_the_save_starts_its_part_again_from_the_full_time_and_stays_off()
+    {
+        PlayAndPause(grinderOnAtSave: false);
+        using var p = Reopen(30);
+        var slot = p.Repair.repairElements[1]!;
+        Assert.Equal(slot.timeToFinishUncounted, slot.timeToFinish);
+        Assert.False(p.Repair.repairWorks);
+    }
+}

@@ -1,0 +1,32 @@
+using Gunsmith.Tests.Stations;
+
+namespace Gunsmith.Tests.Save;
+
+/// <summary>A data folder that cannot hold a save: the game plays on, says so once in the log and on screen, and never throws.</summary>
+public sealed class UnwritableDataTests : IDisposable
+{
+    private readonly TempDataDirectory data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void Saves_into_a_saves_entry_that_is_a_file_fail_quietly_once_and_the_game_goes_on()
+    {
+        Directory.CreateDirectory(data.Root);
+        File.WriteAllText(data.Root + "/saves", "in the way");
+        using var p = new WorkshopPlayer(data.Root);
+        p.Host.ExpectErrors("Progress cannot be saved", "Progress not saved");
+
+        p.Host.Runtime.SendApplicationPause(true);
+        p.Host.Runtime.SendApplicationPause(false);
+        p.Host.Runtime.SendApplicationPause(true);
+        p.Host.Tick(5);
+
+        Assert.Single(p.Host.LogLines, l => l.Text.StartsWith("Progress not saved", StringComparison.Ordinal));
+        Assert.Single(p.Host.LogLines, l => l.Text.StartsWith("Progress cannot be saved", StringComparison.Ordinal));
+        Assert.DoesNotContain(p.Host.LogLines, l => l.Text == "gamesaved");
+        var notice = p.Stations.OfType<Gunsmith.Scenes.Workshop.SavesStation>().Single().NoticeText;
+        Assert.StartsWith("Progress cannot be saved", notice.text, StringComparison.Ordinal);
+        Assert.Equal("in the way", File.ReadAllText(data.Root + "/saves"));
+    }
+}
