@@ -22,7 +22,7 @@ public sealed class UiRenderer : IDisposable
     private readonly TextureCache textures;
     // Opaque cover of each graphic in the draw list (null where it lets anything through), and the pieces of an image
     // left showing once the opaque graphics drawn after it are taken out.
-    private readonly UiOccluders cover = new();
+    private readonly UiOccluders cover;
     private readonly List<UiRect?> covers = new();
     private readonly List<UiRect> holes = new();
     private readonly List<UiRect> pieces = new();
@@ -31,9 +31,11 @@ public sealed class UiRenderer : IDisposable
     private Dictionary<LabelKey, LabelLines> layouts = new();
     private Dictionary<LabelKey, LabelLines> lastLayouts = new();
 
-    public UiRenderer(TextureCache textures, FontCache fonts)
+    /// <param name="cover">The finder of opaque rectangles the 3D pass also uses, so each picture is scanned once.</param>
+    public UiRenderer(TextureCache textures, FontCache fonts, UiOccluders? cover = null)
     {
         this.textures = textures;
+        this.cover = cover ?? new UiOccluders();
         Fonts = fonts;
     }
 
