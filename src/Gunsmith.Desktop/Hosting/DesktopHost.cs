@@ -62,8 +62,8 @@ public sealed class DesktopHost
         int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
         renderer.AddOverlay(new EffectsOverlay());
-        var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log));
         var occluders = new UiOccluders();
+        var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log), occluders);
         var audio = new AudioPlayer(runtime.Log);
         var input = new MouseTouchInput();
         var aim = new RangeMouseAim(input, runtime, () => input.Tilt);

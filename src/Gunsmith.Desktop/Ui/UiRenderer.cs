@@ -20,13 +20,22 @@ public sealed class UiRenderer : IDisposable
     private readonly List<Graphic> drawList = new();
     private readonly List<Vector2> polygon = new();
     private readonly TextureCache textures;
+    // Opaque cover of each graphic in the draw list (null where it lets anything through), and the pieces of an image
+    // left showing once the opaque graphics drawn after it are taken out.
+    private readonly UiOccluders cover;
+    private readonly List<UiRect?> covers = new();
+    private readonly List<UiRect> holes = new();
+    private readonly List<UiRect> pieces = new();
+    private readonly List<UiRect> scratch = new();
     // Wrapped lines of the labels drawn this frame and last; a label unchanged between frames is not wrapped again.
     private Dictionary<LabelKey, LabelLines> layouts = new();
     private Dictionary<LabelKey, LabelLines> lastLayouts = new();
 
-    public UiRenderer(TextureCache textures, FontCache fonts)
+    /// <param name="cover">The finder of opaque rectangles the 3D pass also uses, so each picture is scanned once.</param>
+    public UiRenderer(TextureCache textures, FontCache fonts, UiOccluders? cover = null)
     {
         this.textures = textures;
+        this.cover = cover ?? new UiOccluders();
         Fonts = fonts;
     }
 
@@ -43,9 +52,12 @@ public sealed class UiRenderer : IDisposable
         Drawn = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var g in drawList)
+        covers.Clear();
+        foreach (var g in drawList) covers.Add(g is Image im ? cover.Covered(im) : null);
+        for (int i = 0; i < drawList.Count; i++)
         {
-            if (g is Image image) DrawImage(image, height);
+            var g = drawList[i];
+            if (g is Image image) DrawImage(image, i, height);
             else if (g is Text text) DrawText(text, height);
             Drawn++;
         }
@@ -54,12 +66,14 @@ public sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawImage(Image image, int height)
+    private void DrawImage(Image image, int index, int height)
     {
         var c = image.DrawColor;
         if (c.a <= 0.002f) return;
         image.GetFillPolygon(polygon);
         if (polygon.Count < 3) return;
+        var turn = Turn.Of(image.rectTransform);
+        if (image.type == ImageType.Simple && !turn.Any && polygon.Count == 4 && DrawCut(image, index, height)) return;
         var tex = image.sprite?.texture is { } t ? textures.Get(t, mipmaps: false) : textures.White;
         var col = ColorConvert.ToRl(c);
         // Begin first: starting a batch of a new primitive kind resets its texture to the default one.
@@ -67,7 +81,6 @@ public sealed class UiRenderer : IDisposable
         Rlgl.SetTexture(tex.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         int triangles = polygon.Count - 2;
-        var turn = Turn.Of(image.rectTransform);
         for (int i = 1; i + 1 < polygon.Count; i++)
         {
             Vertex(image, polygon[0], height, turn);
@@ -83,6 +96,66 @@ public sealed class UiRenderer : IDisposable
         // A textured triangle batch followed by the font's quads came out with the glyphs' vertices shifted;
         // closing the batch here keeps every label intact.
         if (tex.Id != textures.White.Id) Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>
+    /// Draws a whole, unturned image without the parts opaque graphics drawn after it hide, and its own opaque interior
+    /// without blending (the same pixels, without reading the ones below); false when neither applies.
+    /// </summary>
+    private bool DrawCut(Image image, int index, int height)
+    {
+        var r = image.rectTransform.ScreenRect;
+        holes.Clear();
+        for (int j = index + 1; j < covers.Count; j++)
+            if (covers[j] is { } h && Overlaps(r, h)) holes.Add(h);
+        if (covers[index] is not { } own)
+        {
+            if (holes.Count == 0) return false;
+            RectCut.Visible(r, holes, pieces, scratch);
+            DrawPieces(image, height, blend: true);
+            return true;
+        }
+        RectCut.Visible(own, holes, pieces, scratch);
+        DrawPieces(image, height, blend: false);
+        holes.Add(own);
+        RectCut.Visible(r, holes, pieces, scratch);
+        DrawPieces(image, height, blend: true);
+        return true;
+    }
+
+    private static bool Overlaps(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
+
+    /// <summary>Draws rectangles of an image, each with the texture coordinates of its corners.</summary>
+    private void DrawPieces(Image image, int height, bool blend)
+    {
+        if (pieces.Count == 0) return;
+        var tex = image.sprite?.texture is { } t ? textures.Get(t, mipmaps: false) : textures.White;
+        var col = ColorConvert.ToRl(image.DrawColor);
+        if (!blend)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+        Rlgl.Begin(RlTriangles);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        foreach (var p in pieces)
+        {
+            Vector2 a = p.Min, b = new(p.XMax, p.Y), c = p.Max, d = new(p.X, p.YMax);
+            Vertex(image, a, height, default);
+            Vertex(image, b, height, default);
+            Vertex(image, c, height, default);
+            Vertex(image, a, height, default);
+            Vertex(image, c, height, default);
+            Vertex(image, d, height, default);
+        }
+        // Whole quads only (see DrawImage): two triangles a piece, padded to a multiple of four.
+        for (int triangles = pieces.Count * 2; triangles % 4 != 0; triangles++)
+            for (int k = 0; k < 3; k++) Vertex(image, pieces[0].Min, height, default);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        if (tex.Id != textures.White.Id || !blend) Rlgl.DrawRenderBatchActive();
+        if (!blend) Rlgl.EnableColorBlend();
     }
 
     private static void Vertex(Image image, Vector2 p, int height, Turn turn)
