@@ -1,3 +1,4 @@
+using Gunsmith.Tests.Workshop;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
@@ -20,9 +21,7 @@ public sealed class RangeVisitTests
     public void After_mission_one_the_range_is_played_by_touch_and_tilt()
     {
         using var host = new HeadlessHost();
-        var sdk = new LocalAdsSdk(host.Runtime) { LoadDelay = 0.3f };
-        host.Runtime.Services.Set<IAdsSdk>(sdk);
-        host.Runtime.Services.Set(sdk);
+        AdsStandIn.Install(host);
         WorkshopScene.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
         host.Tick();

@@ -1,3 +1,4 @@
+using Gunsmith.Tests.Workshop;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
@@ -22,9 +23,7 @@ internal sealed class WorkshopPlayer : IDisposable
     public WorkshopPlayer(string? dataDirectory = null, IClock? clock = null, Action<HeadlessHost>? beforeStart = null)
     {
         Host = new HeadlessHost(dataDirectory: dataDirectory, clock: clock);
-        var sdk = new LocalAdsSdk(Host.Runtime) { LoadDelay = 0.3f };
-        Host.Runtime.Services.Set<IAdsSdk>(sdk);
-        Host.Runtime.Services.Set(sdk);
+        AdsStandIn.Install(Host);
         WorkshopScene.Register(Host.Runtime, () => { var list = WorkshopStations.Create(); Stations = list; return list; });
         Host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
         beforeStart?.Invoke(Host);

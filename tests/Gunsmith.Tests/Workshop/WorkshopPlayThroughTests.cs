@@ -21,9 +21,7 @@ public sealed class WorkshopPlayThroughTests
     public void A_new_game_played_by_touch_only()
     {
         using var host = new HeadlessHost();
-        var sdk = new LocalAdsSdk(host.Runtime) { LoadDelay = 0.3f };
-        host.Runtime.Services.Set<IAdsSdk>(sdk);
-        host.Runtime.Services.Set(sdk);
+        AdsStandIn.Install(host);
         WorkshopScene.Register(host.Runtime);
         host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
         host.Tick();
