@@ -12,10 +12,13 @@ public sealed unsafe class LookProgram : IDisposable
     public readonly int Tint, ViewPos, LightDir, LightColor, AmbientSky, AmbientGround;
     public readonly int Metallic, Smoothness, Shininess, FresnelPower, RimColor;
 
-    internal LookProgram(string vertex, string fragment)
+    internal LookProgram(string vertex, string fragment, bool instanced = false)
     {
         Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
-        Valid = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        Valid = compiled = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();
+        // An instanced program is only of use with its matrices where the renderer feeds them.
+        if (Valid && instanced)
+            Valid = Attribute("instanceModel") == ShaderSources.InstanceModelLocation && Attribute("instanceNormal") == ShaderSources.InstanceNormalLocation;
         Tint = Loc("tint");
         ViewPos = Loc("viewPos");
         LightDir = Loc("lightDir");
@@ -35,6 +38,8 @@ public sealed unsafe class LookProgram : IDisposable
     }
 
     public bool Valid { get; }
+
+    private readonly bool compiled;
 
     /// <summary>The frame whose light and eye this program last received.</summary>
     internal int SceneFrame { get; set; } = -1;
@@ -59,11 +64,17 @@ public sealed unsafe class LookProgram : IDisposable
         if (loc >= 0) Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec4);
     }
 
+    private int Attribute(string name)
+    {
+        var bytes = System.Text.Encoding.ASCII.GetBytes(name + "\0");
+        fixed (byte* b = bytes) return Rlgl.GetLocationAttrib(Shader.Id, (sbyte*)b);
+    }
+
     private int Loc(string name) => Valid ? Raylib.GetShaderLocation(Shader, name) : -1;
 
     public void Dispose()
     {
         // UnloadMaterial would also free the shared textures; the shader is ours to unload.
-        if (Valid) Raylib.UnloadShader(Shader);
+        if (compiled) Raylib.UnloadShader(Shader);
     }
 }

@@ -19,6 +19,10 @@ public sealed unsafe class Renderer : IDisposable
 {
     private float rimTime;
     private readonly List<DrawItem> opaque = new();
+    private readonly List<DrawItem> grouped = new();
+    private readonly List<DrawBatch> batches = new();
+    private readonly InstanceGrouping grouping = new();
+    private readonly InstanceBuffer instances = new();
     private readonly List<DrawItem> ghosts = new();
     private readonly List<IOverlay3D> overlays = new();
     private readonly List<MeshRenderer> renderers = new();
@@ -119,7 +123,14 @@ public sealed unsafe class Renderer : IDisposable
 
         viewProjection = View.View * View.Projection;
         if (Occluders.Count > 0) MaskOccluded(width, height);
-        foreach (var item in opaque) Draw(item);
+        // Objects sharing a mesh and a material (a shelf of cans) go out as one instanced draw each.
+        grouping.Group(opaque, Shaders.InstancingSupported ? 2 : int.MaxValue, grouped, batches);
+        instances.Fill(grouped, batches);
+        foreach (var batch in batches)
+        {
+            if (batch.Count == 1 || !DrawInstanced(batch))
+                for (int i = batch.Start; i < batch.Start + batch.Count; i++) Draw(grouped[i]);
+        }
         EndDraws();
 
         if (ghosts.Count > 0)
@@ -194,13 +205,52 @@ public sealed unsafe class Renderer : IDisposable
 
     private void Draw(DrawItem item)
     {
-        var m = item.Material;
+        var prog = Shaders.Get(item.Look, MapsOf(item.Material));
+        var shader = Bind(prog, item);
+        SetMatrix(shader, ShaderLocationIndex.MatrixModel, Matrix4x4.Transpose(item.World));
+        // The normal matrix is the inverse transpose of the model matrix; in raylib's layout that is the plain inverse.
+        if (Matrix4x4.Invert(item.World, out var inverse)) SetMatrix(shader, ShaderLocationIndex.MatrixNormal, inverse);
+        SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(item.World * viewProjection));
+        foreach (var chunk in Meshes.Get(item.Mesh))
+        {
+            if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
+            Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
+            DrawCalls++;
+        }
+    }
+
+    /// <summary>Draws a batch's items in one call per mesh chunk; false when there is no instanced program (draw them singly).</summary>
+    private bool DrawInstanced(DrawBatch batch)
+    {
+        var first = grouped[batch.Start];
+        if (Shaders.GetInstanced(first.Look, MapsOf(first.Material)) is not { } prog) return false;
+        var shader = Bind(prog, first);
+        SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(viewProjection));
+        foreach (var chunk in Meshes.Get(first.Mesh))
+        {
+            if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
+            instances.Attach(batch.Start);
+            Rlgl.DrawVertexArrayElementsInstanced(0, chunk.TriangleCount * 3, null, batch.Count);
+            instances.Detach();
+            DrawCalls++;
+        }
+        return true;
+    }
+
+    private static MapSet MapsOf(Material? m)
+    {
         var maps = MapSet.None;
         if (m?.normalMap is not null) maps |= MapSet.Normal;
         if (m?.metallicMap is not null) maps |= MapSet.Metallic;
         if (m?.occlusionMap is not null) maps |= MapSet.Occlusion;
         if (m?.mainTexture is null) maps |= MapSet.Untextured;
-        var prog = Shaders.Get(item.Look, maps);
+        return maps;
+    }
+
+    /// <summary>Makes <paramref name="prog"/> current with the item's material: textures, tint, finish and rim.</summary>
+    private Shader Bind(LookProgram prog, DrawItem item)
+    {
+        var m = item.Material;
         var tint = m is null ? Vector4.One : m.color.ToVector4();
         var slots = prog.Material.Maps;
         slots[(int)MaterialMapIndex.Albedo].Texture = m?.mainTexture is { } main ? Textures.Get(main) : Textures.White;
@@ -236,16 +286,7 @@ public sealed unsafe class Renderer : IDisposable
             int loc = shader.Locs[(int)ShaderLocationIndex.MapAlbedo + i];
             if (loc >= 0) Rlgl.SetUniform(loc, &i, (int)ShaderUniformDataType.Int, 1);
         }
-        SetMatrix(shader, ShaderLocationIndex.MatrixModel, Matrix4x4.Transpose(item.World));
-        // The normal matrix is the inverse transpose of the model matrix; in raylib's layout that is the plain inverse.
-        if (Matrix4x4.Invert(item.World, out var inverse)) SetMatrix(shader, ShaderLocationIndex.MatrixNormal, inverse);
-        SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(item.World * viewProjection));
-        foreach (var chunk in Meshes.Get(item.Mesh))
-        {
-            if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
-            Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
-            DrawCalls++;
-        }
+        return shader;
     }
 
     /// <summary>Writes the nearest depth, and no colour, under each occluder, so the scene fails the depth test there.</summary>
@@ -309,10 +350,9 @@ public sealed unsafe class Renderer : IDisposable
     {
         foreach (var o in overlays) (o as IDisposable)?.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        instances.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
         Shaders.Dispose();
     }
-
-    private readonly record struct DrawItem(Mesh Mesh, Material? Material, Look Look, Matrix4x4 World, float Distance);
 }

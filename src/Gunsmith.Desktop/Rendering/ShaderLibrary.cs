@@ -5,7 +5,7 @@ namespace Gunsmith.Desktop.Rendering;
 /// <summary>Compiles each look and map combination once, on first use, and hands it the frame's light and eye.</summary>
 public sealed class ShaderLibrary : IDisposable
 {
-    private readonly Dictionary<(Look, MapSet), LookProgram> programs = new();
+    private readonly Dictionary<(Look, MapSet, bool), LookProgram> programs = new();
     private readonly Action<string>? report;
     private SceneUniforms scene;
     private int frame;
@@ -16,11 +16,23 @@ public sealed class ShaderLibrary : IDisposable
     /// <summary>False once the matte program failed to compile; matte surfaces then take the full program.</summary>
     public bool MatteSupported { get; private set; } = true;
 
+    /// <summary>False once an instanced program failed to compile or lacked its matrix attributes; everything then draws one by one.</summary>
+    public bool InstancingSupported { get; private set; } = true;
+
     /// <summary>False once any program failed to compile (that look then draws plain).</summary>
     public bool AllValid { get; private set; } = true;
 
     /// <summary>The program for a look with the given maps, compiled now if needed and set up for this frame.</summary>
-    public LookProgram Get(Look look, MapSet maps)
+    public LookProgram Get(Look look, MapSet maps) => Get(look, maps, false)!;
+
+    /// <summary>
+    /// The instanced form of <see cref="Get(Look, MapSet)"/>: model and normal matrices per instance, <c>mvp</c> the
+    /// view-projection. Null where instancing is not available (ghosts are never instanced); draw one by one then.
+    /// </summary>
+    public LookProgram? GetInstanced(Look look, MapSet maps) =>
+        look == Look.Dimer || !InstancingSupported ? null : Get(look, maps, true);
+
+    private LookProgram? Get(Look look, MapSet maps, bool instanced)
     {
         if (look == Look.Matte && !MatteSupported) look = Look.Standard;
         // The matte look reads no maps, only whether there is a base texture at all; the others never look at that.
@@ -30,10 +42,17 @@ public sealed class ShaderLibrary : IDisposable
             Look.Matte => maps & MapSet.Untextured,
             _ => maps & ~MapSet.Untextured,
         };
-        if (!programs.TryGetValue((look, key), out var p))
+        if (!programs.TryGetValue((look, key, instanced), out var p))
         {
-            p = new LookProgram(ShaderSources.VertexFor(look), ShaderSources.Fragment(look, key));
-            programs[(look, key)] = p;
+            p = new LookProgram(ShaderSources.VertexFor(look, instanced), ShaderSources.Fragment(look, key), instanced);
+            programs[(look, key, instanced)] = p;
+            if (instanced && !p.Valid)
+            {
+                // One by one draws the same picture; only the draw count grows.
+                InstancingSupported = false;
+                report?.Invoke("Instanced drawing is not available here; objects that share a mesh are drawn one by one");
+                return null;
+            }
             if (!p.Valid)
             {
                 if (look == Look.Matte)
@@ -71,6 +90,8 @@ public sealed class ShaderLibrary : IDisposable
     {
         foreach (var look in new[] { Look.Standard, Look.Outline, Look.Dimer, Look.Matte }) Get(look, MapSet.None);
         Get(Look.Matte, MapSet.Untextured);
+        GetInstanced(Look.Matte, MapSet.None);
+        GetInstanced(Look.Matte, MapSet.Untextured);
         Get(Look.Standard, MapSet.Normal | MapSet.Metallic | MapSet.Occlusion);
     }
 

@@ -3,23 +3,40 @@ namespace Gunsmith.Desktop.Rendering;
 /// <summary>Our GLSL 330 programs: one vertex stage and a fragment stage per look. Lighting happens in engine world space.</summary>
 internal static class ShaderSources
 {
-    public const string Vertex = """
-        #version 330
+    /// <summary>
+    /// Where a program takes its model and normal matrices: uniforms for one object, or, compiled with INSTANCED,
+    /// per-instance attributes (fixed locations, four each) with <c>mvp</c> holding the view-projection alone.
+    /// </summary>
+    private const string Transforms = """
+        #ifdef INSTANCED
+        layout(location = 8) in mat4 instanceModel;
+        layout(location = 12) in mat4 instanceNormal;
+        #define MODEL instanceModel
+        #define NORMAL instanceNormal
+        #define CLIP(world) (mvp * vec4(world, 1.0))
+        #else
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        #define MODEL matModel
+        #define NORMAL matNormal
+        #define CLIP(world) (mvp * vec4(vertexPosition, 1.0))
+        #endif
+        """;
+
+    private const string Vertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         out vec3 fragPos;
         out vec2 fragUV;
         out vec3 fragNormal;
         void main()
         {
-            fragPos = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragPos = vec3(MODEL * vec4(vertexPosition, 1.0));
             fragUV = vertexTexCoord;
-            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            fragNormal = vec3(NORMAL * vec4(vertexNormal, 0.0));
+            gl_Position = CLIP(fragPos);
         }
         """;
 
@@ -29,14 +46,11 @@ internal static class ShaderSources
     /// same at every point, and the environment term changes slowly across it, so this gives the per-pixel answer at a
     /// fraction of the cost. The result is linear in the texel: colour = albedo * scale + add.
     /// </summary>
-    public const string MatteVertex = """
-        #version 330
+    private const string MatteVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
         uniform vec3 viewPos;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -49,8 +63,8 @@ internal static class ShaderSources
         out vec3 fragAdd;
         void main()
         {
-            vec3 p = vec3(matModel * vec4(vertexPosition, 1.0));
-            vec3 n0 = vec3(matNormal * vec4(vertexNormal, 0.0));
+            vec3 p = vec3(MODEL * vec4(vertexPosition, 1.0));
+            vec3 n0 = vec3(NORMAL * vec4(vertexNormal, 0.0));
             // Faces seen from behind light as their front, as in the full program.
             vec3 n = faceforward(normalize(n0), p - viewPos, n0);
             vec3 v = normalize(viewPos - p);
@@ -64,7 +78,7 @@ internal static class ShaderSources
             fragScale = (1.0 - metal * 0.8) * (ambient + lightColor * ndl) + metal * env;
             fragAdd = 0.04 * (1.0 - metal) * env;
             fragUV = vertexTexCoord;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            gl_Position = CLIP(p);
         }
         """;
 
@@ -87,8 +101,12 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The vertex stage a look is compiled with.</summary>
-    public static string VertexFor(Look look) => look == Look.Matte ? MatteVertex : Vertex;
+    /// <summary>The vertex stage a look is compiled with, for one object or, <paramref name="instanced"/>, for many in one draw.</summary>
+    public static string VertexFor(Look look, bool instanced = false) =>
+        "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + Transforms + "\n" + (look == Look.Matte ? MatteVertex : Vertex);
+
+    /// <summary>The attribute locations of the per-instance model and normal matrices (each takes four).</summary>
+    public const int InstanceModelLocation = 8, InstanceNormalLocation = 12;
 
     /// <summary>The fragment program of a look, with the maps in <paramref name="maps"/> compiled in (the rest compiled out).</summary>
     public static string Fragment(Look look, MapSet maps)
