@@ -95,7 +95,9 @@ public sealed unsafe class TextureCache : IDisposable
                 tex = Raylib.LoadTextureFromImage(new Image { Data = c, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 });
         }
         else tex = Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
-        Raylib.SetTextureFilter(tex, tex.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        // Raylib's bilinear on a mipmapped texture reads the nearest level only. Blending two levels (trilinear) cost a
+        // software rasteriser about 7 % of a whole frame for a picture that differs in a few hundred pixels at most.
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Repeat);
         return tex;
     }
