@@ -4,5 +4,8 @@ using Mesh = Gunsmith.Platform.Graphics.Mesh;
 
 namespace Gunsmith.Desktop.Rendering;
 
-/// <summary>One renderer's mesh as the frame draws it: what, with which material and program, where, and how near.</summary>
-public readonly record struct DrawItem(Mesh Mesh, Material? Material, Look Look, Matrix4x4 World, float Distance);
+/// <summary>
+/// One renderer's mesh as the frame draws it: what, with which material and program, where, and how near.
+/// <see cref="Shape"/> is the same object for every mesh of the same geometry (the mesh itself will do).
+/// </summary>
+public readonly record struct DrawItem(Mesh Mesh, Material? Material, Look Look, Matrix4x4 World, float Distance, object Shape);

@@ -1,10 +1,9 @@
 using Gunsmith.Platform.Graphics;
-using Mesh = Gunsmith.Platform.Graphics.Mesh;
 
 namespace Gunsmith.Desktop.Rendering;
 
 /// <summary>
-/// Gathers the opaque items that share a mesh, a material and a program (a shelf of identical cans, a row of screws)
+/// Gathers the opaque items that share a geometry, a material and a program (a shelf of identical cans, a row of screws)
 /// so each such set is one instanced draw. A set takes the place of its nearest member in the near-to-far order;
 /// everything else keeps its own place. Ghosts are never grouped: they are drawn back to front, one by one.
 /// </summary>
@@ -33,7 +32,7 @@ public sealed class InstanceGrouping
         for (int i = 0; i < sorted.Count; i++)
         {
             var item = sorted[i];
-            var key = new Key(item.Mesh, item.Material, item.Look);
+            var key = new Key(item.Shape, item.Material, item.Look);
             if (item.Look == Look.Dimer || minimum == int.MaxValue || !groupOf.TryGetValue(key, out int g))
             {
                 g = members.Count;
@@ -60,13 +59,13 @@ public sealed class InstanceGrouping
         }
     }
 
-    private readonly record struct Key(Mesh Mesh, Material? Material, Look Look)
+    private readonly record struct Key(object Shape, Material? Material, Look Look)
     {
         public bool Equals(Key other) =>
-            ReferenceEquals(Mesh, other.Mesh) && ReferenceEquals(Material, other.Material) && Look == other.Look;
+            ReferenceEquals(Shape, other.Shape) && ReferenceEquals(Material, other.Material) && Look == other.Look;
 
         public override int GetHashCode() =>
-            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Mesh),
+            HashCode.Combine(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Shape),
                 Material is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(Material), Look);
     }
 }

@@ -12,22 +12,32 @@ public sealed class MeshCache : IDisposable
     public const int EvictAfterFrames = 600;
 
     private readonly Dictionary<Mesh, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly ShapeRegistry shapes = new();
     private int frame;
 
     /// <summary>Uploads done since start, for the stats line.</summary>
     public int Uploads { get; private set; }
 
-    public IReadOnlyList<RlMesh> Get(Mesh mesh)
+    public IReadOnlyList<RlMesh> Get(Mesh mesh) => EntryOf(mesh).Meshes;
+
+    /// <summary>
+    /// A key shared by every mesh with the same geometry as <paramref name="mesh"/> (uploading it if needed), so
+    /// identical pieces made apart can be drawn together.
+    /// </summary>
+    public object ShapeOf(Mesh mesh) => EntryOf(mesh).Shape;
+
+    private Entry EntryOf(Mesh mesh)
     {
         if (!entries.TryGetValue(mesh, out var e) || e.Version != mesh.Version)
         {
             if (e is not null) Unload(e);
-            e = new Entry(mesh.Version, Upload(mesh));
+            var chunks = MeshChunker.Split(mesh);
+            e = new Entry(mesh.Version, Upload(chunks), shapes.Acquire(chunks));
             entries[mesh] = e;
             Uploads++;
         }
         e.LastFrame = frame;
-        return e.Meshes;
+        return e;
     }
 
     /// <summary>Ends a frame: frees meshes nobody drew for <see cref="EvictAfterFrames"/> frames.</summary>
@@ -43,10 +53,10 @@ public sealed class MeshCache : IDisposable
         }
     }
 
-    private static unsafe List<RlMesh> Upload(Mesh mesh)
+    private static unsafe List<RlMesh> Upload(List<MeshChunk> chunks)
     {
         var list = new List<RlMesh>();
-        foreach (var chunk in MeshChunker.Split(mesh))
+        foreach (var chunk in chunks)
         {
             // Raylib frees these arrays itself on unload, so they must come from its allocator.
             var m = new RlMesh(chunk.Positions.Length, chunk.Indices.Length / 3);
@@ -64,9 +74,10 @@ public sealed class MeshCache : IDisposable
         return list;
     }
 
-    private static void Unload(Entry e)
+    private void Unload(Entry e)
     {
         foreach (var m in e.Meshes) Raylib.UnloadMesh(m);
+        shapes.Release(e.Shape);
     }
 
     public void Dispose()
@@ -75,10 +86,11 @@ public sealed class MeshCache : IDisposable
         entries.Clear();
     }
 
-    private sealed class Entry(int version, List<RlMesh> meshes)
+    private sealed class Entry(int version, List<RlMesh> meshes, object shape)
     {
         public int Version { get; } = version;
         public List<RlMesh> Meshes { get; } = meshes;
+        public object Shape { get; } = shape;
         public int LastFrame { get; set; }
     }
 }

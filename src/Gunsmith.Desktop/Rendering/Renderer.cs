@@ -188,7 +188,7 @@ public sealed unsafe class Renderer : IDisposable
             }
             var material = r.sharedMaterial;
             var look = LookSelector.ProgramFor(material, Settings.Shading);
-            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position));
+            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position), Meshes.ShapeOf(mesh));
             (look == Look.Dimer ? ghosts : opaque).Add(item);
         }
         // Near to far: with software rasterisers especially, hidden pixels rejected by depth are the cheapest ones.

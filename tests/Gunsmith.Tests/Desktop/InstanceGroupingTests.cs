@@ -63,7 +63,7 @@ public class InstanceGroupingTests
             if (token[1] != '0' && !materials.TryGetValue(token[1], out material)) materials[token[1]] = material = new Material(name: token[1].ToString());
             var look = token[2] switch { 'S' => Look.Standard, 'R' => Look.Outline, 'G' => Look.Dimer, _ => Look.Matte };
             // Each item stands somewhere of its own, so the output shows which input it is.
-            list.Add(new DrawItem(mesh, material, look, Matrix4x4.CreateTranslation(list.Count, 0, 0), list.Count));
+            list.Add(new DrawItem(mesh, material, look, Matrix4x4.CreateTranslation(list.Count, 0, 0), list.Count, mesh));
         }
         return list;
     }
