@@ -76,6 +76,7 @@ public sealed class DesktopHost
         var renderer = new Renderer(options.ToRenderSettings(), runtime.Log.Info);
         var smoothing = new EdgeSmoothing();
         if (!smoothing.Valid) runtime.Log.Info($"Edge smoothing is off (OpenGL renderer: {smoothing.Renderer})");
+        bool softwareRasteriser = EdgeSmoothing.IsSoftwareRenderer(smoothing.Renderer);
         var quality = new RendererQualityTarget(renderer);
         int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
@@ -134,7 +135,7 @@ public sealed class DesktopHost
                 if (bench is null && options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
                 bench?.BeforeTick(runtime, frame);
                 runtime.Tick(step);
-                qualityVersion = ApplyQuality(runtime, quality, qualityVersion);
+                qualityVersion = ApplyQuality(runtime, quality, qualityVersion, softwareRasteriser);
                 audio.Update(runtime, pause.Paused);
                 UpdateCursor(runtime, hover);
 
@@ -195,12 +196,12 @@ public sealed class DesktopHost
         else renderer.Draw(runtime, w, h);
     }
 
-    /// <summary>Applies the game's quality level the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
-    private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen)
+    /// <summary>Applies the game's quality level (or --quality's) the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
+    private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen, bool softwareRasteriser)
     {
         var q = QualitySettings.Of(runtime);
         if (q.Version == seen) return seen;
-        var level = RenderQuality.ForLevel(q.GetQualityLevel());
+        var level = RenderQuality.ForLevel(options.Quality ?? q.GetQualityLevel(), softwareRasteriser);
         if (options.RenderScaleGiven) level = level with { RenderScale = options.RenderScale };
         if (options.ShadingGiven) level = level with { Shading = options.Shading };
         target.Apply(level);
