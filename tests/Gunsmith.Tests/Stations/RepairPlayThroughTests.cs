@@ -80,11 +80,14 @@ public sealed class RepairPlayThroughTests
     }
 
     // A player told to raise the plate under the drill often pushes it to the top of its band.
+    // A newcomer grabs the plate in its middle, where the vise stands, as often as at its edge.
     [Theory]
-    [InlineData(1.48f)]
-    [InlineData(1.56f)]
-    [InlineData(1.64f)]
-    public void Mission_one_repairs_the_barrel_on_the_drill_press_by_touch(float plateY)
+    [InlineData(1.48f, false)]
+    [InlineData(1.56f, false)]
+    [InlineData(1.64f, false)]
+    [InlineData(1.48f, true)]
+    [InlineData(1.64f, true)]
+    public void Mission_one_repairs_the_barrel_on_the_drill_press_by_touch(float plateY, bool fromMiddle)
     {
         using var p = new WorkshopPlayer();
         p.AcceptMission(1);
@@ -97,7 +100,7 @@ public sealed class RepairPlayThroughTests
         Assert.True(p.Bench.RepairViewButton.GameObject.ActiveSelf, "mission 1 reveals the repair view button");
         p.DismissTutorials();
 
-        p.DrillBarrel(copy, plateY);
+        p.DrillBarrel(copy, plateY, fromMiddle);
         Assert.Null(p.Repair.repairElements[0]);
         Assert.Equal(100, copy.health);
         Assert.Null(copy.Transform.Parent);
