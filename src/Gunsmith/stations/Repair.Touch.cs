@@ -97,7 +97,8 @@ public partial class Repair
                 pickedUpAt = objToMove.Transform.Position;
                 movedObjIndex = TablePosIndex(pickedUpAt);
             }
-            if (tag == RepairTag && hit.Collider is BoxCollider) StationCalls.GoTo(camMove, GrinderView);
+            // The grinder's motor or its switch: either takes the camera to the grinder, where the switch works.
+            if (tag == RepairTag) StationCalls.GoTo(camMove, GrinderView);
         }
         else if (camMove is { cameraState: GrinderView, onPosision: true } && tag == RepairTag && hit.Collider is SphereCollider)
         {

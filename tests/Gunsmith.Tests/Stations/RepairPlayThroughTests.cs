@@ -8,8 +8,11 @@ namespace Gunsmith.Tests.Stations;
 
 public sealed class RepairPlayThroughTests
 {
-    [Fact]
-    public void Mission_two_played_by_touch_only_repairs_the_keeper_on_the_grinder_and_pays()
+    // From the bench, the grinder is reached by clicking its motor or the switch on its front.
+    [Theory]
+    [InlineData("Motor")]
+    [InlineData("Switch")]
+    public void Mission_two_played_by_touch_only_repairs_the_keeper_on_the_grinder_and_pays(string clickedFirst)
     {
         using var p = new WorkshopPlayer();
         // The one thing set by hand: mission 1 is done, so the board offers mission 2.
@@ -34,7 +37,7 @@ public sealed class RepairPlayThroughTests
         Assert.Equal(-1, p.Repair.repairPosFree[0]);
 
         // To the grinder, and on with it.
-        p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);
+        p.Host.TapObject(p.Bench.Grinder.Transform.Find(clickedFirst)!.GameObject);
         p.Arrive(CameraStates.BenchGrinder);
         var grinderSwitch = p.Bench.Grinder.Transform.Find("Switch")!.GameObject;
         p.Host.TapObject(grinderSwitch);
