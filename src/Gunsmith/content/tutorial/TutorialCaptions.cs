@@ -24,7 +24,7 @@ public static class TutorialCaptions
         ("SKIP", "In a hurry? Gold skips the time that is left.", TutorialIcon.Repair),
         ("SCRUB", "Rub the rusty part with your finger to scrub the rust away.", TutorialIcon.Scrub),
         ("ALMOST", "Good paint coverage! Cover about half of the part in the asked colour.", TutorialIcon.Paint),
-        ("CLEAN", "Keep scrubbing until no rust is left, then take the part back.", TutorialIcon.Scrub),
+        ("CLEAN", "The part is clean and lies in the basket. Press Take Part to send it back to the table.", TutorialIcon.Scrub),
         ("JOB DONE", "Every repair and cleaning target is met. The prize is yours.", TutorialIcon.Done),
         ("RANGE", "Welcome to the shooting range. Tilt the phone to aim at the targets.", TutorialIcon.Range),
         ("FIRE", "Hold the fire button to shoot. Each shot uses one bullet.", TutorialIcon.Range),
