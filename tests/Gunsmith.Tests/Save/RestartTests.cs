@@ -137,4 +137,26 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(slot.timeToFinishUncounted, slot.timeToFinish);
         Assert.False(p.Repair.repairWorks);
     }
+
+    [Fact]
+    public void Reopened_in_mission_one_with_the_barrel_in_the_drill_vise_the_repair_button_leads_back_to_it()
+    {
+        using (var p = new WorkshopPlayer(data.Root, new ManualClock(SavedAt)))
+        {
+            p.AcceptMission(1);
+            p.TakeGunOut();
+            var copy = p.RemovePart(0);
+            p.SelectOnTable(copy);
+            p.TapWidget(p.Bench.ToRepairButton.GameObject);
+            p.DismissTutorials();
+            p.GoToRepairView();
+            p.DragIntoVise(copy, 0);
+            p.Host.Runtime.SendApplicationPause(true);
+        }
+
+        using var again = Reopen(5);
+        again.Arrive(CameraStates.Workbench);
+        Assert.Equal(0, again.Repair.repairElements[0]?.gunElement.ID);
+        again.GoToRepairView();
+    }
 }
