@@ -150,13 +150,16 @@ public sealed class PaintShelvesStation : IStationBuilder
         var cans = new List<GameObject>();
         // Every can is the same shape: one mesh for the body with its shoulder, cap and nozzle in the paint's colour,
         // one for the printed label; two draws a can, and both ride on the can when it is lifted.
+        // Fourteen sides: a can is never nearer than the shelf view, where its outline strays from a circle by half a
+        // pixel at most, and every side is triangles a software rasteriser sets up again each frame.
+        const int sides = 14;
         var body = new MeshBuilder()
-            .AddCylinder(0.035f, 0.2f, Matrix4x4.Identity, 20)
-            .AddCylinder(0.031f, 0.008f, MeshBuilder.Place(new Vector3(0, 0.102f, 0)), 20)
-            .AddCylinder(0.03f, 0.05f, MeshBuilder.Place(new Vector3(0, 0.125f, 0)), 20)
+            .AddCylinder(0.035f, 0.2f, Matrix4x4.Identity, sides)
+            .AddCylinder(0.031f, 0.008f, MeshBuilder.Place(new Vector3(0, 0.102f, 0)), sides)
+            .AddCylinder(0.03f, 0.05f, MeshBuilder.Place(new Vector3(0, 0.125f, 0)), sides)
             .AddBox(new Vector3(0.014f, 0.012f, 0.014f), MeshBuilder.Place(new Vector3(0, 0.155f, 0.012f)))
             .Build("Spray can");
-        var label = MeshBuilder.Cylinder(0.0365f, 0.1f, 20, "Label");
+        var label = MeshBuilder.Cylinder(0.0365f, 0.1f, sides, "Label");
         for (int shelf = 0; shelf < 3; shelf++)
         {
             for (int id = 0; id < PaintPalette.Count; id++)
