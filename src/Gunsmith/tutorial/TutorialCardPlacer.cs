@@ -8,7 +8,8 @@ namespace Gunsmith.Tutorial;
 /// Puts the tutorial card where it covers the fewest buttons of the moment (the middle, else the left or the right),
 /// so a card never hides the button it asks the player to press. Where every spot covers one, the card is drawn
 /// smaller; and it is placed again whenever the buttons on show change under it (a choice on a panel brings up
-/// that panel's next button).
+/// that panel's next button). On a screen with little room (in canvas units, after the interface size) the card is
+/// drawn smaller still and the spots move in, so the whole card stays between the bands kept at the top and bottom.
 /// </summary>
 public sealed class TutorialCardPlacer : Component
 {
@@ -18,17 +19,23 @@ public sealed class TutorialCardPlacer : Component
     /// <summary>The sizes the card may take, largest first; a smaller one only where every spot covers a button.</summary>
     public float[] scales = [1f, 0.7f];
 
+    /// <summary>Room the card leaves free at the edges of the screen, in canvas units: the sides, the top and the bottom.</summary>
+    public float sideMargin = 20f, topMargin = 110f, bottomMargin = 80f;
+
     private readonly List<Button> buttons = new();
     private readonly List<Button> scan = new();
     private object? placedFor;
     private int placedOver;
+    private Vector2 placedRoom;
 
     protected override void Update()
     {
         var picture = GetComponent<Image>()?.texture;
         int over = ButtonsOnShow();
-        if (ReferenceEquals(picture, placedFor) && over == placedOver) return;
+        var room = Room();
+        if (ReferenceEquals(picture, placedFor) && over == placedOver && room == placedRoom) return;
         placedFor = picture;
+        placedRoom = room;
         Place();
         placedOver = ButtonsOnShow();
     }
@@ -55,14 +62,22 @@ public sealed class TutorialCardPlacer : Component
         buttons.Clear();
         foreach (var b in Runtime.FindObjectsOfType<Button>())
             if (b.GameObject != GameObject && b.GameObject.ActiveInHierarchy && !OnCard(b.Transform)) buttons.Add(b);
+        rect.anchoredPosition = Vector2.Zero;
+        Transform.LocalScale = Vector3.One;
+        var (low, high) = Extent(rect);
+        var room = Room();
+        float usableW = room.X - 2 * sideMargin, usableH = room.Y - topMargin - bottomMargin;
+        float fit = MathF.Min(1f, MathF.Min(usableW / MathF.Max(high.X - low.X, 1f), usableH / MathF.Max(high.Y - low.Y, 1f)));
         Vector2 best = spots[0];
-        float bestScale = scales[0];
+        float bestScale = scales[0] * fit;
         int fewest = int.MaxValue;
-        foreach (var scale in scales)
+        foreach (var wanted in scales)
         {
+            float scale = wanted * fit;
             Transform.LocalScale = new Vector3(scale, scale, 1f);
-            foreach (var spot in spots)
+            foreach (var wish in spots)
             {
+                var spot = Inside(wish, low * scale, high * scale, room);
                 rect.anchoredPosition = spot;
                 int covered = 0;
                 foreach (var b in buttons)
@@ -76,6 +91,40 @@ public sealed class TutorialCardPlacer : Component
         }
         Transform.LocalScale = new Vector3(bestScale, bestScale, 1f);
         rect.anchoredPosition = best;
+    }
+
+    // The screen in canvas units.
+    private Vector2 Room()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas) return canvas.SizeInCanvasUnits;
+        return new Vector2(1920, 1080);
+    }
+
+    // The card's drawn extent about its pivot in canvas units, caption strip included, at its built size.
+    private (Vector2 Low, Vector2 High) Extent(RectTransform rect)
+    {
+        float s = MathF.Max(rect.PixelScale, 1e-6f);
+        var pivot = rect.ScreenPosition;
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var part in GetComponentsInChildren<RectTransform>())
+        {
+            var r = part.ScreenRect;
+            low = Vector2.Min(low, (r.Min - pivot) / s);
+            high = Vector2.Max(high, (r.Max - pivot) / s);
+        }
+        return (low, high);
+    }
+
+    // A spot moved in just far enough that the card lies within the room left by the margins.
+    private Vector2 Inside(Vector2 spot, Vector2 low, Vector2 high, Vector2 room)
+    {
+        float maxX = room.X / 2 - sideMargin - high.X, minX = -room.X / 2 + sideMargin - low.X;
+        float maxY = room.Y / 2 - topMargin - high.Y, minY = -room.Y / 2 + bottomMargin - low.Y;
+        float x = minX > maxX ? 0f : Math.Clamp(spot.X, minX, maxX);
+        float y = minY > maxY ? (minY + maxY) / 2 : Math.Clamp(spot.Y, minY, maxY);
+        return new Vector2(x, y);
     }
 
     private bool OnCard(Transform t)

@@ -55,14 +55,15 @@ public sealed class SinkStation : IStationBuilder
     {
         var ui = ctx.Ui;
         CleanViewButton = WorkshopPanels.Hidden(ui.ViewButton(1, "Clean", "Sink"));
-        var info = ui.Pane(UiLayer.StationPanels, "Clean info", new Vector2(650, 150), new Vector2(520, 300)).GameObject;
+        var info = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Clean info", new Vector2(650, 150), new Vector2(520, 300)), ScreenAnchor.TopRight).GameObject;
+        WorkshopPanels.Fit(info, 20f, 20f, WorkshopPanels.RightColumnTop, WorkshopPanels.BottomRow);
         Label(info.Transform, "First line", new Vector2(0, 90));
         Label(info.Transform, "Second line", new Vector2(0, 25));
         ui.Button(info.Transform, "Take part", Gunsmith.Stations.Sink.TakePartLabel, new Vector2(0, -85), new Vector2(260, 90));
         CleanInfo = WorkshopPanels.Hidden(info);
-        RotateCleanEl = WorkshopPanels.Hidden(ui.Button(UiLayer.StationPanels, "Rotate part", "Turn", new Vector2(0, -440), new Vector2(200, 90)).GameObject);
+        RotateCleanEl = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.StationPanels, "Rotate part", "Turn", new Vector2(0, -440), new Vector2(200, 90)), ScreenAnchor.Bottom).GameObject);
 
-        var progress = ui.Pane(UiLayer.StationPanels, "Clean progress", new Vector2(0, 370), new Vector2(560, 90)).GameObject;
+        var progress = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Clean progress", new Vector2(0, 370), new Vector2(560, 90)), ScreenAnchor.Top).GameObject;
         var percent = Label(progress.Transform, "Percent", new Vector2(0, 20));
         percent.fontSize = 28;
         var slider = UiFactory.CreateSlider(progress.Transform, "Progress slider", new Vector2(0, -22), new Vector2(480, 22));

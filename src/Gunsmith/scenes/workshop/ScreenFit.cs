@@ -1,0 +1,118 @@
+using System.Numerics;
+using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
+
+namespace Gunsmith.Scenes.Workshop;
+
+/// <summary>
+/// Keeps a panel, everything drawn on it included, inside its part of the screen: where the screen (in canvas units,
+/// so after the interface size) has too little room, the panel is drawn smaller, never larger than built, and slid
+/// back inside. Where it fits, it stays exactly where it was built.
+/// </summary>
+/// <remarks>
+/// The part of the screen is the canvas less the margins (canvas units from each edge), less what lies beyond another
+/// widget the panel must stay below or left of, when that widget is on show and shares the panel's columns or rows.
+/// </remarks>
+public sealed class ScreenFit : Component
+{
+    public float left, right, top, bottom;
+
+    /// <summary>The smallest the panel may be drawn, as a share of its built size.</summary>
+    public float minScale = 0.5f;
+
+    /// <summary>Widgets the panel stays below where they would share columns.</summary>
+    public IReadOnlyList<RectTransform> below = [];
+
+    /// <summary>Widgets the panel stays left of where they would share rows.</summary>
+    public IReadOnlyList<RectTransform> leftOf = [];
+
+    /// <summary>Widgets the panel stays above where they would share columns.</summary>
+    public IReadOnlyList<RectTransform> above = [];
+
+    /// <summary>On a canvas shorter than this (canvas units), the panel's place moves by <see cref="shortScreenShift"/>.</summary>
+    public float shortBelow;
+
+    public Vector2 shortScreenShift;
+
+    /// <summary>Gap kept to a widget the panel stays clear of, in canvas units.</summary>
+    public float gap = 10f;
+
+    private readonly List<RectTransform> parts = new();
+    private Vector2 home;
+    private bool homeKnown;
+
+    /// <summary>The share of its built size the panel is drawn at.</summary>
+    public float Scale { get; private set; } = 1f;
+
+    protected override void OnEnable() => Apply();
+
+    protected override void Update() => Apply();
+
+    /// <summary>Places the panel for the screen as it is now.</summary>
+    public void Apply()
+    {
+        var rect = GetComponent<RectTransform>();
+        var canvas = RootCanvas();
+        if (rect is null || canvas is null) return;
+        if (!homeKnown)
+        {
+            home = rect.anchoredPosition;
+            homeKnown = true;
+        }
+        float s = canvas.ScaleFactor;
+        var size = canvas.SizeInCanvasUnits;
+        var place = size.Y < shortBelow - 0.5f ? home + shortScreenShift : home;
+        rect.anchoredPosition = place;
+        Transform.LocalScale = Vector3.One;
+        var b = Bounds(rect, s);
+        float xMin = left, xMax = size.X - right, yMin = bottom, yMax = size.Y - top;
+        foreach (var w in below)
+            if (Shown(w) is { } under && Across(b.XMin, b.XMax, under.XMin / s, under.XMax / s)) yMax = MathF.Min(yMax, under.YMin / s - gap);
+        foreach (var w in above)
+            if (Shown(w) is { } over && Across(b.XMin, b.XMax, over.XMin / s, over.XMax / s)) yMin = MathF.Max(yMin, over.YMax / s + gap);
+        foreach (var w in leftOf)
+            if (Shown(w) is { } beside && Across(b.YMin, b.YMax, beside.YMin / s, beside.YMax / s)) xMax = MathF.Min(xMax, beside.XMin / s - gap);
+        float k = MathF.Min(1f, MathF.Min((xMax - xMin) / MathF.Max(b.Width, 1e-3f), (yMax - yMin) / MathF.Max(b.Height, 1e-3f)));
+        k = Math.Clamp(k, Math.Min(minScale, 1f), 1f);
+        var pivot = rect.ScreenPosition / s;
+        float x0 = pivot.X + (b.XMin - pivot.X) * k, x1 = pivot.X + (b.XMax - pivot.X) * k;
+        float y0 = pivot.Y + (b.YMin - pivot.Y) * k, y1 = pivot.Y + (b.YMax - pivot.Y) * k;
+        // Slide back inside; where even the smallest size does not fit, the top and the left edge win.
+        float dx = x0 < xMin ? xMin - x0 : x1 > xMax ? MathF.Max(xMax - x1, xMin - x0) : 0f;
+        float dy = y1 > yMax ? yMax - y1 : y0 < yMin ? MathF.Min(yMin - y0, yMax - y1) : 0f;
+        Scale = k;
+        Transform.LocalScale = new Vector3(k, k, 1f);
+        rect.anchoredPosition = place + new Vector2(dx, dy);
+    }
+
+    // The panel's drawn extent in canvas units: its parts that draw something, hidden ones too so it keeps one size
+    // (an invisible touch catcher round a screen adds nothing).
+    private UiRect Bounds(RectTransform rect, float s)
+    {
+        if (parts.Count == 0)
+            foreach (var g in GetComponentsInChildren<Graphic>(includeInactive: true))
+                if (g.color.a > 0f) parts.Add(g.rectTransform);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var part in parts)
+        {
+            if (!part.IsAlive) continue;
+            var r = part.ScreenRect;
+            if (r.Width <= 0f || r.Height <= 0f) continue;
+            x0 = MathF.Min(x0, r.XMin); y0 = MathF.Min(y0, r.YMin); x1 = MathF.Max(x1, r.XMax); y1 = MathF.Max(y1, r.YMax);
+        }
+        if (x0 > x1) return new UiRect(rect.ScreenPosition.X / s, rect.ScreenPosition.Y / s, 0f, 0f);
+        return new UiRect(x0 / s, y0 / s, (x1 - x0) / s, (y1 - y0) / s);
+    }
+
+    private static UiRect? Shown(RectTransform? other) =>
+        other is { IsAlive: true } && other.GameObject.ActiveInHierarchy ? other.ScreenRect : null;
+
+    private static bool Across(float a0, float a1, float b0, float b1) => a0 < b1 && b0 < a1;
+
+    private Canvas? RootCanvas()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { IsRootCanvas: true } c) return c;
+        return null;
+    }
+}
