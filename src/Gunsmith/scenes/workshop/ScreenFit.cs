@@ -37,6 +37,9 @@ public sealed class ScreenFit : Component
     /// <summary>Gap kept to a widget the panel stays clear of, in canvas units.</summary>
     public float gap = 10f;
 
+    /// <summary>Whether hidden parts count towards the panel's extent (so it keeps one size), or only those on show.</summary>
+    public bool countHidden = true;
+
     private readonly List<RectTransform> parts = new();
     private Vector2 home;
     private bool homeKnown;
@@ -85,7 +88,7 @@ public sealed class ScreenFit : Component
         rect.anchoredPosition = place + new Vector2(dx, dy);
     }
 
-    // The panel's drawn extent in canvas units: its parts that draw something, hidden ones too so it keeps one size
+    // The panel's drawn extent in canvas units: its parts that draw something, hidden ones too unless told otherwise
     // (an invisible touch catcher round a screen adds nothing).
     private UiRect Bounds(RectTransform rect, float s)
     {
@@ -95,7 +98,7 @@ public sealed class ScreenFit : Component
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (var part in parts)
         {
-            if (!part.IsAlive) continue;
+            if (!part.IsAlive || !countHidden && !part.GameObject.ActiveInHierarchy) continue;
             var r = part.ScreenRect;
             if (r.Width <= 0f || r.Height <= 0f) continue;
             x0 = MathF.Min(x0, r.XMin); y0 = MathF.Min(y0, r.YMin); x1 = MathF.Max(x1, r.XMax); y1 = MathF.Max(y1, r.YMax);

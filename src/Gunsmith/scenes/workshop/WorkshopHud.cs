@@ -63,11 +63,13 @@ public sealed class WorkshopHud
     public void Wire(WorkshopContext ctx)
     {
         Checklist = MissionChecklist.Build(MissionSlot.Transform, ctx.Tracker, ctx.Ui.Skin);
-        // Under the purse where the screen is too narrow for the two side by side, smaller where it is short.
+        // Under the purse where the screen is too narrow for the two side by side, smaller where it is too short for
+        // the job's rows.
         WorkshopPanels.Pin(Checklist, ScreenAnchor.TopLeft);
         var fit = WorkshopPanels.Fit(Checklist, 0f, 0f, 0f, WorkshopPanels.BottomRow);
         fit.below = [Purse];
         fit.minScale = 0.6f;
+        fit.countHidden = false;
         var m = ctx.Director;
         m.speed = 3.2f;
         m.rotationSpeed = 2.4f;

@@ -78,20 +78,24 @@ public static class RangeUiSetup
         return ui;
     }
 
-    // Where the screen is short, the challenges (under the corner's "Jobs" button), the ammunition button and the
-    // calibre list share the left-hand column, drawn smaller; as built they overlap by a few units, which stays.
+    // The left-hand column under the corner's "Jobs" button: challenges, the ammunition button, the calibre list it
+    // opens and the magazine at the bottom. Where the screen is too short for all of it, the ammunition button moves up
+    // beside "Jobs" and the list it opens covers the challenges, the one drawn smaller if need be.
     private static void ShareLeftColumn(RangeUi ui, RectTransform magazine)
     {
         var ammo = ui.AmmoButton.GetComponent<RectTransform>()!;
-        var challenges = WorkshopPanels.Fit(ui.ChallengePanel, 20f, 20f, 180f, 0f);
-        challenges.above = [ammo];
-        challenges.gap = -10f;
-        var calibres = WorkshopPanels.Fit(ui.AmmoList, 20f, 20f, 0f, 0f);
+        var ammoPlace = WorkshopPanels.Fit(ammo, 20f, 20f, 0f, 0f);
+        ammoPlace.shortBelow = WorkshopPanels.ReferenceSize.Y;
+        ammoPlace.shortScreenShift = new Vector2(210, 415);
+        WorkshopPanels.Fit(ui.ChallengePanel, 20f, 20f, ChallengesTop, 0f).above = [magazine];
+        var calibres = WorkshopPanels.Fit(ui.AmmoList, 20f, 20f, ChallengesTop, 0f);
         calibres.below = [ammo];
         calibres.above = [magazine];
         calibres.gap = 0f;
-        calibres.minScale = 0.45f;
     }
+
+    /// <summary>Top of the challenges panel, under the corner's "Jobs" button, in canvas units.</summary>
+    private const float ChallengesTop = 180f;
 
     /// <summary>The range takes its magazines, and the panel sells into, this stock.</summary>
     public static void UseStock(RangeUi ui, ShootingAmmoCount stock)
@@ -127,7 +131,7 @@ public static class RangeUiSetup
         var ammo = go.AddComponent<AmmoUIBehavior>();
         ui.Ammo = ammo;
         ammo.shooting = ui.Shooting;
-        ui.AmmoButton = WorkshopPanels.Pin(Button(skin, go.Transform, "Ammo button", "Ammo", new Vector2(-830, -35), new Vector2(200, 80), UiSkin.Light), ScreenAnchor.Left);
+        ui.AmmoButton = WorkshopPanels.Pin(Button(skin, go.Transform, "Ammo button", "Ammo", new Vector2(-830, -35), new Vector2(200, 80), UiSkin.Light), ScreenAnchor.TopLeft);
         ui.AmmoButton.onClick.AddListener(ammo.AmmoPanel);
         ammo.ammoButton = ui.AmmoButton.GameObject;
 

@@ -73,7 +73,9 @@ internal static class PaintPanels
     public static GameObject Clipboard(WorkshopPanels ui)
     {
         var sheet = UiFactory.CreateImage(ui.Root, "Clipboard", Vector2.Zero, new Vector2(215, 215), new Color(0.96f, 0.94f, 0.86f, 0.97f));
-        ui.Place(UiLayer.StationPanels, sheet);
+        // With the purse: on a wide screen at a large interface size the clip's place can come up under the purse,
+        // and the stock on the sheet is what matters at the shelves.
+        ui.Place(UiLayer.Purse, sheet);
         // The shelves put the sheet's pivot on the clip, so it hangs below it like the paper on the board.
         sheet.rectTransform.pivot = new Vector2(0.5f, 1f);
         sheet.raycastTarget = false;
