@@ -86,7 +86,7 @@ public static class RangeUiSetup
         var ammo = ui.AmmoButton.GetComponent<RectTransform>()!;
         var ammoPlace = WorkshopPanels.Fit(ammo, 20f, 20f, 0f, 0f);
         ammoPlace.shortBelow = WorkshopPanels.ReferenceSize.Y;
-        ammoPlace.shortScreenShift = new Vector2(210, 415);
+        ammoPlace.shortScreenShift = new Vector2(210, 445);
         WorkshopPanels.Fit(ui.ChallengePanel, 20f, 20f, ChallengesTop, 0f).above = [magazine];
         var calibres = WorkshopPanels.Fit(ui.AmmoList, 20f, 20f, ChallengesTop, 0f);
         calibres.below = [ammo];
