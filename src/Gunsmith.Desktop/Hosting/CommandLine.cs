@@ -42,6 +42,9 @@ public sealed class CommandLine
     /// <summary>Per-pixel lighting work: full everywhere, by material (the default) or matte everywhere.</summary>
     public ShadingDetail Shading { get; private set; } = ShadingDetail.ByMaterial;
 
+    /// <summary>A picture-quality level (0 Low, 1 Medium, 2 High) pinned over the settings' choice; null follows the settings.</summary>
+    public int? Quality { get; private set; }
+
     /// <summary>Times a small and a whole-texture upload and prints both, then quits.</summary>
     public bool BenchUpload { get; private set; }
 
@@ -67,6 +70,7 @@ public sealed class CommandLine
           --stats            print frame count, median and p95 frame and render times on exit
           --scene NAME       the scene to start (default menu: title, settings, Play; workshop goes straight in);
                              an unknown name lists the scenes
+          --quality LEVEL    picture quality low, medium or high (or 0, 1, 2) for this run, whatever the settings say
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size, whatever the picture quality
           --shading MODE     per-pixel lighting, whatever the picture quality: full, material (matte room surfaces,
                              full for metal) or matte
@@ -129,6 +133,13 @@ public sealed class CommandLine
                         else c.Error = $"--render-scale wants a number from 0.25 to 1, not '{rs}'";
                     }
                     break;
+                case "--quality":
+                    if (Next() is { } ql)
+                    {
+                        if (QualityNamed(ql) is { } level) c.Quality = level;
+                        else c.Error = $"--quality wants low, medium or high (or 0, 1, 2), not '{ql}'";
+                    }
+                    break;
                 case "--shading":
                     if (Next() is { } sh)
                     {
@@ -150,6 +161,14 @@ public sealed class CommandLine
         if (c.BenchViews > 0 && !sceneGiven) c.Scene = "workshop";
         return c;
     }
+
+    private static int? QualityNamed(string name) => name.ToLowerInvariant() switch
+    {
+        "low" or "0" => 0,
+        "medium" or "1" => 1,
+        "high" or "2" => 2,
+        _ => null,
+    };
 
     private static ShadingDetail? ShadingNamed(string name) => name.ToLowerInvariant() switch
     {

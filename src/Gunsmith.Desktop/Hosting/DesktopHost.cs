@@ -42,10 +42,28 @@ public sealed class DesktopHost
         var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
         using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
         runtime.Services.Set<INotificationService>(notifications);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        Raylib.InitWindow(options.Width, options.Height, "Gunsmith Workshop");
+        runtime.Services.Set(new Gunsmith.Tutorial.ControlWords { desk = true });
+        var (width, height) = windowMode.OpeningSize(options.SizeGiven, options.Width, options.Height);
+        runtime.Screen.Width = width;
+        runtime.Screen.Height = height;
+        // Content the first frame does not show (tutorial pictures) is made on worker threads meanwhile.
+        runtime.Resources.WorkAhead = true;
+        // The scene is plain game objects and pixels in memory: it is built on a worker while this thread opens the
+        // window and compiles the shaders. Nothing here touches the runtime again until the build has been joined.
+        var sceneBuild = Task.Run(() => new SceneCatalog().Load(runtime, options.Scene));
+        try
+        {
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+            Raylib.InitWindow(width, height, "Gunsmith Workshop");
+        }
+        catch
+        {
+            Join(sceneBuild);
+            throw;
+        }
         if (!Raylib.IsWindowReady())
         {
+            Join(sceneBuild);
             runtime.Log.Error("Could not open a window (no usable display or OpenGL 3.3)");
             return 1;
         }
@@ -58,6 +76,7 @@ public sealed class DesktopHost
         var renderer = new Renderer(options.ToRenderSettings(), runtime.Log.Info);
         var smoothing = new EdgeSmoothing();
         if (!smoothing.Valid) runtime.Log.Info($"Edge smoothing is off (OpenGL renderer: {smoothing.Renderer})");
+        bool softwareRasteriser = EdgeSmoothing.IsSoftwareRenderer(smoothing.Renderer);
         var quality = new RendererQualityTarget(renderer);
         int qualityVersion = -1;
         if (!renderer.Shaders.AllValid) runtime.Log.Error("A shader did not compile; drawing those surfaces plain");
@@ -65,19 +84,16 @@ public sealed class DesktopHost
         var occluders = new UiOccluders();
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log), occluders);
         var audio = new AudioPlayer(runtime.Log);
-        var input = new MouseTouchInput();
-        var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
-        runtime.Input.Source = aim;
         using var rawButtons = RawButtonEvents.Open();
         using var exit = ExitRequest.ListenToSignals();
         var pause = new WindowPause();
         var stats = new FrameStats();
         var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
+        Join(sceneBuild);
+        var input = new MouseTouchInput();
+        var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
+        runtime.Input.Source = aim;
         UpdateScreen(runtime);
-        runtime.Services.Set(new Gunsmith.Tutorial.ControlWords { desk = true });
-        // Content the first frame does not show (tutorial pictures) is made on worker threads meanwhile.
-        runtime.Resources.WorkAhead = true;
-        new SceneCatalog().Load(runtime, options.Scene);
 
         var clock = Stopwatch.StartNew();
         double last = clock.Elapsed.TotalSeconds;
@@ -119,7 +135,7 @@ public sealed class DesktopHost
                 if (bench is null && options.View is { } view && frame == ViewJumpFrame) JumpToView(runtime, view);
                 bench?.BeforeTick(runtime, frame);
                 runtime.Tick(step);
-                qualityVersion = ApplyQuality(runtime, quality, qualityVersion);
+                qualityVersion = ApplyQuality(runtime, quality, qualityVersion, softwareRasteriser);
                 audio.Update(runtime, pause.Paused);
                 UpdateCursor(runtime, hover);
 
@@ -157,6 +173,9 @@ public sealed class DesktopHost
         return 0;
     }
 
+    /// <summary>Waits for the scene build; its exception, if any, comes out here as itself.</summary>
+    private static void Join(Task build) => build.GetAwaiter().GetResult();
+
     private static void JumpToView(GameRuntime runtime, int state)
     {
         if (runtime.FindObjectOfType<Gunsmith.Cameras.CameraMove>() is not { } director)
@@ -177,12 +196,12 @@ public sealed class DesktopHost
         else renderer.Draw(runtime, w, h);
     }
 
-    /// <summary>Applies the game's quality level the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
-    private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen)
+    /// <summary>Applies the game's quality level (or --quality's) the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
+    private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen, bool softwareRasteriser)
     {
         var q = QualitySettings.Of(runtime);
         if (q.Version == seen) return seen;
-        var level = RenderQuality.ForLevel(q.GetQualityLevel());
+        var level = RenderQuality.ForLevel(options.Quality ?? q.GetQualityLevel(), softwareRasteriser);
         if (options.RenderScaleGiven) level = level with { RenderScale = options.RenderScale };
         if (options.ShadingGiven) level = level with { Shading = options.Shading };
         target.Apply(level);

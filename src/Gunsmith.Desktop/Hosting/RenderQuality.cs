@@ -3,17 +3,24 @@ using Gunsmith.Desktop.Rendering;
 namespace Gunsmith.Desktop.Hosting;
 
 /// <summary>
-/// What one graphics quality level means for drawing: the 3D pass's resolution scale, edge smoothing, and how much
-/// lighting work surfaces get.
+/// What one graphics quality level means for drawing: the 3D pass's resolution scale, edge smoothing, how much
+/// lighting work surfaces get, and whether a smaller 3D picture is stretched smoothly or in whole blocks.
 /// </summary>
-public readonly record struct RenderQuality(float RenderScale, bool AntiAliasing, ShadingDetail Shading)
+public readonly record struct RenderQuality(float RenderScale, bool AntiAliasing, ShadingDetail Shading, bool SmoothStretch = true)
 {
     /// <summary>The game's three levels: 0 Low, 1 Medium, 2 High (the default).</summary>
-    /// <remarks>High keeps the renderer's own choice of matte room surfaces: the full program adds little to them.</remarks>
-    public static RenderQuality ForLevel(int level) => Math.Clamp(level, 0, 2) switch
+    /// <remarks>
+    /// High keeps the renderer's own choice of matte room surfaces: the full program adds little to them.
+    /// On a software rasteriser the stretch of a smaller picture to the window is itself a full-screen pass as dear as
+    /// a good share of the 3D: a three-quarter picture saves less than its stretch costs there, so both lower levels
+    /// draw at half size, Medium stretched smoothly with the room's own shading, Low in 2x2 blocks and matte.
+    /// </remarks>
+    public static RenderQuality ForLevel(int level, bool softwareRasteriser = false) => (Math.Clamp(level, 0, 2), softwareRasteriser) switch
     {
-        0 => new RenderQuality(0.5f, AntiAliasing: false, ShadingDetail.Matte),
-        1 => new RenderQuality(0.75f, AntiAliasing: false, ShadingDetail.ByMaterial),
+        (0, false) => new RenderQuality(0.5f, AntiAliasing: false, ShadingDetail.Matte),
+        (1, false) => new RenderQuality(0.75f, AntiAliasing: false, ShadingDetail.ByMaterial),
+        (0, true) => new RenderQuality(0.5f, AntiAliasing: false, ShadingDetail.Matte, SmoothStretch: false),
+        (1, true) => new RenderQuality(0.5f, AntiAliasing: false, ShadingDetail.ByMaterial),
         _ => new RenderQuality(1f, AntiAliasing: true, ShadingDetail.ByMaterial),
     };
 }

@@ -2,7 +2,7 @@ using Gunsmith.Desktop.Rendering;
 
 namespace Gunsmith.Desktop.Hosting;
 
-/// <summary>Carries a quality level into the renderer's settings (scale and shading); the host reads <see cref="Current"/> for the edge filter.</summary>
+/// <summary>Carries a quality level into the renderer's settings (scale, shading and stretch); the host reads <see cref="Current"/> for the edge filter.</summary>
 public sealed class RendererQualityTarget : IRenderQualityTarget
 {
     private readonly Renderer renderer;
@@ -20,5 +20,6 @@ public sealed class RendererQualityTarget : IRenderQualityTarget
         Current = quality;
         renderer.Settings.Scale = quality.RenderScale;
         renderer.Settings.Shading = quality.Shading;
+        renderer.Settings.SmoothStretch = quality.SmoothStretch;
     }
 }

@@ -23,6 +23,10 @@ public sealed class WindowMode
         display.Fullscreen = saved.Fullscreen;
     }
 
+    /// <summary>The size to open the window at: the command line's when it gave one, else the size it was left at.</summary>
+    public (int Width, int Height) OpeningSize(bool sizeGiven, int width, int height) =>
+        sizeGiven ? (width, height) : (saved.Width, saved.Height);
+
     /// <summary>Puts the window where it was left; call once the window is open.</summary>
     public void Restore(bool sizeGiven)
     {

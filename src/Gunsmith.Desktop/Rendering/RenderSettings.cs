@@ -1,7 +1,8 @@
 namespace Gunsmith.Desktop.Rendering;
 
 /// <summary>
-/// The picture-quality choices the renderer reads every frame: the 3D pass's resolution scale and the shading detail.
+/// The picture-quality choices the renderer reads every frame: the 3D pass's resolution scale, the shading detail and how
+/// a smaller picture is stretched.
 /// The host makes one from the command line; a quality menu may change it while the game runs.
 /// </summary>
 public sealed class RenderSettings
@@ -19,6 +20,9 @@ public sealed class RenderSettings
     }
 
     public ShadingDetail Shading { get; set; } = ShadingDetail.ByMaterial;
+
+    /// <summary>Whether a smaller 3D picture is stretched to the window with bilinear filtering (soft) or in whole texels (blocky, and cheaper to draw).</summary>
+    public bool SmoothStretch { get; set; } = true;
 
     /// <summary>True when the 3D pass draws straight into the window rather than into a smaller target.</summary>
     public bool FullResolution => scale >= MaxScale - 0.001f;

@@ -24,6 +24,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Gunsmith.Platform.Graphics.Light> lights = new();
     private RenderTexture2D target;
+    private bool? targetSmooth;
 
     /// <param name="report">Where the renderer says, once, that it had to fall back from a cheaper program.</param>
     public Renderer(RenderSettings settings, Action<string>? report = null)
@@ -82,13 +83,23 @@ public sealed unsafe class Renderer : IDisposable
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
             target = Raylib.LoadRenderTexture(w, h);
-            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            targetSmooth = null;
+        }
+        if (targetSmooth != Settings.SmoothStretch)
+        {
+            targetSmooth = Settings.SmoothStretch;
+            Raylib.SetTextureFilter(target.Texture, Settings.SmoothStretch ? TextureFilter.Bilinear : TextureFilter.Point);
         }
         Raylib.BeginTextureMode(target);
         DrawScene(runtime, width, height);
         Raylib.EndTextureMode();
+        // The picture is opaque: copied without blending, the window's old pixels need not be read.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         // Render targets come out upside down: a negative source height turns them back.
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawScene(GameRuntime runtime, int width, int height)

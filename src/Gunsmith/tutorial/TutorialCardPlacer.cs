@@ -8,13 +8,15 @@ namespace Gunsmith.Tutorial;
 /// Puts the tutorial card where it covers the fewest buttons of the moment (the middle, else the left or the right),
 /// so a card never hides the button it asks the player to press. Where every spot covers one, the card is drawn
 /// smaller; and it is placed again whenever the buttons on show change under it (a choice on a panel brings up
-/// that panel's next button). On a screen with little room (in canvas units, after the interface size) the card is
-/// drawn smaller still and the spots move in, so the whole card stays between the bands kept at the top and bottom.
+/// that panel's next button). Among spots that cover as few buttons, it takes the one that hides the least of the
+/// other panels and of the places in the scene the game asks it to keep clear (a part shown close up). On a screen
+/// with little room (in canvas units, after the interface size) the card is drawn smaller still and the spots move in,
+/// so the whole card stays between the bands kept at the top and the bottom.
 /// </summary>
 public sealed class TutorialCardPlacer : Component
 {
-    /// <summary>Where the card may stand, in canvas units from the screen's centre; the first is preferred.</summary>
-    public Vector2[] spots = [new(0, 90), new(610, 90), new(-610, 90)];
+    /// <summary>Where the card may stand, in canvas units from the screen's centre; the first is preferred, the raised ones clear panels along the bottom.</summary>
+    public Vector2[] spots = [new(0, 90), new(610, 90), new(-610, 90), new(0, 200), new(610, 200), new(-610, 200)];
 
     /// <summary>The sizes the card may take, largest first; a smaller one only where every spot covers a button.</summary>
     public float[] scales = [1f, 0.7f];
@@ -22,8 +24,13 @@ public sealed class TutorialCardPlacer : Component
     /// <summary>Room the card leaves free at the edges of the screen, in canvas units: the sides, the top and the bottom.</summary>
     public float sideMargin = 20f, topMargin = 110f, bottomMargin = 80f;
 
+    /// <summary>Screen areas the card should leave visible where it can, asked for at every placing; null when there is none now.</summary>
+    public readonly List<Func<UiRect?>> keepClear = new();
+
     private readonly List<Button> buttons = new();
     private readonly List<Button> scan = new();
+    private readonly List<Image> images = new();
+    private readonly List<UiRect> panels = new();
     private object? placedFor;
     private int placedOver;
     private Vector2 placedRoom;
@@ -51,6 +58,8 @@ public sealed class TutorialCardPlacer : Component
             hash.Add(b);
             if (b.GetComponent<RectTransform>() is { } r) hash.Add(r.ScreenRect);
         }
+        foreach (var panel in Panels()) hash.Add(panel);
+        foreach (var area in keepClear) hash.Add(area());
         return hash.ToHashCode();
     }
 
@@ -62,6 +71,9 @@ public sealed class TutorialCardPlacer : Component
         buttons.Clear();
         foreach (var b in Runtime.FindObjectsOfType<Button>())
             if (b.GameObject != GameObject && b.GameObject.ActiveInHierarchy && !OnCard(b.Transform)) buttons.Add(b);
+        var clear = new List<UiRect>(Panels());
+        foreach (var area in keepClear)
+            if (area() is { } r) clear.Add(r);
         rect.anchoredPosition = Vector2.Zero;
         Transform.LocalScale = Vector3.One;
         var (low, high) = Extent(rect);
@@ -70,10 +82,12 @@ public sealed class TutorialCardPlacer : Component
         float fit = MathF.Min(1f, MathF.Min(usableW / MathF.Max(high.X - low.X, 1f), usableH / MathF.Max(high.Y - low.Y, 1f)));
         Vector2 best = spots[0];
         float bestScale = scales[0] * fit;
-        int fewest = int.MaxValue;
-        foreach (var wanted in scales)
+        // Fewest buttons covered first; then a spot that hides nothing else, even on a smaller card; then the larger
+        // card; then the least hidden.
+        (int Buttons, int HidesAny, int Size, float Hidden) fewest = (int.MaxValue, 0, 0, 0f);
+        for (int size = 0; size < scales.Length; size++)
         {
-            float scale = wanted * fit;
+            float scale = scales[size] * fit;
             Transform.LocalScale = new Vector3(scale, scale, 1f);
             foreach (var wish in spots)
             {
@@ -82,15 +96,50 @@ public sealed class TutorialCardPlacer : Component
                 int covered = 0;
                 foreach (var b in buttons)
                     if (b.GetComponent<RectTransform>() is { } br && Covers(br.ScreenRect)) covered++;
-                if (covered >= fewest) continue;
-                fewest = covered;
+                float hidden = 0f;
+                foreach (var r in clear) hidden += Hides(r);
+                var score = (covered, hidden > 0f ? 1 : 0, size, hidden);
+                if (score.CompareTo(fewest) >= 0) continue;
+                fewest = score;
                 best = spot;
                 bestScale = scale;
             }
-            if (fewest == 0) break;
+            if (fewest is { Buttons: 0, HidesAny: 0 }) break;
         }
         Transform.LocalScale = new Vector3(bestScale, bestScale, 1f);
         rect.anchoredPosition = best;
+    }
+
+    // The other panels on show: visible images, less the ones as large as half the screen (a full-screen board or
+    // shade is under the card wherever it goes).
+    private List<UiRect> Panels()
+    {
+        panels.Clear();
+        float screen = Math.Max(1, Runtime.Screen.Width) * (float)Math.Max(1, Runtime.Screen.Height);
+        Runtime.FindObjectsOfType(images);
+        foreach (var image in images)
+        {
+            if (!image.GameObject.ActiveInHierarchy || image.color.a <= 0.05f || OnCard(image.Transform)) continue;
+            if (image.GetComponent<RectTransform>() is not { } r) continue;
+            var area = r.ScreenRect;
+            if (area.Width <= 0 || area.Height <= 0 || area.Width * area.Height > screen / 2) continue;
+            panels.Add(area);
+        }
+        return panels;
+    }
+
+    // How much of r the card and its caption hide, in square pixels.
+    private float Hides(UiRect r)
+    {
+        float hidden = 0f;
+        foreach (var part in GetComponentsInChildren<RectTransform>())
+        {
+            var c = part.ScreenRect;
+            float w = Math.Min(c.XMax, r.XMax) - Math.Max(c.XMin, r.XMin);
+            float h = Math.Min(c.YMax, r.YMax) - Math.Max(c.YMin, r.YMin);
+            if (w > 0 && h > 0) hidden += w * h;
+        }
+        return hidden;
     }
 
     // The screen in canvas units.

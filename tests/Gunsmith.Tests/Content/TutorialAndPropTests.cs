@@ -31,6 +31,31 @@ public sealed class TutorialAndPropTests : IClassFixture<ContentFixture>
         Assert.True(colours.Count > 8, "the picture is nearly blank");
     }
 
+    // Cards the first jobs show one after the other: each must draw its own step, not repeat the last picture.
+    [Theory]
+    [InlineData(20, 21)]
+    [InlineData(21, 22)]
+    [InlineData(22, 23)]
+    [InlineData(7, 8)]
+    [InlineData(24, 25)]
+    [InlineData(25, 26)]
+    [InlineData(26, 28)]
+    [InlineData(10, 11)]
+    [InlineData(11, 12)]
+    [InlineData(29, 30)]
+    [InlineData(4, 14)]
+    public void Cards_shown_in_a_row_draw_different_pictures(int first, int next)
+    {
+        var a = GameContent.TutorialPicture(fx.Store, first)!.Texture;
+        var b = GameContent.TutorialPicture(fx.Store, next)!.Texture;
+        int differing = 0, total = 0;
+        // Below the heading strip, where the drawing is.
+        for (int y = 12; y < 384 - 72; y += 2)
+            for (int x = 12; x < 500; x += 2, total++)
+                if (a.GetPixel(x, y) != b.GetPixel(x, y)) differing++;
+        Assert.True(differing > total / 50, $"pictures {first} and {next} differ in {differing} of {total} samples");
+    }
+
     [Fact]
     public void Captions_are_all_different()
     {

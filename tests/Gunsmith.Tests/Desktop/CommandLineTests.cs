@@ -58,6 +58,20 @@ public class CommandLineTests
         Assert.Equal(expected, c.ToRenderSettings().Shading);
     }
 
+    [Theory]
+    [InlineData("low", 0)]
+    [InlineData("Medium", 1)]
+    [InlineData("HIGH", 2)]
+    [InlineData("0", 0)]
+    [InlineData("2", 2)]
+    public void Quality_is_read_by_name_or_number(string name, int level)
+    {
+        var c = CommandLine.Parse(new[] { "--quality", name });
+        Assert.Null(c.Error);
+        Assert.Equal(level, c.Quality);
+        Assert.Null(CommandLine.Parse(Array.Empty<string>()).Quality);
+    }
+
     [Fact]
     public void Every_option_is_read()
     {
@@ -99,6 +113,8 @@ public class CommandLineTests
     [InlineData("--render-scale", "2")]
     [InlineData("--render-scale", "0.1")]
     [InlineData("--shading", "shiny")]
+    [InlineData("--quality", "3")]
+    [InlineData("--quality", "ultra")]
     [InlineData("--bench-views", "0")]
     [InlineData("--bench-views", "many")]
     [InlineData("--view", "12")]
@@ -115,7 +131,7 @@ public class CommandLineTests
     public void Help_lists_every_option()
     {
         Assert.True(CommandLine.Parse(new[] { "--help" }).Help);
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--render-scale", "--shading", "--bench-views", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--quality", "--render-scale", "--shading", "--bench-views", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

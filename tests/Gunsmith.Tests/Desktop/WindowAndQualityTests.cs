@@ -71,8 +71,23 @@ public sealed class WindowAndQualityTests
         Assert.Equal(1f, high.RenderScale);
         Assert.Equal((false, false, true), (low.AntiAliasing, medium.AntiAliasing, high.AntiAliasing));
         Assert.Equal((ShadingDetail.Matte, ShadingDetail.ByMaterial, ShadingDetail.ByMaterial), (low.Shading, medium.Shading, high.Shading));
+        Assert.All(new[] { low, medium, high }, q => Assert.True(q.SmoothStretch));
         Assert.Equal(high, RenderQuality.ForLevel(7));
         Assert.Equal(low, RenderQuality.ForLevel(-1));
+    }
+
+    [Fact]
+    public void On_a_software_rasteriser_the_lower_levels_draw_at_half_size_and_low_in_blocks()
+    {
+        // There a three-quarter picture costs more to stretch than it saves, so each level below High is a half-size
+        // picture: Medium smooth with the room's shading, Low in whole blocks and matte.
+        var (low, medium, high) = (RenderQuality.ForLevel(0, true), RenderQuality.ForLevel(1, true), RenderQuality.ForLevel(2, true));
+        Assert.Equal((0.5f, 0.5f, 1f), (low.RenderScale, medium.RenderScale, high.RenderScale));
+        Assert.Equal((false, true), (low.SmoothStretch, medium.SmoothStretch));
+        Assert.Equal((ShadingDetail.Matte, ShadingDetail.ByMaterial), (low.Shading, medium.Shading));
+        Assert.NotEqual(low, medium);
+        Assert.Equal(RenderQuality.ForLevel(2), high);
+        Assert.Equal(low, RenderQuality.ForLevel(-3, true));
     }
 
     [Theory]

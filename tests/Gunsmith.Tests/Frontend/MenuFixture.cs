@@ -12,7 +12,8 @@ namespace Gunsmith.Tests.Frontend;
 /// <summary>The real menu and workshop scenes in a headless host, with recording saves and quick local SDKs.</summary>
 public sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(string? dataDirectory = null, OptionsData? savedOptions = null, object? optionsRecord = null)
+    /// <param name="buildOnWorker">Builds the menu on a pool thread and plays it on this one, as the desktop does while its window opens.</param>
+    public MenuFixture(string? dataDirectory = null, OptionsData? savedOptions = null, object? optionsRecord = null, bool buildOnWorker = false)
     {
         Host = new HeadlessHost(dataDirectory: dataDirectory);
         Saves = new RecordingSaves(Runtime);
@@ -24,7 +25,8 @@ public sealed class MenuFixture : IDisposable
         var record = (object?)savedOptions ?? optionsRecord;
         if (record is not null) SaveDataManager.Save(Runtime, MenuButtonBehavior.OptionsRecord, record);
         MenuScene.RegisterGameScenes(Runtime);
-        Runtime.Scenes.LoadImmediately(MenuScene.Index);
+        if (buildOnWorker) Task.Run(() => Runtime.Scenes.LoadImmediately(MenuScene.Index)).GetAwaiter().GetResult();
+        else Runtime.Scenes.LoadImmediately(MenuScene.Index);
         Host.Tick();
     }
 

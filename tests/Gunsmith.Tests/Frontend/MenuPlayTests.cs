@@ -95,4 +95,23 @@ public sealed class MenuPlayTests
         Assert.False(f.Menu.sounds!.isOn);
         Assert.Empty(f.Errors);
     }
+
+    [Fact]
+    public void A_menu_built_on_another_thread_plays_on_the_game_thread()
+    {
+        using var f = new MenuFixture(buildOnWorker: true);
+
+        Assert.Equal(1, f.OptionsSaveLines());
+        f.TapWidget("Settings");
+        f.TapWidget("Gameplay tab");
+        f.TapWidget("Cleaning toggle");
+        f.TapWidget("Close settings");
+        Assert.False(f.SavedOptions()!.arcadeClean);
+        f.Runtime.Scenes.AsyncLoadFrames = 3;
+        f.TapWidget("Play");
+        Assert.True(f.Host.RunUntil(() => f.Runtime.ActiveScene.Index == WorkshopScene.Index, 5f));
+        f.Host.Tick(5);
+        Assert.NotNull(f.Runtime.Find("Menu button"));
+        Assert.Empty(f.Errors);
+    }
 }

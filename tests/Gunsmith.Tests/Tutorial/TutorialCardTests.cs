@@ -1,8 +1,12 @@
 using Gunsmith.Content.Tutorial;
 using Gunsmith.Missions;
 using Gunsmith.Platform.UI;
+using Gunsmith.Platform;
+using Gunsmith.Scenes.Workshop;
+using Gunsmith.Tests.Stations;
 using Gunsmith.Tests.Workshop;
 using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Tutorial;
 
@@ -77,5 +81,46 @@ public sealed class TutorialCardTests
         g.TapWidget(strip);
         g.Host.Tick(2);
         Assert.False(card.ActiveInHierarchy);
+    }
+
+    // Square pixels of r under the card and its caption.
+    private static float Hidden(GameObject card, UiRect r) => card.GetComponentsInChildren<RectTransform>().Sum(part =>
+    {
+        var c = part.ScreenRect;
+        float w = Math.Min(c.XMax, r.XMax) - Math.Max(c.XMin, r.XMin), h = Math.Min(c.YMax, r.YMax) - Math.Max(c.YMin, r.YMin);
+        return w > 0 && h > 0 ? w * h : 0f;
+    });
+
+    [Fact]
+    public void Over_the_table_the_card_leaves_the_part_close_up_and_the_paint_panel_in_view()
+    {
+        using var p = new WorkshopPlayer();
+        var shelves = p.Stations.OfType<PaintShelvesStation>().Single();
+        p.AcceptMission(1);
+        p.TakeGunOut();
+        var copy = p.RemovePart(0);
+        p.TapWidget(p.Move.tableViewButton!);
+        Assert.True(p.Host.RunUntil(() => p.Move.onTable && p.Move.onPosision, 10f));
+        p.DismissTutorials();
+
+        // The part panel's card comes up with the copy shown close up in the middle of the screen.
+        p.Host.TapObject(copy.GameObject);
+        p.Host.Tick(5);
+        var card = p.Tutorial.tutorialButton!;
+        Assert.True(card.ActiveInHierarchy);
+        var closeUp = CloseUpArea.Of(p.Host.Runtime);
+        Assert.NotNull(closeUp);
+        Assert.Equal(0f, Hidden(card, closeUp.Value));
+
+        // The next card, with the paint controls brought up under it: it moves off the colour panel.
+        p.TapWidget(card);
+        p.Host.Tick(2);
+        Assert.True(card.ActiveInHierarchy);
+        p.TapWidget(shelves.PaintButton.GameObject);
+        p.Host.Tick(2);
+        Assert.True(shelves.ColourPanel.ActiveInHierarchy);
+        Assert.True(card.ActiveInHierarchy);
+        Assert.Equal(0f, Hidden(card, shelves.ColourPanel.GetComponent<RectTransform>()!.ScreenRect));
+        Assert.Equal(0f, Hidden(card, CloseUpArea.Of(p.Host.Runtime)!.Value));
     }
 }

@@ -90,6 +90,17 @@ public sealed class GunCaseTests
         Assert.InRange(c.Box.boxCover!.Transform.LocalEulerAngles.Z is var z && z > 180 ? z - 360 : z, -0.01f, 90.01f);
     }
 
+    [Theory]
+    [InlineData("Lid panel")]
+    [InlineData("Handle")]
+    public void A_drag_up_from_the_lid_or_its_handle_opens_the_case(string grip)
+    {
+        using var c = new Case();
+        var from = c.Host.ScreenPointOf(c.Box.boxCover!.Transform.Find(grip)!.GameObject);
+        c.Host.Drag(from, from + new Vector2(0, 700), frames: 60);
+        Assert.Equal(90f, c.Box.yDeg, 3);
+    }
+
     [Fact]
     public void Closing_a_fresh_case_keeps_the_gun()
     {

@@ -19,4 +19,13 @@ public enum TutorialIcon
     Range,
     Reload,
     Done,
+    CaseHold,
+    CaseShut,
+    Send,
+    Timer,
+    Skip,
+    Plate,
+    Repaired,
+    Shelf,
+    Coverage,
 }

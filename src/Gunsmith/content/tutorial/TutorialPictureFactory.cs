@@ -88,11 +88,7 @@ public static class TutorialPictureFactory
                 break;
             case TutorialIcon.Repair:
             case TutorialIcon.Vise:
-                g.Rect(c.X - 150, c.Y - 70, c.X + 150, c.Y - 50, new Color(0.45f, 0.3f, 0.18f));
-                g.Rect(c.X - 60, c.Y - 50, c.X + 60, c.Y - 20, Dark);
-                g.Rect(c.X - 60, c.Y - 20, c.X - 30, c.Y + 40, Steel);
-                g.Rect(c.X + 30, c.Y - 20, c.X + 60, c.Y + 40, Steel);
-                g.Rect(c.X - 30, c.Y + 5, c.X + 30, c.Y + 25, new Color(0.6f, 0.32f, 0.12f));
+                ViseWithPart(g, c);
                 g.Line(new Vector2(c.X + 60, c.Y + 10), new Vector2(c.X + 130, c.Y + 10), 8, Steel);
                 if (icon == TutorialIcon.Repair)
                 {
@@ -125,8 +121,7 @@ public static class TutorialPictureFactory
                 Rifle(g, new Vector2(c.X + 40, c.Y - 20), Steel);
                 break;
             case TutorialIcon.Case:
-                g.Rect(c.X - 160, c.Y - 70, c.X + 160, c.Y + 10, Dark);
-                g.Rect(c.X - 150, c.Y - 60, c.X + 150, c.Y, new Color(0.35f, 0.38f, 0.42f));
+                CaseBody(g, c);
                 g.Line(new Vector2(c.X - 160, c.Y + 10), new Vector2(c.X + 120, c.Y + 110), 14, Steel);
                 Rifle(g, new Vector2(c.X, c.Y - 30), Ink);
                 g.Arrow(new Vector2(c.X + 150, c.Y + 40), new Vector2(c.X + 150, c.Y + 110), 8, Accent);
@@ -148,12 +143,109 @@ public static class TutorialPictureFactory
                     g.Circle(c.X - 25, c.Y - 5, 5, Dark);
                 }
                 break;
+            case TutorialIcon.CaseHold:
+                // The case open, the gun in the foam, a finger holding inside.
+                CaseBody(g, c);
+                g.Line(new Vector2(c.X - 160, c.Y + 10), new Vector2(c.X - 175, c.Y + 120), 14, Steel);
+                Rifle(g, new Vector2(c.X, c.Y - 30), Ink);
+                g.Ring(c.X + 70, c.Y + 40, 24, 32, Accent, 0f, 0.7f);
+                Finger(g, new Vector2(c.X + 70, c.Y - 15));
+                break;
+            case TutorialIcon.CaseShut:
+                CaseBody(g, c);
+                Rifle(g, new Vector2(c.X, c.Y - 30), Ink);
+                g.Line(new Vector2(c.X - 160, c.Y + 10), new Vector2(c.X + 130, c.Y + 50), 14, Steel);
+                g.Arrow(new Vector2(c.X + 160, c.Y + 110), new Vector2(c.X + 160, c.Y + 40), 8, Accent);
+                break;
+            case TutorialIcon.Send:
+                // The part panel with its two transfer buttons, each sending the part off to one side.
+                g.Rect(c.X - 90, c.Y - 20, c.X + 90, c.Y + 110, Dark);
+                for (int i = 0; i < 3; i++) g.Rect(c.X - 70, c.Y + 80 - i * 30, c.X + (i == 1 ? 30 : 60), c.Y + 92 - i * 30, i == 1 ? Color.red : Ink);
+                g.Rect(c.X - 90, c.Y - 70, c.X - 10, c.Y - 40, Accent);
+                g.Rect(c.X + 10, c.Y - 70, c.X + 90, c.Y - 40, Accent);
+                g.Arrow(new Vector2(c.X - 100, c.Y - 55), new Vector2(c.X - 190, c.Y - 55), 8, Ink);
+                g.Arrow(new Vector2(c.X + 100, c.Y - 55), new Vector2(c.X + 190, c.Y - 55), 8, Ink);
+                break;
+            case TutorialIcon.Timer:
+                g.Ring(c.X, c.Y + 20, 74, 86, Ink);
+                g.Ring(c.X, c.Y + 20, 0, 74, Dark);
+                g.Ring(c.X, c.Y + 20, 0, 70, Accent, 0f, 0.62f);
+                g.Line(new Vector2(c.X, c.Y + 20), new Vector2(c.X, c.Y + 80), 8, Ink);
+                g.Line(new Vector2(c.X, c.Y + 20), new Vector2(c.X + 40, c.Y + 20), 8, Ink);
+                g.Rect(c.X - 12, c.Y + 106, c.X + 12, c.Y + 118, Ink);
+                break;
+            case TutorialIcon.Skip:
+                for (int i = 0; i < 3; i++)
+                {
+                    g.Ring(c.X - 90, c.Y - 40 + i * 26, 0, 46, new Color(0.85f, 0.62f, 0.1f));
+                    g.Ring(c.X - 90, c.Y - 40 + i * 26, 30, 40, new Color(1f, 0.84f, 0.3f));
+                }
+                g.Arrow(new Vector2(c.X - 10, c.Y + 20), new Vector2(c.X + 80, c.Y + 20), 10, Accent);
+                g.Arrow(new Vector2(c.X + 60, c.Y + 20), new Vector2(c.X + 150, c.Y + 20), 10, Accent);
+                break;
+            case TutorialIcon.Plate:
+                // The drill press with the plate raised under the bit.
+                g.Rect(c.X - 20, c.Y - 70, c.X + 20, c.Y + 110, Steel);
+                g.Rect(c.X - 70, c.Y + 60, c.X + 70, c.Y + 110, Dark);
+                g.Rect(c.X - 6, c.Y + 20, c.X + 6, c.Y + 60, Ink);
+                g.Rect(c.X - 90, c.Y - 5, c.X + 90, c.Y + 12, Dark);
+                g.Rect(c.X - 40, c.Y + 12, c.X + 40, c.Y + 22, new Color(0.6f, 0.32f, 0.12f));
+                g.Arrow(new Vector2(c.X - 120, c.Y - 80), new Vector2(c.X - 120, c.Y + 10), 8, Accent);
+                // The feed wheel at the head's side, held.
+                g.Line(new Vector2(c.X + 70, c.Y + 85), new Vector2(c.X + 110, c.Y + 85), 8, Steel);
+                g.Ring(c.X + 125, c.Y + 85, 16, 24, Steel);
+                g.Ring(c.X + 125, c.Y + 85, 30, 36, Accent, 0f, 0.7f);
+                Finger(g, new Vector2(c.X + 125, c.Y + 70));
+                break;
+            case TutorialIcon.Repaired:
+                ViseWithPart(g, c);
+                g.Line(new Vector2(c.X + 80, c.Y + 80), new Vector2(c.X + 100, c.Y + 60), 10, Color.green);
+                g.Line(new Vector2(c.X + 100, c.Y + 60), new Vector2(c.X + 140, c.Y + 105), 10, Color.green);
+                Finger(g, new Vector2(c.X, c.Y + 15));
+                break;
+            case TutorialIcon.Shelf:
+                g.Rect(c.X - 170, c.Y - 60, c.X + 170, c.Y - 48, new Color(0.45f, 0.3f, 0.18f));
+                g.Rect(c.X - 170, c.Y + 40, c.X + 170, c.Y + 52, new Color(0.45f, 0.3f, 0.18f));
+                Color[] cans = [Ink, Color.red, new Color(0.2f, 0.35f, 0.9f), Color.green, Color.yellow];
+                for (int i = 0; i < cans.Length; i++)
+                {
+                    float x = c.X - 140 + i * 70;
+                    g.Rect(x - 14, c.Y - 48, x + 14, c.Y + 20, cans[i]);
+                    g.Rect(x - 8, c.Y + 20, x + 8, c.Y + 30, Dark);
+                }
+                g.Ring(c.X - 70, c.Y + 85, 18, 25, Accent, 0f, 0.7f);
+                Finger(g, new Vector2(c.X - 70, c.Y - 10));
+                break;
+            case TutorialIcon.Coverage:
+                Rifle(g, new Vector2(c.X, c.Y + 40), Steel);
+                g.Rect(c.X - 150, c.Y + 46, c.X - 20, c.Y + 60, Color.red);
+                g.Rect(c.X - 160, c.Y - 70, c.X + 160, c.Y - 45, Dark);
+                g.Rect(c.X - 155, c.Y - 65, c.X, c.Y - 50, Color.red);
+                g.Rect(c.X - 2, c.Y - 80, c.X + 2, c.Y - 35, Accent);
+                break;
             default:
                 g.Ring(c.X, c.Y + 10, 70, 84, Color.green);
                 g.Line(new Vector2(c.X - 40, c.Y + 10), new Vector2(c.X - 10, c.Y - 20), 16, Color.green);
                 g.Line(new Vector2(c.X - 10, c.Y - 20), new Vector2(c.X + 45, c.Y + 50), 16, Color.green);
                 break;
         }
+    }
+
+    // A bench vise on its board with a rusty part between the jaws.
+    private static void ViseWithPart(PictureCanvas g, Vector2 c)
+    {
+        g.Rect(c.X - 150, c.Y - 70, c.X + 150, c.Y - 50, new Color(0.45f, 0.3f, 0.18f));
+        g.Rect(c.X - 60, c.Y - 50, c.X + 60, c.Y - 20, Dark);
+        g.Rect(c.X - 60, c.Y - 20, c.X - 30, c.Y + 40, Steel);
+        g.Rect(c.X + 30, c.Y - 20, c.X + 60, c.Y + 40, Steel);
+        g.Rect(c.X - 30, c.Y + 5, c.X + 30, c.Y + 25, new Color(0.6f, 0.32f, 0.12f));
+    }
+
+    // The open case's body with its foam.
+    private static void CaseBody(PictureCanvas g, Vector2 c)
+    {
+        g.Rect(c.X - 160, c.Y - 70, c.X + 160, c.Y + 10, Dark);
+        g.Rect(c.X - 150, c.Y - 60, c.X + 150, c.Y, new Color(0.35f, 0.38f, 0.42f));
     }
 
     // A side silhouette of a rifle, recognisable at a glance.

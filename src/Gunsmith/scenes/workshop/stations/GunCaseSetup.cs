@@ -33,7 +33,6 @@ public static class GunCaseSetup
         Props.Box(scene, caseObj.Transform, "Wall room-side", new Vector3(Width / 2, Depth / 2, 0), new Vector3(0.02f, Depth, Length), steel, collider: true);
         Props.Box(scene, caseObj.Transform, "Wall end", new Vector3(0, Depth / 2, -Length / 2), new Vector3(Width, Depth, 0.02f), steel, collider: true);
         Props.Box(scene, caseObj.Transform, "Wall other end", new Vector3(0, Depth / 2, Length / 2), new Vector3(Width, Depth, 0.02f), steel, collider: true);
-        Props.Box(scene, caseObj.Transform, "Handle", new Vector3(Width / 2 + 0.03f, Depth * 0.6f, 0), new Vector3(0.03f, 0.03f, 0.25f), mats.Plain("handle", new Color(0.08f, 0.08f, 0.08f, 1f)));
 
         // The walls stop rays, so only a ray through the open top reaches the inside.
         // The whole inside volume catches the hold, so a gun lying in the foam does not hide it.
@@ -49,6 +48,9 @@ public static class GunCaseSetup
         var panel = Props.Box(scene, lid.Transform, "Lid panel", new Vector3(Width / 2, 0.02f, 0), new Vector3(Width, 0.04f, Length), steel, collider: true);
         panel.Tag = Tags.BoxCover;
         Props.Box(scene, lid.Transform, "Lid rib", new Vector3(Width / 2, 0.045f, 0), new Vector3(Width * 0.7f, 0.01f, Length * 0.8f), mats.Metal("8F969C"));
+        // The handle sits on the lid's front edge and lifts it like the lid itself: the first thing a hand reaches for.
+        var handle = Props.Box(scene, lid.Transform, "Handle", new Vector3(Width + 0.025f, 0.005f, 0), new Vector3(0.03f, 0.03f, 0.25f), mats.Plain("handle", new Color(0.08f, 0.08f, 0.08f, 1f)), collider: true);
+        handle.Tag = Tags.BoxCover;
 
         var box = caseObj.AddComponent<MetalBox>();
         box.boxCover = lid;

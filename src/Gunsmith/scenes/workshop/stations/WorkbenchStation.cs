@@ -88,6 +88,9 @@ public sealed class WorkbenchStation : IStationBuilder
         var t = ctx.Tracker;
         t.infoPanel = ElementInfo;
         t.table = Table;
+        // A tutorial card over the table leaves the part shown close up in view.
+        var runtime = ctx.Runtime;
+        ctx.Hud.TutorialButton.GetComponent<Tutorial.TutorialCardPlacer>()!.keepClear.Add(() => CloseUpArea.Of(runtime));
         var cancel = CancelHolder.AddComponent<CancelItelmButton>();
         cancel.gunElementInfo = ElementInfo;
         CancelButton.onClick.AddListener(cancel.CanselItem);
