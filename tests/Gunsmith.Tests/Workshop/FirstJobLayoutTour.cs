@@ -105,7 +105,12 @@ internal static class FirstJobLayoutTour
         p.TapWidget(completed.Transform.Find("Yes")!.GameObject);
         var range = p.Stations.OfType<RangeStation>();
         Assert.True(p.Host.RunUntil(() => p.Move.cameraState == CameraStates.Range && p.Move.shootingUI!.ActiveSelf, 20f), $"state {p.Move.cameraState}");
-        if (p.Host.Runtime.Find("Close ad") is { ActiveInHierarchy: true } close) p.TapWidget(close);
+        if (p.Host.Runtime.Find("Close ad") is { ActiveInHierarchy: true } close)
+        {
+            screens.Add(p.Host.Runtime.Find("Ad card")!);
+            Check("the interstitial");
+            p.TapWidget(close);
+        }
         CheckTutorialCard("at the range");
         p.DismissTutorials();
         Check("at the range");
