@@ -73,7 +73,7 @@ internal static class FirstJobLayoutTour
         p.TapWidget(p.Bench.ToRepairButton.GameObject);
         p.DismissTutorials();
         Check("barrel sent to the repair bench");
-        p.DrillBarrel(copy);
+        p.DrillBarrel(copy, inVise: () => Check("barrel in the drill's vise"));
         Check("barrel drilled");
 
         p.TapWidget(p.ViewBarButton(0));

@@ -105,10 +105,12 @@ internal static class SinkPlaySteps
     /// From the table with the barrel sent to the repair bench: into the drill press's vise, the plate raised under
     /// the bit, the feed wheel held until the barrel is done, and the vise tapped open.
     /// </summary>
-    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy, float plateY = 1.48f)
+    /// <param name="inVise">Runs once the barrel is in the vise, before the plate is raised.</param>
+    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy, float plateY = 1.48f, Action? inVise = null)
     {
         p.GoToRepairView();
         p.DragIntoVise(copy, 0);
+        inVise?.Invoke();
         Assert.Same(p.Bench.Vise.Transform, copy.Transform.Parent);
 
         // Raise the plate under the drill: the barrel rides up with it.
