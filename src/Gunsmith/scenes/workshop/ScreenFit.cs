@@ -44,6 +44,11 @@ public sealed class ScreenFit : Component
     private Vector2 home;
     private bool homeKnown;
 
+    // The extent about the pivot at the built size, in canvas units, and what it was measured for.
+    private UiRect extent;
+    private Vector2 measuredFor = new(-1f, -1f);
+    private int measuredParts = -1;
+
     /// <summary>The share of its built size the panel is drawn at.</summary>
     public float Scale { get; private set; } = 1f;
 
@@ -66,8 +71,17 @@ public sealed class ScreenFit : Component
         var size = canvas.SizeInCanvasUnits;
         var place = size.Y < shortBelow - 0.5f ? home + shortScreenShift : home;
         rect.anchoredPosition = place;
-        Transform.LocalScale = Vector3.One;
-        var b = Bounds(rect, s);
+        var pivot = rect.ScreenPosition / s;
+        int shownParts = ShownParts();
+        if (measuredFor != size || measuredParts != shownParts)
+        {
+            Transform.LocalScale = Vector3.One;
+            var measured = Bounds(rect, s);
+            extent = measured with { X = measured.X - pivot.X, Y = measured.Y - pivot.Y };
+            measuredFor = size;
+            measuredParts = shownParts;
+        }
+        var b = extent with { X = extent.X + pivot.X, Y = extent.Y + pivot.Y };
         float xMin = left, xMax = size.X - right, yMin = bottom, yMax = size.Y - top;
         foreach (var w in below)
             if (Shown(w) is { } under && Across(b.XMin, b.XMax, under.XMin / s, under.XMax / s)) yMax = MathF.Min(yMax, under.YMin / s - gap);
@@ -77,7 +91,6 @@ public sealed class ScreenFit : Component
             if (Shown(w) is { } beside && Across(b.YMin, b.YMax, beside.YMin / s, beside.YMax / s)) xMax = MathF.Min(xMax, beside.XMin / s - gap);
         float k = MathF.Min(1f, MathF.Min((xMax - xMin) / MathF.Max(b.Width, 1e-3f), (yMax - yMin) / MathF.Max(b.Height, 1e-3f)));
         k = Math.Clamp(k, Math.Min(minScale, 1f), 1f);
-        var pivot = rect.ScreenPosition / s;
         float x0 = pivot.X + (b.XMin - pivot.X) * k, x1 = pivot.X + (b.XMax - pivot.X) * k;
         float y0 = pivot.Y + (b.YMin - pivot.Y) * k, y1 = pivot.Y + (b.YMax - pivot.Y) * k;
         // Slide back inside; where even the smallest size does not fit, the top and the left edge win.
@@ -88,15 +101,31 @@ public sealed class ScreenFit : Component
         rect.anchoredPosition = place + new Vector2(dx, dy);
     }
 
-    // The panel's drawn extent in canvas units: its parts that draw something, hidden ones too unless told otherwise
-    // (an invisible touch catcher round a screen adds nothing).
-    private UiRect Bounds(RectTransform rect, float s)
+    // The parts that draw something (an invisible touch catcher round a screen adds nothing to the extent).
+    private List<RectTransform> Parts()
     {
         if (parts.Count == 0)
             foreach (var g in GetComponentsInChildren<Graphic>(includeInactive: true))
                 if (g.color.a > 0f) parts.Add(g.rectTransform);
+        return parts;
+    }
+
+    // How many parts count towards the extent now: all of them, or those on show.
+    private int ShownParts()
+    {
+        if (countHidden) return Parts().Count;
+        int n = 0;
+        foreach (var part in Parts())
+            if (part.IsAlive && part.GameObject.ActiveInHierarchy) n++;
+        return n;
+    }
+
+    // The panel's drawn extent in canvas units, hidden parts included unless told otherwise. Measured again only when
+    // the screen's room or the parts on show change: the parts keep their places on the panel.
+    private UiRect Bounds(RectTransform rect, float s)
+    {
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var part in parts)
+        foreach (var part in Parts())
         {
             if (!part.IsAlive || !countHidden && !part.GameObject.ActiveInHierarchy) continue;
             var r = part.ScreenRect;
