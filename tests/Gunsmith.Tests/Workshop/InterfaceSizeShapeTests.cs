@@ -1,6 +1,6 @@
 namespace Gunsmith.Tests.Workshop;
 
-/// <summary>The first job's interface on a 4:3 and a 21:9 screen, at the normal and the largest interface size.</summary>
+/// <summary>The first job's interface on 4:3, 5:4 and 21:9 screens, at the normal and the largest interface size.</summary>
 public sealed class InterfaceSizeShapeTests
 {
     public static TheoryData<int, int, int> Sizes()
@@ -9,6 +9,8 @@ public sealed class InterfaceSizeShapeTests
         foreach (var percent in new[] { 100, 150 })
             foreach (var (w, h) in new[] { (1024, 768), (2560, 1080) })
                 data.Add(percent, w, h);
+        // Short for the bench's column but wide: the colour row, lifted over the bottom row, comes beside the part panel.
+        data.Add(150, 1280, 1024);
         return data;
     }
 

@@ -82,24 +82,47 @@ public sealed class ScreenFit : Component
             measuredParts = shownParts;
         }
         var b = extent with { X = extent.X + pivot.X, Y = extent.Y + pivot.Y };
+        // A move away from one widget can bring the panel beside another: the widgets it shared rows or columns with
+        // at any try so far stay in force, until a try adds none.
+        var span = b;
+        (float K, Vector2 D) fit = (1f, Vector2.Zero);
+        for (int tries = 0; tries < 4; tries++)
+        {
+            fit = Solve(b, span, pivot, size, s);
+            var placed = Placed(b, pivot, fit.K, fit.D);
+            var wider = Union(span, placed);
+            if (wider == span) break;
+            span = wider;
+        }
+        Scale = fit.K;
+        Transform.LocalScale = new Vector3(fit.K, fit.K, 1f);
+        rect.anchoredPosition = place + fit.D;
+    }
+
+    // The size and the move that put extent b (about pivot) inside the room, keeping clear of the widgets that share
+    // rows or columns with span.
+    private (float K, Vector2 D) Solve(UiRect b, UiRect span, Vector2 pivot, Vector2 size, float s)
+    {
         float xMin = left, xMax = size.X - right, yMin = bottom, yMax = size.Y - top;
         foreach (var w in below)
-            if (Shown(w) is { } under && Across(b.XMin, b.XMax, under.XMin / s, under.XMax / s)) yMax = MathF.Min(yMax, under.YMin / s - gap);
+            if (Shown(w) is { } under && Across(span.XMin, span.XMax, under.XMin / s, under.XMax / s)) yMax = MathF.Min(yMax, under.YMin / s - gap);
         foreach (var w in above)
-            if (Shown(w) is { } over && Across(b.XMin, b.XMax, over.XMin / s, over.XMax / s)) yMin = MathF.Max(yMin, over.YMax / s + gap);
+            if (Shown(w) is { } over && Across(span.XMin, span.XMax, over.XMin / s, over.XMax / s)) yMin = MathF.Max(yMin, over.YMax / s + gap);
         foreach (var w in leftOf)
-            if (Shown(w) is { } beside && Across(b.YMin, b.YMax, beside.YMin / s, beside.YMax / s)) xMax = MathF.Min(xMax, beside.XMin / s - gap);
+            if (Shown(w) is { } beside && Across(span.YMin, span.YMax, beside.YMin / s, beside.YMax / s)) xMax = MathF.Min(xMax, beside.XMin / s - gap);
         float k = MathF.Min(1f, MathF.Min((xMax - xMin) / MathF.Max(b.Width, 1e-3f), (yMax - yMin) / MathF.Max(b.Height, 1e-3f)));
         k = Math.Clamp(k, Math.Min(minScale, 1f), 1f);
-        float x0 = pivot.X + (b.XMin - pivot.X) * k, x1 = pivot.X + (b.XMax - pivot.X) * k;
-        float y0 = pivot.Y + (b.YMin - pivot.Y) * k, y1 = pivot.Y + (b.YMax - pivot.Y) * k;
+        var r = Placed(b, pivot, k, Vector2.Zero);
         // Slide back inside; where even the smallest size does not fit, the top and the left edge win.
-        float dx = x0 < xMin ? xMin - x0 : x1 > xMax ? MathF.Max(xMax - x1, xMin - x0) : 0f;
-        float dy = y1 > yMax ? yMax - y1 : y0 < yMin ? MathF.Min(yMin - y0, yMax - y1) : 0f;
-        Scale = k;
-        Transform.LocalScale = new Vector3(k, k, 1f);
-        rect.anchoredPosition = place + new Vector2(dx, dy);
+        float dx = r.XMin < xMin ? xMin - r.XMin : r.XMax > xMax ? MathF.Max(xMax - r.XMax, xMin - r.XMin) : 0f;
+        float dy = r.YMax > yMax ? yMax - r.YMax : r.YMin < yMin ? MathF.Min(yMin - r.YMin, yMax - r.YMax) : 0f;
+        return (k, new Vector2(dx, dy));
     }
+
+    private static UiRect Placed(UiRect b, Vector2 pivot, float k, Vector2 d) =>
+        UiRect.FromMinMax(pivot + (b.Min - pivot) * k + d, pivot + (b.Max - pivot) * k + d);
+
+    private static UiRect Union(UiRect a, UiRect b) => UiRect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     // The parts that draw something (an invisible touch catcher round a screen adds nothing to the extent).
     private List<RectTransform> Parts()
