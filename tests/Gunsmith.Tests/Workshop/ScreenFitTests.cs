@@ -75,4 +75,29 @@ public sealed class ScreenFitTests
         AssertRect(new UiRect(left * s, height - 85 * s, 460 * s, 70 * s), strip.ScreenRect);
         Assert.True(strip.ScreenRect.XMax <= bar.ScreenRect.XMin);
     }
+
+    // Lifted over a button along the bottom, a wide row comes up beside a side panel it did not meet where built, and
+    // must then keep left of it as well.
+    [Fact]
+    public void A_row_lifted_over_a_button_keeps_clear_of_the_panel_it_comes_up_beside()
+    {
+        using var host = Host(1920, 1080, 100);
+        RectTransform row = null!, side = null!;
+        host.Load(scene =>
+        {
+            var canvas = UiFactory.CreateCanvas(scene);
+            canvas.expand = true;
+            var button = UiFactory.CreateImage(canvas.Transform, "button", new Vector2(-760, -440), new Vector2(360, 120), Color.white).rectTransform;
+            side = UiFactory.CreateImage(canvas.Transform, "side", new Vector2(290, -90), new Vector2(500, 300), Color.white).rectTransform;
+            var image = UiFactory.CreateImage(canvas.Transform, "row", new Vector2(-340, -390), new Vector2(1200, 300), Color.white);
+            var fit = WorkshopPanels.Fit(image, 20f, 20f, 0f, 0f);
+            fit.above = [button];
+            fit.leftOf = [side];
+            fit.gap = 0f;
+            row = image.rectTransform;
+        });
+        host.Tick();
+        // 980 units of room left of the side panel: drawn at 980/1200, then slid onto the button's top edge.
+        AssertRect(new UiRect(20, 160, 980, 300 * 980f / 1200f), row.ScreenRect);
+    }
 }
