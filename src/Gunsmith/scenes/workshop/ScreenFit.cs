@@ -11,7 +11,9 @@ namespace Gunsmith.Scenes.Workshop;
 /// </summary>
 /// <remarks>
 /// The part of the screen is the canvas less the margins (canvas units from each edge), less what lies beyond another
-/// widget the panel must stay below or left of, when that widget is on show and shares the panel's columns or rows.
+/// widget the panel must stay below, above or left of, when that widget is on show and shares the panel's columns or
+/// rows where it was built or where a try at placing it put it. Placed every frame from its built place, so nothing
+/// drifts; its extent is measured again only when the room or the parts on show change.
 /// </remarks>
 public sealed class ScreenFit : Component
 {
@@ -48,9 +50,6 @@ public sealed class ScreenFit : Component
     private UiRect extent;
     private Vector2 measuredFor = new(-1f, -1f);
     private int measuredParts = -1;
-
-    /// <summary>The share of its built size the panel is drawn at.</summary>
-    public float Scale { get; private set; } = 1f;
 
     protected override void OnEnable() => Apply();
 
@@ -94,7 +93,6 @@ public sealed class ScreenFit : Component
             if (wider == span) break;
             span = wider;
         }
-        Scale = fit.K;
         Transform.LocalScale = new Vector3(fit.K, fit.K, 1f);
         rect.anchoredPosition = place + fit.D;
     }
