@@ -50,20 +50,12 @@ public sealed class DesktopHost
         runtime.Resources.WorkAhead = true;
         // The scene is plain game objects and pixels in memory: it is built on a worker while this thread opens the
         // window and compiles the shaders. Nothing here touches the runtime again until the build has been joined.
-        var sceneBuild = Task.Run(() => new SceneCatalog().Load(runtime, options.Scene));
-        try
-        {
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-            Raylib.InitWindow(width, height, "Gunsmith Workshop");
-        }
-        catch
-        {
-            Join(sceneBuild);
-            throw;
-        }
+        // Disposed before the runtime, whichever way this method leaves: the build never outlives what it fills.
+        using var sceneBuild = new SceneBuild(Task.Run(() => new SceneCatalog().Load(runtime, options.Scene)), runtime.Log);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, "Gunsmith Workshop");
         if (!Raylib.IsWindowReady())
         {
-            Join(sceneBuild);
             runtime.Log.Error("Could not open a window (no usable display or OpenGL 3.3)");
             return 1;
         }
@@ -89,7 +81,7 @@ public sealed class DesktopHost
         var pause = new WindowPause();
         var stats = new FrameStats();
         var bench = options.BenchViews > 0 ? new ViewBench(options.BenchViews, options.View) : null;
-        Join(sceneBuild);
+        sceneBuild.Join();
         var input = new MouseTouchInput();
         var aim = new RangeMouseAim(input, runtime, () => input.Tilt);
         runtime.Input.Source = aim;
@@ -173,8 +165,26 @@ public sealed class DesktopHost
         return 0;
     }
 
-    /// <summary>Waits for the scene build; its exception, if any, comes out here as itself.</summary>
-    private static void Join(Task build) => build.GetAwaiter().GetResult();
+    /// <summary>The scene being built on a worker while the window opens.</summary>
+    private sealed class SceneBuild(Task build, GameLog log) : IDisposable
+    {
+        private bool joined;
+
+        /// <summary>Waits for the build; its exception, if any, comes out here as itself.</summary>
+        public void Join()
+        {
+            joined = true;
+            build.GetAwaiter().GetResult();
+        }
+
+        /// <summary>Waits for a build never joined (the window did not open, or something threw first) and logs its failure.</summary>
+        public void Dispose()
+        {
+            if (joined) return;
+            try { build.Wait(); }
+            catch (AggregateException e) { log.Error("The scene could not be built", e.InnerException ?? e); }
+        }
+    }
 
     private static void JumpToView(GameRuntime runtime, int state)
     {

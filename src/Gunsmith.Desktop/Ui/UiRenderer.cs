@@ -154,7 +154,9 @@ public sealed class UiRenderer : IDisposable
             for (int k = 0; k < 3; k++) Vertex(image, pieces[0].Min, height, default);
         Rlgl.End();
         Rlgl.SetTexture(0);
-        if (tex.Id != textures.White.Id || !blend) Rlgl.DrawRenderBatchActive();
+        // Closed every time: a batch of untextured pieces left open garbled the draws after it (the settings panel
+        // came out in strips, its top missing).
+        Rlgl.DrawRenderBatchActive();
         if (!blend) Rlgl.EnableColorBlend();
     }
 

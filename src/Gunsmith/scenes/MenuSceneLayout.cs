@@ -72,7 +72,7 @@ public static class MenuSceneLayout
         Row(graphics.Transform, "Quality label", "Picture quality", 150);
         var quality = Control(UiFactory.CreateDropdown(graphics.Transform, "Quality", Gunsmith.Platform.Graphics.QualitySettings.names, new Vector2(260, 150), new Vector2(420, 80)), skin);
         quality.SetValueWithoutNotify(2);
-        Note(graphics.Transform, "Quality note", "Low: half resolution, plain lighting. Medium: three quarters. High: full resolution, smoothed edges on a graphics card.", 85);
+        Note(graphics.Transform, "Quality note", "Low: half resolution, plain lighting. Medium: a smaller picture. High: full resolution, smoothed edges on a graphics card.", 85);
         Row(graphics.Transform, "Interface label", "Interface size", -20);
         var uiScale = Control(UiFactory.CreateDropdown(graphics.Transform, "Interface size", DisplayOptions.UiScaleLabels(), new Vector2(260, -20), new Vector2(420, 80)), skin);
         uiScale.SetValueWithoutNotify(1);
