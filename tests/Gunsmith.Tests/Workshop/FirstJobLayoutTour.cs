@@ -116,6 +116,9 @@ internal static class FirstJobLayoutTour
         Check("at the range");
         p.TapWidget(range.Single().Ui.AmmoButton.GameObject);
         Check("ammunition list");
+        p.TapWidget(range.Single().Ui.BuyRowButtons[0].GameObject);
+        Assert.True(range.Single().Ui.BuyPanel.ActiveInHierarchy);
+        Check("buying bullets");
         var back = p.Move.metalBoxViewButton!;
         Assert.True(p.Host.RunUntil(() => back.ActiveInHierarchy, 5f));
         p.TapWidget(back);

@@ -11,7 +11,7 @@ namespace Gunsmith.Scenes.Workshop;
 /// </summary>
 /// <remarks>
 /// The part of the screen is the canvas less the margins (canvas units from each edge), less what lies beyond another
-/// widget the panel must stay below, above or left of, when that widget is on show and shares the panel's columns or
+/// widget the panel must stay below, above, left or right of, when that widget is on show and shares the panel's columns or
 /// rows where it was built or where a try at placing it put it. Placed every frame from its built place, so nothing
 /// drifts; its extent is measured again only when the room or the parts on show change.
 /// </remarks>
@@ -27,6 +27,9 @@ public sealed class ScreenFit : Component
 
     /// <summary>Widgets the panel stays left of where they would share rows.</summary>
     public IReadOnlyList<RectTransform> leftOf = [];
+
+    /// <summary>Widgets the panel stays right of where they would share rows.</summary>
+    public IReadOnlyList<RectTransform> rightOf = [];
 
     /// <summary>Widgets the panel stays above where they would share columns.</summary>
     public IReadOnlyList<RectTransform> above = [];
@@ -108,6 +111,8 @@ public sealed class ScreenFit : Component
             if (Shown(w) is { } over && Across(span.XMin, span.XMax, over.XMin / s, over.XMax / s)) yMin = MathF.Max(yMin, over.YMax / s + gap);
         foreach (var w in leftOf)
             if (Shown(w) is { } beside && Across(span.YMin, span.YMax, beside.YMin / s, beside.YMax / s)) xMax = MathF.Min(xMax, beside.XMin / s - gap);
+        foreach (var w in rightOf)
+            if (Shown(w) is { } beside && Across(span.YMin, span.YMax, beside.YMin / s, beside.YMax / s)) xMin = MathF.Max(xMin, beside.XMax / s + gap);
         float k = MathF.Min(1f, MathF.Min((xMax - xMin) / MathF.Max(b.Width, 1e-3f), (yMax - yMin) / MathF.Max(b.Height, 1e-3f)));
         k = Math.Clamp(k, Math.Min(minScale, 1f), 1f);
         var r = Placed(b, pivot, k, Vector2.Zero);

@@ -92,6 +92,10 @@ public static class RangeUiSetup
         calibres.below = [ammo];
         calibres.above = [magazine];
         calibres.gap = 0f;
+        // The buy panel opens beside the list, clear of the fire and reload buttons on the right.
+        var buy = WorkshopPanels.Fit(ui.BuyPanel, 20f, 20f, WorkshopPanels.TopBand, 0f);
+        buy.rightOf = [ui.AmmoList.GetComponent<RectTransform>()!];
+        buy.leftOf = [ui.FireButton.GetComponent<RectTransform>()!, ui.ReloadButton.GetComponent<RectTransform>()!, ui.CancelReloadButton.GetComponent<RectTransform>()!];
     }
 
     /// <summary>Top of the challenges panel, under the corner's "Jobs" button, in canvas units.</summary>
