@@ -62,6 +62,8 @@ public sealed class SinkStation : IStationBuilder
         ui.Button(info.Transform, "Take part", Gunsmith.Stations.Sink.TakePartLabel, new Vector2(0, -85), new Vector2(260, 90));
         CleanInfo = WorkshopPanels.Hidden(info);
         RotateCleanEl = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.StationPanels, "Rotate part", "Turn", new Vector2(0, -440), new Vector2(200, 90)), ScreenAnchor.Bottom).GameObject);
+        // Right of the corner's Menu button where the screen is narrow.
+        if (ctx.FindStation<MenuExitStation>() is { } exit) WorkshopPanels.Fit(RotateCleanEl, 20f, 20f, 0f, 0f).rightOf = [exit.MenuButton.GetComponent<RectTransform>()!];
 
         var progress = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Clean progress", new Vector2(0, 370), new Vector2(560, 90)), ScreenAnchor.Top).GameObject;
         var percent = Label(progress.Transform, "Percent", new Vector2(0, 20));
@@ -69,6 +71,8 @@ public sealed class SinkStation : IStationBuilder
         var slider = UiFactory.CreateSlider(progress.Transform, "Progress slider", new Vector2(0, -22), new Vector2(480, 22));
         slider.interactable = false;
         CleanProgress = WorkshopPanels.Hidden(progress);
+        // Where the screen is narrow: right of the checklist (set when wiring), left of the right-hand column's buttons.
+        WorkshopPanels.Fit(progress, 20f, 20f, WorkshopPanels.TopBand, WorkshopPanels.BottomBand).leftOf = ui.RightColumn;
 
     }
 
@@ -109,6 +113,7 @@ public sealed class SinkStation : IStationBuilder
         sink.basketPos = Basket;
         sink.cleanInfo = CleanInfo;
         sink.cleanProgress = CleanProgress;
+        CleanProgress.GetComponent<ScreenFit>()!.rightOf = [ctx.Hud.Checklist.GetComponent<RectTransform>()!];
         sink.progressText = CleanProgress.Transform.GetChild(0).GameObject.GetComponent<Text>();
 
         // "Take Part" is a transfer button of the sink's own panel; before the part is clean it opens the skip panel
