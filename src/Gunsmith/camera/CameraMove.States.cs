@@ -82,7 +82,7 @@ public partial class CameraMove
         {
             SetShown(tableViewButton, true);
             if (MissionId >= 5) SetShown(cleanViewButton, true);
-            if (MissionId >= 2) SetShown(repairViewButton, true);
+            if (MissionId >= 2 || repairBenchInUse?.Invoke() == true) SetShown(repairViewButton, true);
         }
         cameraState = CameraStates.Workbench;
     }

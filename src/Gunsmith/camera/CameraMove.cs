@@ -88,6 +88,9 @@ public partial class CameraMove : Component
     public GameObject? metalbox;
     public GameObject? tableViewButton;
     public GameObject? repairViewButton;
+
+    /// <summary>True while a part waits at or is held by the repair bench: a reopened job shows the bench's button then, whatever the mission.</summary>
+    public Func<bool>? repairBenchInUse;
     public GameObject? cleanViewButton;
     public GameObject? metalBoxViewButton;
 

@@ -97,8 +97,7 @@ public sealed class LaptopPanelBehavior : Component
         GameObject.SetActive(false);
         for (int k = 0; k < Math.Min(ButtonCount, Transform.ChildCount); k++) Transform.GetChild(k).GameObject.SetActive(false);
         missionBehavior.resetReservedMissions();
-        selectedMission = -1;
-        setMissionTexts(-1);
+        Deselect();
         LaptopButton?.SetActive(false);
         SendCamera(CameraStates.GunCase);
     }
@@ -108,8 +107,7 @@ public sealed class LaptopPanelBehavior : Component
     {
         for (int k = 0; k < Math.Min(ButtonCount, Transform.ChildCount); k++) Transform.GetChild(k).GameObject.SetActive(false);
         missionBehavior?.resetReservedMissions();
-        selectedMission = -1;
-        setMissionTexts(-1);
+        Deselect();
         if (GetComponent<Animator>() is { } anim)
         {
             anim.SetBool("StartPanelAnim", true);
@@ -117,6 +115,14 @@ public sealed class LaptopPanelBehavior : Component
         }
         GameObject.SetActive(false);
         SendCamera(CameraStates.IntroSecondLeg);
+    }
+
+    // Nothing is chosen once the board is left: the next visit shows "accept" only after a job is tapped again.
+    private void Deselect()
+    {
+        selectedMission = -1;
+        setMissionTexts(-1);
+        acceptButton?.SetActive(false);
     }
 
     public bool AnimatorIsPlaying()

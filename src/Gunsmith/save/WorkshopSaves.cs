@@ -62,6 +62,7 @@ public sealed class WorkshopSaves : IWorkshopSaves
     {
         awayRepair.Clear();
         RepairData.LoadRepairData(runtime, awayRepair);
+        WaitingPlaces.Load(runtime);
         // The director loads the sink first and the repair station last: both are in by now.
         if (awayRepair.Count + awaySink.Count > 0) Notice = "While you were away: " + string.Join("; ", awayRepair.Concat(awaySink));
     }
@@ -74,7 +75,11 @@ public sealed class WorkshopSaves : IWorkshopSaves
 
     public void SaveSinkData() => Guard(() => SinkData.SaveSinkData(runtime));
 
-    public void SaveRepairData() => Guard(() => RepairData.SaveRepairData(runtime));
+    public void SaveRepairData() => Guard(() =>
+    {
+        RepairData.SaveRepairData(runtime);
+        WaitingPlaces.Save(runtime);
+    });
 
     private void Prepare()
     {

@@ -32,6 +32,11 @@ public partial class Repair
         if (repairProgress is { ActiveSelf: true }) ProgressStep();
     }
 
+    /// <summary>How far (m) the plate may move under a press on the drill's vise and it still counts as a tap.</summary>
+    private const float TapSlack = 0.005f;
+
+    private bool pressedDrillVise;
+
     private bool InRepairView => camMove is { cameraState: RepairView, onPosision: true };
 
     private void TouchStep()
@@ -92,7 +97,8 @@ public partial class Repair
                 pickedUpAt = objToMove.Transform.Position;
                 movedObjIndex = TablePosIndex(pickedUpAt);
             }
-            if (tag == RepairTag && hit.Collider is BoxCollider) StationCalls.GoTo(camMove, GrinderView);
+            // The grinder's motor or its switch: either takes the camera to the grinder, where the switch works.
+            if (tag == RepairTag) StationCalls.GoTo(camMove, GrinderView);
         }
         else if (camMove is { cameraState: GrinderView, onPosision: true } && tag == RepairTag && hit.Collider is SphereCollider)
         {
@@ -103,7 +109,15 @@ public partial class Repair
                 if (benchInfoBH is not null) benchInfoBH.drillPress = false;
             }
         }
-        if (tag == ViseTag) TapVise(hit.GameObject);
+        if (tag == ViseTag && PlateUnder(hit.GameObject) is { } plate)
+        {
+            // The drill's vise rides on the plate and stands over most of it: a press there takes the plate, and
+            // only a press that does not move it is a tap on the vise.
+            objToMove = plate;
+            pressedDrillVise = true;
+            pickedUpAt = plate.Transform.Position;
+        }
+        else if (tag == ViseTag) TapVise(hit.GameObject);
         if (tag == DrillPlateTag) objToMove = hit.GameObject;
         if (tag == DrillPressTag) StationCalls.GoTo(camMove, DrillView);
         if (tag == DrillWheelTag)
@@ -119,6 +133,14 @@ public partial class Repair
                 if (drillInfoBH is not null) drillInfoBH.drillPress = true;
             }
         }
+    }
+
+    /// <summary>The plate under the drill's vise while its part is still being repaired (or none is clamped); else null.</summary>
+    private GameObject? PlateUnder(GameObject viseObject)
+    {
+        if (viseObject.GetComponent<ViseBehavoir>() is not { repairedElement: 0 }) return null;
+        if (repairElements[0] is { repairDone: true }) return null;
+        return viseObject.Transform.Parent?.GameObject is { Tag: DrillPlateTag } plate ? plate : null;
     }
 
     private void TapVise(GameObject viseObject)
@@ -137,10 +159,15 @@ public partial class Repair
         if (Cast(ReleaseRay, out var hit) && hit.Tag == DrillWheelTag) RaiseDrill();
         if (objToMove is { IsAlive: true } held)
         {
-            if (held.Tag == DrillPlateTag && StationCalls.MissionId(missionBH) == 1) StationCalls.TutorialOnce(tutorial, 26);
+            if (held.Tag == DrillPlateTag && pressedDrillVise && Vector3.Distance(held.Transform.Position, pickedUpAt) < TapSlack)
+            {
+                if (repairElements[0] is { repairDone: false }) StationCalls.ShowMessage(textInformations[0]);
+            }
+            else if (held.Tag == DrillPlateTag && StationCalls.MissionId(missionBH) == 1) StationCalls.TutorialOnce(tutorial, 26);
             if (held.Tag == Tags.GunElement) PutBack(held);
         }
         objToMove = null;
+        pressedDrillVise = false;
         if (drilling) RaiseDrill();
     }
 

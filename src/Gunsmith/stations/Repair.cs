@@ -165,6 +165,9 @@ public partial class Repair : Component
         return null;
     }
 
+    /// <summary>True when a part waits at a waiting place or is held by a vise.</summary>
+    public bool HoldsAnyPart => Array.Exists(repairElements, e => e is not null) || Array.Exists(repairPosFree, id => id != -1);
+
     /// <summary>True when some vise holds the part with this ID.</summary>
     public bool objIsAlreadyRepaired(int id)
     {

@@ -8,17 +8,17 @@ namespace Gunsmith.Tutorial;
 /// Puts the tutorial card where it covers the fewest buttons of the moment (the middle, else the left or the right),
 /// so a card never hides the button it asks the player to press. Where every spot covers one, the card is drawn
 /// smaller; and it is placed again whenever the buttons on show change under it (a choice on a panel brings up
-/// that panel's next button). Among spots that cover as few buttons, it takes the one that hides the least of the
-/// other panels and of the places in the scene the game asks it to keep clear (a part shown close up). On a screen
-/// with little room (in canvas units, after the interface size) the card is drawn smaller still and the spots move in,
-/// so the whole card stays between the bands kept at the top and the bottom.
+/// that panel's next button). Among spots that cover as few buttons, it takes the first that hides none of the other
+/// panels and of the places in the scene the game asks it to keep clear (a part shown close up), on a smaller card if
+/// only that clears them. On a screen with little room (in canvas units, after the interface size) the card is drawn
+/// smaller still and the spots move in, so the whole card stays between the bands kept at the top and the bottom.
 /// </summary>
 public sealed class TutorialCardPlacer : Component
 {
     /// <summary>Where the card may stand, in canvas units from the screen's centre; the first is preferred, the raised ones clear panels along the bottom.</summary>
     public Vector2[] spots = [new(0, 90), new(610, 90), new(-610, 90), new(0, 200), new(610, 200), new(-610, 200)];
 
-    /// <summary>The sizes the card may take, largest first; a smaller one only where every spot covers a button.</summary>
+    /// <summary>The sizes the card may take, largest first; a smaller one only where every spot covers a button or a panel.</summary>
     public float[] scales = [1f, 0.7f];
 
     /// <summary>Room the card leaves free at the edges of the screen, in canvas units: the sides, the top and the bottom.</summary>
@@ -83,8 +83,8 @@ public sealed class TutorialCardPlacer : Component
         Vector2 best = spots[0];
         float bestScale = scales[0] * fit;
         // Fewest buttons covered first; then a spot that hides nothing else, even on a smaller card; then the larger
-        // card; then the least hidden.
-        (int Buttons, int HidesAny, int Size, float Hidden) fewest = (int.MaxValue, 0, 0, 0f);
+        // card; then the spot listed first.
+        (int Buttons, int HidesAny, int Size) fewest = (int.MaxValue, 0, 0);
         for (int size = 0; size < scales.Length; size++)
         {
             float scale = scales[size] * fit;
@@ -96,9 +96,9 @@ public sealed class TutorialCardPlacer : Component
                 int covered = 0;
                 foreach (var b in buttons)
                     if (b.GetComponent<RectTransform>() is { } br && Covers(br.ScreenRect)) covered++;
-                float hidden = 0f;
-                foreach (var r in clear) hidden += Hides(r);
-                var score = (covered, hidden > 0f ? 1 : 0, size, hidden);
+                bool hides = false;
+                foreach (var r in clear) hides |= Covers(r);
+                var score = (covered, hides ? 1 : 0, size);
                 if (score.CompareTo(fewest) >= 0) continue;
                 fewest = score;
                 best = spot;
@@ -110,7 +110,7 @@ public sealed class TutorialCardPlacer : Component
         rect.anchoredPosition = best;
     }
 
-    // The other panels on show: visible images, less the ones as large as half the screen (a full-screen board or
+    // The other panels on show: visible images, less the ones as large as a quarter of the screen (a board or a
     // shade is under the card wherever it goes).
     private List<UiRect> Panels()
     {
@@ -122,24 +122,10 @@ public sealed class TutorialCardPlacer : Component
             if (!image.GameObject.ActiveInHierarchy || image.color.a <= 0.05f || OnCard(image.Transform)) continue;
             if (image.GetComponent<RectTransform>() is not { } r) continue;
             var area = r.ScreenRect;
-            if (area.Width <= 0 || area.Height <= 0 || area.Width * area.Height > screen / 2) continue;
+            if (area.Width <= 0 || area.Height <= 0 || area.Width * area.Height > screen / 4) continue;
             panels.Add(area);
         }
         return panels;
-    }
-
-    // How much of r the card and its caption hide, in square pixels.
-    private float Hides(UiRect r)
-    {
-        float hidden = 0f;
-        foreach (var part in GetComponentsInChildren<RectTransform>())
-        {
-            var c = part.ScreenRect;
-            float w = Math.Min(c.XMax, r.XMax) - Math.Max(c.XMin, r.XMin);
-            float h = Math.Min(c.YMax, r.YMax) - Math.Max(c.YMin, r.YMin);
-            if (w > 0 && h > 0) hidden += w * h;
-        }
-        return hidden;
     }
 
     // The screen in canvas units.

@@ -76,7 +76,9 @@ public sealed class MetalBox : Component
         bool takenOutAtStart = !removed;
         // Any lift lets the lid go, wherever the finger is and whatever lies under it.
         if (Input.touchCount == 0 || Input.GetTouch(0).Phase is TouchPhase.Ended or TouchPhase.Canceled) objToMove = null;
+        lidTurnedThisFrame = false;
         if (Input.touchCount > 0 && !Runtime.Ui.IsPointerOverGameObject(Input.GetTouch(0).FingerId)) HandleTouch(Input.GetTouch(0));
+        if (lidEasing && !lidTurnedThisFrame) EaseLid();
         if (boxFill) Hold();
 
         float lidAngle = LidAngle;
@@ -107,6 +109,8 @@ public sealed class MetalBox : Component
             currentRotation = objToMove.Transform.Rotation;
             rotation = Quaternion.Lerp(currentRotation, desiredRotation, Math.Clamp(Time.DeltaTime * zoomDampening, 0f, 1f));
             objToMove.Transform.Rotation = rotation;
+            lidTurnedThisFrame = true;
+            lidEasing = true;
         }
         if (t.Phase == TouchPhase.Began && CastAt(t.Position) is { } begin)
         {
@@ -127,6 +131,31 @@ public sealed class MetalBox : Component
             fillRemoveBarrel?.SetActive(false);
         }
     }
+
+    /// <summary>
+    /// The lid goes on following the drag's last angle once the finger rests or lifts, so a quick drag does not leave
+    /// it hanging half-way; it stops easing once it is there.
+    /// </summary>
+    private void EaseLid()
+    {
+        if (boxCover is not { IsAlive: true } lid)
+        {
+            lidEasing = false;
+            return;
+        }
+        var now = Quaternion.Lerp(lid.Transform.Rotation, desiredRotation, Math.Clamp(Time.DeltaTime * zoomDampening, 0f, 1f));
+        if (MathF.Abs(Quaternion.Dot(Quaternion.Normalize(now), desiredRotation)) > SettledDot)
+        {
+            now = desiredRotation;
+            lidEasing = false;
+        }
+        lid.Transform.Rotation = now;
+    }
+
+    /// <summary>|q1·q2| above which the lid counts as at its target (well under a tenth of a degree apart).</summary>
+    private const float SettledDot = 0.9999997f;
+
+    private bool lidEasing, lidTurnedThisFrame;
 
     private GameObject? CastAt(Vector2 point)
     {
@@ -183,6 +212,7 @@ public sealed class MetalBox : Component
         removed = true;
         if (camMove is not null) camMove.cameraState = CameraStates.Laptop;
         GameObject.SetActive(false);
+        lidEasing = false;
         if (boxCover is not null) boxCover.Transform.LocalEulerAngles = Vector3.Zero;
     }
 

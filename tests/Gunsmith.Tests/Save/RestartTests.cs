@@ -137,4 +137,87 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(slot.timeToFinishUncounted, slot.timeToFinish);
         Assert.False(p.Repair.repairWorks);
     }
+
+    [Fact]
+    public void Reopened_in_mission_one_with_the_barrel_in_the_drill_vise_the_repair_button_leads_back_to_it()
+    {
+        SendTheBarrelToTheBenchAndPause(intoVise: true);
+
+        using var again = Reopen(5);
+        again.Arrive(CameraStates.Workbench);
+        Assert.Equal(0, again.Repair.repairElements[0]?.gunElement.ID);
+        again.GoToRepairView();
+    }
+
+    /// <summary>Mission 1: the barrel paid for at the repair bench, left on its first waiting place or put into the drill's vise, then a pause; the purse after the charge.</summary>
+    private int SendTheBarrelToTheBenchAndPause(bool intoVise = false)
+    {
+        using var p = new WorkshopPlayer(data.Root, new ManualClock(SavedAt));
+        p.AcceptMission(1);
+        p.TakeGunOut();
+        var copy = p.RemovePart(0);
+        p.SelectOnTable(copy);
+        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.DismissTutorials();
+        Assert.Equal(0, p.Repair.repairPosFree[0]);
+        if (intoVise)
+        {
+            p.GoToRepairView();
+            p.DragIntoVise(copy, 0);
+        }
+        int coins = p.Money.coins;
+        p.Host.Runtime.SendApplicationPause(true);
+        return coins;
+    }
+
+    [Fact]
+    public void A_part_left_waiting_at_the_repair_bench_is_still_waiting_after_a_restart_and_is_not_charged_again()
+    {
+        int coins = SendTheBarrelToTheBenchAndPause();
+
+        using var again = Reopen(5);
+        again.Arrive(CameraStates.Workbench);
+        Assert.Equal(new[] { 0, -1, -1 }, again.Repair.repairPosFree);
+        var barrel = again.Gun.gunPartsScript[0];
+        Assert.True(barrel.removed);
+        var copy = barrel.CopyElement!;
+        Assert.True(copy.outsideTable);
+        Assert.Equal(again.Repair.repairPos[0], copy.Transform.Position);
+        Assert.Equal(coins, again.Money.coins);
+        // And it goes on into the drill's vise as before the restart.
+        again.GoToRepairView();
+        again.DragIntoVise(copy, 0);
+        Assert.Equal(-1, again.Repair.repairPosFree[0]);
+    }
+
+    [Theory]
+    [InlineData("waiting-1 2 1 0 -1 -1", "not this job's")]
+    [InlineData("waiting-1 1 3 0 -1 -1", "not this job's")]
+    [InlineData("waiting-1 1 1 zero -1 -1", "not one of ours")]
+    [InlineData("something else entirely", "not one of ours")]
+    public void A_waiting_places_file_of_another_job_or_not_ours_puts_nothing_back(string contents, string reason)
+    {
+        SendTheBarrelToTheBenchAndPause();
+        File.WriteAllText(Path.Combine(data.Root, Gunsmith.Save.WaitingPlaces.FileName), contents);
+
+        using var again = Reopen(5);
+        again.Arrive(CameraStates.Workbench);
+        Assert.Equal(new[] { -1, -1, -1 }, again.Repair.repairPosFree);
+        Assert.False(again.Gun.gunPartsScript[0].removed);
+        Assert.Contains(again.Host.LogLines, l => l.Text.Contains("Waiting parts not restored") && l.Text.Contains(reason));
+    }
+
+    [Fact]
+    public void With_no_part_waiting_the_waiting_places_file_is_removed()
+    {
+        SendTheBarrelToTheBenchAndPause();
+        var path = Path.Combine(data.Root, Gunsmith.Save.WaitingPlaces.FileName);
+        Assert.True(File.Exists(path));
+        using var again = Reopen(5);
+        again.Arrive(CameraStates.Workbench);
+        again.GoToRepairView();
+        again.DragIntoVise(again.Gun.gunPartsScript[0].CopyElement!, 0);
+        again.Host.Runtime.SendApplicationPause(true);
+        Assert.False(File.Exists(path));
+    }
 }

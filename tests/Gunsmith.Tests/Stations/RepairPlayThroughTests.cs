@@ -8,8 +8,11 @@ namespace Gunsmith.Tests.Stations;
 
 public sealed class RepairPlayThroughTests
 {
-    [Fact]
-    public void Mission_two_played_by_touch_only_repairs_the_keeper_on_the_grinder_and_pays()
+    // From the bench, the grinder is reached by clicking its motor or the switch on its front.
+    [Theory]
+    [InlineData("Motor")]
+    [InlineData("Switch")]
+    public void Mission_two_played_by_touch_only_repairs_the_keeper_on_the_grinder_and_pays(string clickedFirst)
     {
         using var p = new WorkshopPlayer();
         // The one thing set by hand: mission 1 is done, so the board offers mission 2.
@@ -34,7 +37,7 @@ public sealed class RepairPlayThroughTests
         Assert.Equal(-1, p.Repair.repairPosFree[0]);
 
         // To the grinder, and on with it.
-        p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);
+        p.Host.TapObject(p.Bench.Grinder.Transform.Find(clickedFirst)!.GameObject);
         p.Arrive(CameraStates.BenchGrinder);
         var grinderSwitch = p.Bench.Grinder.Transform.Find("Switch")!.GameObject;
         p.Host.TapObject(grinderSwitch);
@@ -80,11 +83,14 @@ public sealed class RepairPlayThroughTests
     }
 
     // A player told to raise the plate under the drill often pushes it to the top of its band.
+    // A newcomer grabs the plate in its middle, where the vise stands, as often as at its edge.
     [Theory]
-    [InlineData(1.48f)]
-    [InlineData(1.56f)]
-    [InlineData(1.64f)]
-    public void Mission_one_repairs_the_barrel_on_the_drill_press_by_touch(float plateY)
+    [InlineData(1.48f, false)]
+    [InlineData(1.56f, false)]
+    [InlineData(1.64f, false)]
+    [InlineData(1.48f, true)]
+    [InlineData(1.64f, true)]
+    public void Mission_one_repairs_the_barrel_on_the_drill_press_by_touch(float plateY, bool fromMiddle)
     {
         using var p = new WorkshopPlayer();
         p.AcceptMission(1);
@@ -97,7 +103,7 @@ public sealed class RepairPlayThroughTests
         Assert.True(p.Bench.RepairViewButton.GameObject.ActiveSelf, "mission 1 reveals the repair view button");
         p.DismissTutorials();
 
-        p.DrillBarrel(copy, plateY);
+        p.DrillBarrel(copy, plateY, fromMiddle);
         Assert.Null(p.Repair.repairElements[0]);
         Assert.Equal(100, copy.health);
         Assert.Null(copy.Transform.Parent);

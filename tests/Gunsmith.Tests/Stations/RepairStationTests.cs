@@ -78,6 +78,22 @@ public sealed class RepairStationTests
         Assert.True(Vector3.Distance(RepairFixture.ViseAt[1], f.Parts[1].Transform.Position) < 1e-4f);
     }
 
+    // The drill's vise stands over most of its plate: a press there that moves is taken by the plate.
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(0.1f, false)]
+    public void A_press_on_the_drill_vise_taps_it_or_drags_the_plate(float raise, bool toldStillRepairing)
+    {
+        using var f = new RepairFixture();
+        f.IntoVise(0, 0);
+        f.View(Repair.RepairView);
+        var from = f.ScreenOf(f.Vises[0].GameObject);
+        f.Host.Drag(from, raise == 0f ? from : f.FingerFor(RepairFixture.PlateAt + new Vector3(0, raise, 0)));
+        Assert.Equal(RepairFixture.PlateAt.Y + raise, f.Plate.Transform.Position.Y, 0.002);
+        Assert.Equal(toldStillRepairing, f.Repair.textInformations[0]!.ActiveSelf);
+        Assert.Null(f.Repair.objToMove);
+    }
+
     [Theory]
     [InlineData(125.7f, "Finish reparing by: 125")]
     [InlineData(59.99f, "Finish reparing by: 59")]

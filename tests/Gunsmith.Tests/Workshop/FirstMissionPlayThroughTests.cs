@@ -100,4 +100,32 @@ public sealed class FirstMissionPlayThroughTests
         Assert.False(back.ActiveInHierarchy, "the range's back button stays up at the case");
         Assert.DoesNotContain(p.Host.LogLines, l => l.Level == LogLevel.Error);
     }
+
+    // The gun's turn/remove toggle stays on screen at the table; pressed while a part is being painted, it let go of
+    // the part, and the way back from the shelves then brought neither the colour row nor the button out of painting.
+    [Fact]
+    public void The_turn_toggle_pressed_while_painting_does_not_strand_the_paint_controls_at_the_shelves()
+    {
+        using var p = new WorkshopPlayer();
+        var shelves = p.Stations.OfType<PaintShelvesStation>().Single();
+        var bench = p.Stations.OfType<WorkbenchStation>().Single();
+        p.AcceptMission(1);
+        p.TakeGunOut();
+        var copy = p.RemovePart(Barrel);
+        p.SelectOnTable(copy);
+        p.TapWidget(shelves.PaintButton.GameObject);
+        Assert.True(p.Gun.painting);
+        p.TapWidget(bench.GunButtons.Transform.Find("Rotate")!.GameObject);
+
+        p.TapWidget(shelves.RefillButton.GameObject);
+        p.Arrive(CameraStates.PaintShelves);
+        p.TapWidget(shelves.BackButton.GameObject);
+        Assert.True(p.Host.RunUntil(() => p.Move.cameraState == CameraStates.Workbench && p.Move.onTable && p.Move.onPosision, 10f));
+        p.DismissTutorials();
+        Assert.True(p.Gun.painting);
+        Assert.True(shelves.ColourPanel.ActiveInHierarchy, "the colour row did not come back");
+        Assert.True(shelves.PaintButton.GameObject.ActiveInHierarchy, "no button leaves painting");
+        p.TapWidget(shelves.PaintButton.GameObject);
+        Assert.False(p.Gun.painting);
+    }
 }

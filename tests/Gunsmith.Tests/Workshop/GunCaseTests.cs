@@ -90,6 +90,21 @@ public sealed class GunCaseTests
         Assert.InRange(c.Box.boxCover!.Transform.LocalEulerAngles.Z is var z && z > 180 ? z - 360 : z, -0.01f, 90.01f);
     }
 
+    // A quick flick of the finger: the lid ends where the drag put it, not where it had got to when the finger stopped.
+    [Theory]
+    [InlineData(false, 300f, 48f)]
+    [InlineData(true, -300f, 42f)]
+    [InlineData(true, -700f, 0f)]
+    public void After_a_quick_drag_the_lid_settles_at_the_dragged_angle(bool openFirst, float dy, float expected)
+    {
+        using var c = new Case();
+        if (openFirst) c.OpenLid();
+        c.Host.Drag(c.Lid, c.Lid + new Vector2(0, dy), frames: 3);
+        c.Host.Tick(90);
+        Assert.Equal(expected, c.Box.yDeg, 3);
+        Assert.Equal(expected, LidAngle(c.Box), 0.5);
+    }
+
     [Theory]
     [InlineData("Lid panel")]
     [InlineData("Handle")]

@@ -3,6 +3,8 @@ using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.UI;
+using Gunsmith.Scenes.Workshop;
+using Gunsmith.Tests.Stations;
 using Gunsmith.Tutorial;
 
 namespace Gunsmith.Tests.Workshop;
@@ -132,5 +134,28 @@ public sealed class MissionBoardTests
         Assert.True(accept.ActiveSelf);
         b.Panel.setMissionTexts(-1);
         Assert.Equal("", b.Panel.missionInfoText.text);
+    }
+
+    // Once the board is left, by accepting a job or closing it, nothing is chosen: "accept" waits for the next tap.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_the_board_takes_the_accept_button_away_with_the_choice(bool accept)
+    {
+        using var p = new WorkshopPlayer();
+        p.Tracker.missionCompleted[0] = 1;
+        var laptop = p.Stations.OfType<LaptopStation>().Single();
+        if (accept) p.AcceptMission(2);
+        else
+        {
+            p.Arrive(Cameras.CameraStates.Laptop);
+            p.TapWidget(laptop.MissionButtons.First(b => b.GameObject.ActiveSelf).GameObject);
+            p.Host.Tick();
+            Assert.True(laptop.AcceptButton.GameObject.ActiveSelf);
+            p.TapWidget(laptop.CloseButton.GameObject);
+            p.Host.Tick();
+        }
+        Assert.False(laptop.AcceptButton.GameObject.ActiveSelf);
+        Assert.Equal("", laptop.Briefing.text);
     }
 }

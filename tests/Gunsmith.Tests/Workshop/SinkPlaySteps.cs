@@ -105,8 +105,9 @@ internal static class SinkPlaySteps
     /// From the table with the barrel sent to the repair bench: into the drill press's vise, the plate raised under
     /// the bit, the feed wheel held until the barrel is done, and the vise tapped open.
     /// </summary>
+    /// <param name="fromMiddle">Grab the plate in its middle, where the vise and its grip zone stand over it, rather than at its front corner.</param>
     /// <param name="inVise">Runs once the barrel is in the vise, before the plate is raised.</param>
-    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy, float plateY = 1.48f, Action? inVise = null)
+    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy, float plateY = 1.48f, bool fromMiddle = false, Action? inVise = null)
     {
         p.GoToRepairView();
         p.DragIntoVise(copy, 0);
@@ -116,13 +117,13 @@ internal static class SinkPlaySteps
         // Raise the plate under the drill: the barrel rides up with it.
         var plate = p.Bench.DrillPlate;
         float barrelY = copy.Transform.Position.Y;
-        // Its front corner: the vise's grip zone stands over the middle of the plate.
-        var corner = plate.Transform.Position + new Vector3(-0.12f, 0, 0.1f);
-        var at = p.Camera.WorldToScreenPoint(corner);
-        var edge = new Vector2(at.X, at.Y);
-        var edgeRay = p.Camera.ScreenPointToRay(edge);
-        Assert.True(p.Host.Runtime.Physics.Raycast(edgeRay, out var hit, 10f) && hit.GameObject == plate, "the plate's edge is not under the finger");
-        p.Host.Drag(edge, p.FingerFor(new Vector3(0, plateY, 0)), frames: 20);
+        var grab = fromMiddle ? plate.Transform.Position + new Vector3(0.05f, 0.015f, 0.05f) : plate.Transform.Position + new Vector3(-0.12f, 0, 0.1f);
+        var at = p.Camera.WorldToScreenPoint(grab);
+        var finger = new Vector2(at.X, at.Y);
+        Assert.True(p.Host.Runtime.Physics.Raycast(p.Camera.ScreenPointToRay(finger), out var hit, 10f), "nothing under the finger");
+        Assert.Same(fromMiddle ? p.Bench.Vise : plate, hit.GameObject);
+        p.Host.Drag(finger, p.FingerFor(new Vector3(0, plateY, 0)), frames: 20);
+        Assert.False(p.Repair.textInformations[0]!.ActiveSelf, "a drag on the plate told the player the part is still being repaired");
         p.DismissTutorials();
         Assert.Equal(plateY, plate.Transform.Position.Y, 0.002);
         Assert.Equal(barrelY + plateY - 1.30f, copy.Transform.Position.Y, 0.002);

@@ -13,8 +13,8 @@ public static class TutorialCaptions
         ("THE GUN", "This is the gun on your bench. Parts that glow can come off now.", TutorialIcon.Hold),
         ("NEW PARTS", "This job has two parts to fix. Check the list on the left for what each part needs.", TutorialIcon.Info),
         ("TURN IT", "Drag with one finger to turn the gun. Pinch to zoom in and out.", TutorialIcon.Turn),
-        ("PAINT IT", "The barrel is repaired. Now paint it in the colour the customer asked for.", TutorialIcon.Paint),
-        ("WELL DONE", "The barrel is off and lies on the table. Go to the table view to work on it.", TutorialIcon.Table),
+        ("PAINT IT", "The barrel is repaired. Now choose it in the Parts View and paint it in the colour the customer asked for.", TutorialIcon.Paint),
+        ("WELL DONE", "The barrel is off and lies on the table. Press Parts View to work on it.", TutorialIcon.Table),
         ("THE TABLE", "Every removed part lies on the table. Tap a part to look at it closely.", TutorialIcon.Table),
         ("PART INFO", "The panel shows the part's name, its health, the repair cost and whether it needs cleaning.", TutorialIcon.Info),
         ("SEND IT", "Use the buttons under the panel to send the part to the sink or to the repair bench.", TutorialIcon.Send),
@@ -24,7 +24,7 @@ public static class TutorialCaptions
         ("SKIP", "In a hurry? Gold skips the time that is left.", TutorialIcon.Skip),
         ("SCRUB", "Rub the rusty part with your finger to scrub the rust away.", TutorialIcon.Scrub),
         ("ALMOST", "Good paint coverage! Cover about half of the part in the asked colour.", TutorialIcon.Coverage),
-        ("CLEAN", "Keep scrubbing until no rust is left, then take the part back.", TutorialIcon.Scrub),
+        ("CLEAN", "The part is clean and lies in the basket. Press Take Part to send it back to the table.", TutorialIcon.Scrub),
         ("JOB DONE", "Every repair and cleaning target is met. The prize is yours.", TutorialIcon.Done),
         ("RANGE", "Welcome to the shooting range. Tilt the phone to aim at the targets.", TutorialIcon.Range),
         ("FIRE", "Hold the fire button to shoot. Each shot uses one bullet.", TutorialIcon.Range),
@@ -38,12 +38,12 @@ public static class TutorialCaptions
         ("DRILL", "The plate is up under the drill. Now hold the feed wheel to drill the part.", TutorialIcon.Drill),
         ("DRILL PRESS", "This is the drill press. It repairs parts that are clamped under it.", TutorialIcon.Drill),
         ("REPAIRED", "The part is repaired. Tap it in the vise to send it back to the table.", TutorialIcon.Repaired),
-        ("PAINTING", "Choose a colour, then drag over the part to spray it.", TutorialIcon.Paint),
-        ("PAINT SHELF", "Pick a spray can from the shelf. Each colour has its own stock.", TutorialIcon.Shelf),
-        ("GRINDER", "This job needs the bench grinder. Confirm to use it.", TutorialIcon.Grinder),
-        ("CLAMP IT", "Put the part in the vise next to the grinder.", TutorialIcon.Vise),
-        ("GRINDING", "This is the bench grinder. It smooths damaged parts.", TutorialIcon.Grinder),
-        ("HOLD STILL", "Hold the part against the wheel until the repair is complete.", TutorialIcon.Grinder),
+        ("OUT OF RED", "The red paint has run out. Press Refill to go to the shelves and hold on a red can for more.", TutorialIcon.Paint),
+        ("PAINT SHELF", "Hold on a spray can for two seconds to add 50 ml of its colour. The clipboard shows each colour's stock.", TutorialIcon.Shelf),
+        ("GRINDER", "This job needs the bench grinder. Drag the waiting part into a vise beside its stones.", TutorialIcon.Grinder),
+        ("CLAMP IT", "The part is clamped beside the grinder. Tap the grinder to go to it, then tap its switch to start it.", TutorialIcon.Vise),
+        ("GRINDING", "This is the bench grinder. It smooths damaged parts. Tap its switch to start or stop it.", TutorialIcon.Grinder),
+        ("GROUND", "The part is ground smooth. Switch the grinder off, then tap the part in its vise to send it back to the table.", TutorialIcon.Grinder),
     ];
 
     // With a mouse and keys the captions name them instead of fingers, pinches and a tilted phone.
@@ -56,6 +56,9 @@ public static class TutorialCaptions
         [18] = "Hold Space to shoot. Each shot uses one bullet.",
         [19] = "Out of bullets? Hold the left mouse button on the magazine to load one bullet per second.",
         [28] = "The part is repaired. Click it in the vise to send it back to the table.",
+        [32] = "The part is clamped beside the grinder. Click the grinder to go to it, then click its switch to start it.",
+        [33] = "This is the bench grinder. It smooths damaged parts. Click its switch to start or stop it.",
+        [34] = "The part is ground smooth. Switch the grinder off, then click the part in its vise to send it back to the table.",
     }.ToFrozenDictionary();
 
     /// <summary>The line under every card that says how to put it away.</summary>

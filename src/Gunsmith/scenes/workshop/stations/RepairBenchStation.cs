@@ -88,6 +88,7 @@ public sealed class RepairBenchStation : IStationBuilder
         m.drillPressLookAt = DrillViewTarget;
         m.repairInfo = RepairInfo;
         m.repairViewButton = RepairViewButton.GameObject;
+        m.repairBenchInUse = () => Repair.HoldsAnyPart;
         foreach (var state in new[] { CameraStates.RepairBench, CameraStates.BenchGrinder, CameraStates.DrillPress })
             m.SetStop(state, new RepairBenchStop(state));
         ctx.ViewButtons.repairInfo = RepairInfo;

@@ -54,7 +54,9 @@ public sealed class WorkbenchStop : ICameraStop
             if (copy is { health: 100, paintedPixels: > BarrelPaintedEnough }) m.ShowTutorial(TutorialPictures.BarrelPainted);
             if (copy is { health: 100 }) m.ShowTutorial(TutorialPictures.BarrelRepaired);
         }
-        if (gun is not null && gun.currentTableItem != -1)
+        // A part being painted keeps its controls even if the turn toggle let go of the selection meanwhile: without
+        // them nothing on screen leads out of painting.
+        if (gun is not null && (gun.currentTableItem != -1 || gun.painting))
         {
             CameraMove.SetShown(m.elementInfo, true);
             CameraMove.SetShown(m.cancelButton, true);
