@@ -45,6 +45,8 @@ internal sealed class RepairBenchPanels
         caption.color = Color.white;
         ProgressSlider = UiFactory.CreateSlider(Progress.Transform, "Bar", new Vector2(60, 0), new Vector2(360, 26));
         ProgressSlider.interactable = false;
+        // A bar that only shows progress has no knob to drag: at 100 % it would cover the end of the bar.
+        ProgressSlider.handleRect?.GameObject.SetActive(false);
         // The bar only shows: touches on it reach the machines behind (the drill's wheel sits high in its view).
         foreach (var g in Progress.GetComponentsInChildren<Graphic>(includeInactive: true)) g.raycastTarget = false;
         StillRepairing = Message("Still repairing", "This part is still being repaired.");

@@ -70,6 +70,8 @@ public sealed class SinkStation : IStationBuilder
         percent.fontSize = 28;
         var slider = UiFactory.CreateSlider(progress.Transform, "Progress slider", new Vector2(0, -22), new Vector2(480, 22));
         slider.interactable = false;
+        // A bar that only shows progress has no knob to drag: at 100 % it would cover the end of the bar.
+        slider.handleRect?.GameObject.SetActive(false);
         CleanProgress = WorkshopPanels.Hidden(progress);
         // Where the screen is narrow: right of the checklist (set when wiring), left of the right-hand column's buttons.
         WorkshopPanels.Fit(progress, 20f, 20f, WorkshopPanels.TopBand, WorkshopPanels.BottomBand).leftOf = ui.RightColumn;
