@@ -23,6 +23,8 @@ public sealed class AdCard : Component
         UiFactory.CreateText(panel.Transform, "Heading", "Workshop tip", new Vector2(0, 220), new Vector2(1200, 100), 64).color = new Color(0.93f, 0.62f, 0.2f, 1f);
         adCard.tip = UiFactory.CreateText(panel.Transform, "Tip", "", new Vector2(0, 20), new Vector2(1300, 260), 42);
         adCard.tip.color = Color.white;
+        // As wide as the screen less 310 units a side (1300 on a 16:9 screen), so a large interface size wraps it.
+        adCard.tip.rectTransform.Set(new Vector2(0f, 0.5f), new Vector2(1f, 0.5f), UiFactory.Center, new Vector2(0, 20), new Vector2(-620, 260));
         UiFactory.CreateButton(panel.Transform, "Close ad", "Close", new Vector2(0, -260), new Vector2(300, 100), adCard.Close);
         adCard.card = panel.GameObject;
         panel.GameObject.SetActive(false);

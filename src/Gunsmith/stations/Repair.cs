@@ -129,7 +129,8 @@ public partial class Repair : Component
     private readonly Text?[] timerLabels = new Text?[3];
     private readonly Image?[] rings = new Image?[3];
     private readonly RectTransform?[] labelRects = new RectTransform?[3];
-    private readonly Vector2[] labelScreen = new Vector2[3], labelLow = new Vector2[3], labelHigh = new Vector2[3];
+    private readonly Vector3[] labelScreen = new Vector3[3];
+    private readonly Vector2[] labelLow = new Vector2[3], labelHigh = new Vector2[3];
 
     protected override void Start()
     {
@@ -276,13 +277,14 @@ public partial class Repair : Component
 
     // A label follows its part but, while the part is in view, stays wholly on the screen and below the top bar, where
     // it would cover the view buttons; a part out of view takes its label with it. The label's extent around its
-    // pivot is measured again only when the screen's size changes.
+    // pivot is measured again only when the screen's size or the interface size changes.
     private Vector2 OnScreen(Vector2 p, int slot, RectTransform rect)
     {
         float w = Screen.Width, h = Screen.Height * (1f - LabelTopMargin);
-        if (labelScreen[slot] != new Vector2(w, h))
+        var seen = new Vector3(w, h, rect.PixelScale);
+        if (labelScreen[slot] != seen)
         {
-            labelScreen[slot] = new Vector2(w, h);
+            labelScreen[slot] = seen;
             var size = rect.RectSize * rect.PixelScale;
             labelLow[slot] = size * rect.pivot;
             labelHigh[slot] = size - labelLow[slot];

@@ -10,7 +10,8 @@ namespace Gunsmith.Tutorial;
 /// smaller; and it is placed again whenever the buttons on show change under it (a choice on a panel brings up
 /// that panel's next button). Among spots that cover as few buttons, it takes the first that hides none of the other
 /// panels and of the places in the scene the game asks it to keep clear (a part shown close up), on a smaller card if
-/// only that clears them.
+/// only that clears them. On a screen with little room (in canvas units, after the interface size) the card is drawn
+/// smaller still and the spots move in, so the whole card stays between the bands kept at the top and the bottom.
 /// </summary>
 public sealed class TutorialCardPlacer : Component
 {
@@ -19,6 +20,9 @@ public sealed class TutorialCardPlacer : Component
 
     /// <summary>The sizes the card may take, largest first; a smaller one only where every spot covers a button or a panel.</summary>
     public float[] scales = [1f, 0.7f];
+
+    /// <summary>Room the card leaves free at the edges of the screen, in canvas units: the sides, the top and the bottom.</summary>
+    public float sideMargin = 20f, topMargin = 110f, bottomMargin = 80f;
 
     /// <summary>Screen areas the card should leave visible where it can, asked for at every placing; null when there is none now.</summary>
     public readonly List<Func<UiRect?>> keepClear = new();
@@ -29,13 +33,16 @@ public sealed class TutorialCardPlacer : Component
     private readonly List<UiRect> panels = new();
     private object? placedFor;
     private int placedOver;
+    private Vector2 placedRoom;
 
     protected override void Update()
     {
         var picture = GetComponent<Image>()?.texture;
         int over = ButtonsOnShow();
-        if (ReferenceEquals(picture, placedFor) && over == placedOver) return;
+        var room = Room();
+        if (ReferenceEquals(picture, placedFor) && over == placedOver && room == placedRoom) return;
         placedFor = picture;
+        placedRoom = room;
         Place();
         placedOver = ButtonsOnShow();
     }
@@ -67,17 +74,24 @@ public sealed class TutorialCardPlacer : Component
         var clear = new List<UiRect>(Panels());
         foreach (var area in keepClear)
             if (area() is { } r) clear.Add(r);
+        rect.anchoredPosition = Vector2.Zero;
+        Transform.LocalScale = Vector3.One;
+        var (low, high) = Extent(rect);
+        var room = Room();
+        float usableW = room.X - 2 * sideMargin, usableH = room.Y - topMargin - bottomMargin;
+        float fit = MathF.Min(1f, MathF.Min(usableW / MathF.Max(high.X - low.X, 1f), usableH / MathF.Max(high.Y - low.Y, 1f)));
         Vector2 best = spots[0];
-        float bestScale = scales[0];
+        float bestScale = scales[0] * fit;
         // Fewest buttons covered first; then a spot that hides nothing else, even on a smaller card; then the larger
         // card; then the spot listed first.
         (int Buttons, int HidesAny, int Size) fewest = (int.MaxValue, 0, 0);
         for (int size = 0; size < scales.Length; size++)
         {
-            float scale = scales[size];
+            float scale = scales[size] * fit;
             Transform.LocalScale = new Vector3(scale, scale, 1f);
-            foreach (var spot in spots)
+            foreach (var wish in spots)
             {
+                var spot = Inside(wish, low * scale, high * scale, room);
                 rect.anchoredPosition = spot;
                 int covered = 0;
                 foreach (var b in buttons)
@@ -112,6 +126,40 @@ public sealed class TutorialCardPlacer : Component
             panels.Add(area);
         }
         return panels;
+    }
+
+    // The screen in canvas units.
+    private Vector2 Room()
+    {
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Canvas>() is { IsRootCanvas: true } canvas) return canvas.SizeInCanvasUnits;
+        return new Vector2(1920, 1080);
+    }
+
+    // The card's drawn extent about its pivot in canvas units, caption strip included, at its built size.
+    private (Vector2 Low, Vector2 High) Extent(RectTransform rect)
+    {
+        float s = MathF.Max(rect.PixelScale, 1e-6f);
+        var pivot = rect.ScreenPosition;
+        var low = new Vector2(float.MaxValue);
+        var high = new Vector2(float.MinValue);
+        foreach (var part in GetComponentsInChildren<RectTransform>())
+        {
+            var r = part.ScreenRect;
+            low = Vector2.Min(low, (r.Min - pivot) / s);
+            high = Vector2.Max(high, (r.Max - pivot) / s);
+        }
+        return (low, high);
+    }
+
+    // A spot moved in just far enough that the card lies within the room left by the margins.
+    private Vector2 Inside(Vector2 spot, Vector2 low, Vector2 high, Vector2 room)
+    {
+        float maxX = room.X / 2 - sideMargin - high.X, minX = -room.X / 2 + sideMargin - low.X;
+        float maxY = room.Y / 2 - topMargin - high.Y, minY = -room.Y / 2 + bottomMargin - low.Y;
+        float x = minX > maxX ? 0f : Math.Clamp(spot.X, minX, maxX);
+        float y = minY > maxY ? (minY + maxY) / 2 : Math.Clamp(spot.Y, minY, maxY);
+        return new Vector2(x, y);
     }
 
     private bool OnCard(Transform t)

@@ -27,7 +27,7 @@ public sealed class SecondVisitTests
     }
 
     [Fact]
-    public void The_workshop_canvas_keeps_its_size_whatever_the_interface_size()
+    public void The_workshop_canvas_follows_the_interface_size_chosen_in_the_menu()
     {
         using var f = new MenuFixture();
         DisplaySettings.Of(f.Runtime).UiScale = 1.5f;
@@ -36,8 +36,12 @@ public sealed class SecondVisitTests
 
         var canvases = f.Runtime.FindObjectsOfType<Canvas>();
         var workshop = Assert.Single(canvases, c => c.Name == "Workshop canvas");
-        Assert.Equal(1f, workshop.ScaleFactor, 4);
-        // The loading screen's canvas, centred content and a corner-anchored cog, follows the setting.
+        Assert.Equal(1.5f, workshop.ScaleFactor, 4);
+        // Its corner button stays whole on the screen, one and a half times its size.
+        var menu = f.Runtime.FindObjectsOfType<RectTransform>().Single(r => r.GameObject.Name == "Menu button").ScreenRect;
+        Assert.True(menu.XMin >= 0 && menu.YMin >= 0 && menu.XMax <= f.Runtime.Screen.Width && menu.YMax <= f.Runtime.Screen.Height, $"{menu}");
+        Assert.Equal(84f, menu.Height, 3);
+        // The loading screen's canvas, centred content and a corner-anchored cog, follows the setting too.
         Assert.Equal(1.5f, Assert.Single(canvases, c => c.Name == "Loading canvas").ScaleFactor, 4);
     }
 }

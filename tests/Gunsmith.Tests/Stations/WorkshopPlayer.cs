@@ -20,9 +20,11 @@ internal sealed class WorkshopPlayer : IDisposable
 {
     /// <param name="dataDirectory">A data folder to keep between players (a restart); a fresh one when null.</param>
     /// <param name="beforeStart">Runs after the scene is built and before its first frame (the director loads the saves then).</param>
-    public WorkshopPlayer(string? dataDirectory = null, IClock? clock = null, Action<HeadlessHost>? beforeStart = null)
+    /// <param name="width">The screen's width in pixels.</param>
+    /// <param name="height">The screen's height in pixels.</param>
+    public WorkshopPlayer(string? dataDirectory = null, IClock? clock = null, Action<HeadlessHost>? beforeStart = null, int width = 1920, int height = 1080)
     {
-        Host = new HeadlessHost(dataDirectory: dataDirectory, clock: clock);
+        Host = new HeadlessHost(width, height, dataDirectory: dataDirectory, clock: clock);
         AdsStandIn.Install(Host);
         WorkshopScene.Register(Host.Runtime, () => { var list = WorkshopStations.Create(); Stations = list; return list; });
         Host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);

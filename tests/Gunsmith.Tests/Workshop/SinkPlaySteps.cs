@@ -106,10 +106,12 @@ internal static class SinkPlaySteps
     /// the bit, the feed wheel held until the barrel is done, and the vise tapped open.
     /// </summary>
     /// <param name="fromMiddle">Grab the plate in its middle, where the vise and its grip zone stand over it, rather than at its front corner.</param>
-    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy, float plateY = 1.48f, bool fromMiddle = false)
+    /// <param name="inVise">Runs once the barrel is in the vise, before the plate is raised.</param>
+    public static void DrillBarrel(this WorkshopPlayer p, GunElement copy, float plateY = 1.48f, bool fromMiddle = false, Action? inVise = null)
     {
         p.GoToRepairView();
         p.DragIntoVise(copy, 0);
+        inVise?.Invoke();
         Assert.Same(p.Bench.Vise.Transform, copy.Transform.Parent);
 
         // Raise the plate under the drill: the barrel rides up with it.

@@ -31,6 +31,9 @@ public sealed class WorkshopHud
     public MisionCompletedPanel Completion { get; private set; } = null!;
 
     public Text MoneyLabel { get; private set; } = null!;
+
+    /// <summary>The purse's strip at the top.</summary>
+    public RectTransform Purse { get; private set; } = null!;
     public Button TutorialButton { get; private set; } = null!;
 
     public void Panels(WorkshopPanels ui)
@@ -39,10 +42,15 @@ public sealed class WorkshopHud
         var circle = ui.Place(UiLayer.Progress, HoldRing.Build(ui.Root, WorkshopPanels.Accent));
         HoldCircle = WorkshopPanels.Hidden(circle.GameObject);
 
-        MissionSlot = ui.Rect(UiLayer.Progress, "Mission panel slot", Vector2.Zero, new Vector2(1920, 1080));
+        MissionSlot = WorkshopPanels.Stretch(ui.Rect(UiLayer.Progress, "Mission panel slot", Vector2.Zero, new Vector2(1920, 1080)));
         Completed(ui);
 
-        var money = ui.Pane(UiLayer.Purse, "Purse", new Vector2(-150, 490), new Vector2(460, 70));
+        // Left of the view bar, closer to it where the screen is narrow.
+        var money = WorkshopPanels.Pin(ui.Pane(UiLayer.Purse, "Purse", new Vector2(-150, 490), new Vector2(460, 70)), ScreenAnchor.Top);
+        WorkshopPanels.Fit(money, 20f, 20f, 0f, WorkshopPanels.BottomBand).leftOf = [ui.ViewBar.GetComponent<RectTransform>()!];
+        Purse = money.rectTransform;
+        // It only shows: a touch on it reaches what lies behind (the drill's wheel stands high in its view).
+        money.raycastTarget = false;
         MoneyLabel = UiFactory.CreateText(money.Transform, "Money", "Coins: 0 Gold: 0", Vector2.Zero, new Vector2(400, 60), 32);
         MoneyLabel.color = WorkshopPanels.Accent;
         TutorialButton = ui.Place(UiLayer.Overlay, UiFactory.CreateButton(ui.Root, "Tutorial", "", new Vector2(0, 60), new Vector2(600, 450)));
@@ -55,6 +63,13 @@ public sealed class WorkshopHud
     public void Wire(WorkshopContext ctx)
     {
         Checklist = MissionChecklist.Build(MissionSlot.Transform, ctx.Tracker, ctx.Ui.Skin);
+        // Under the purse where the screen is too narrow for the two side by side, smaller where it is too short for
+        // the job's rows.
+        WorkshopPanels.Pin(Checklist, ScreenAnchor.TopLeft);
+        var fit = WorkshopPanels.Fit(Checklist, 0f, 0f, 0f, WorkshopPanels.BottomRow);
+        fit.below = [Purse];
+        fit.minScale = 0.6f;
+        fit.countHidden = false;
         var m = ctx.Director;
         m.speed = 3.2f;
         m.rotationSpeed = 2.4f;
@@ -91,6 +106,7 @@ public sealed class WorkshopHud
     private void Completed(WorkshopPanels ui)
     {
         var panel = ui.Pane(UiLayer.Progress, "Mission completed", new Vector2(0, 60), new Vector2(900, 460)).GameObject;
+        ui.FitCentred(panel.GetComponent<RectTransform>()!);
         MissionCompletedText = UiFactory.CreateText(panel.Transform, "Completed text", "", new Vector2(0, 80), new Vector2(840, 260), 40);
         MissionCompletedText.color = Color.white;
         var answers = UiFactory.CreateRect(panel.Transform, "Answers", new Vector2(0, -150), new Vector2(700, 110)).GameObject;

@@ -9,6 +9,12 @@ namespace Gunsmith.Scenes.Workshop;
 /// The workshop's canvas (1920x1080 reference) and the one skin its panels are drawn with. Stations make their
 /// panels through it, each in a <see cref="UiLayer"/>; the view bar at the top takes one button per place.
 /// </summary>
+/// <remarks>
+/// Panels are built about the centre of the 1920x1080 canvas and then pinned (<see cref="Pin{T}"/>) to the edge or
+/// corner they belong to, so the canvas can follow the player's interface size: on a 16:9 screen at 100 % every panel
+/// is where it was built, on any other screen or size it keeps its distance to its edge, and the big panels shrink
+/// where the room runs out (<see cref="ScreenFit"/>).
+/// </remarks>
 public sealed class WorkshopPanels
 {
     public static readonly Color Accent = new(0.93f, 0.62f, 0.2f, 1f);
@@ -18,15 +24,27 @@ public sealed class WorkshopPanels
 
     private const float ViewSlotPitch = 190f;
 
+    /// <summary>The canvas size the panels are laid out for, in canvas units.</summary>
+    public static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    /// <summary>Room kept for the view bar and the purse at the top, and for the corner buttons at the bottom, in canvas units.</summary>
+    public const float TopBand = 110f, BottomBand = 80f;
+
+    /// <summary>Top of the column of panels at the right, under the view bar and the button below it, in canvas units.</summary>
+    public const float RightColumnTop = 210f;
+
+    /// <summary>Room kept at the bottom for the row of buttons in the corners, in canvas units.</summary>
+    public const float BottomRow = 150f;
+
     private readonly List<(UiLayer Layer, Transform Panel)> placed = new();
     private readonly SortedDictionary<int, Button> views = new();
 
     public WorkshopPanels(Scene scene)
     {
         Canvas = UiFactory.CreateCanvas(scene, "Workshop canvas", 1);
-        // Every button is placed from the screen's centre, so the whole 1920x1080 layout must fit on any shape.
+        // At 100 % the canvas is never smaller than the reference on either axis, so the layout it was made for fits.
         Canvas.expand = true;
-        ViewBar = Rect(UiLayer.ViewBar, "Camera buttons", new Vector2(560, 480), new Vector2(760, 100));
+        ViewBar = Pin(Rect(UiLayer.ViewBar, "Camera buttons", new Vector2(560, 480), new Vector2(760, 100)), ScreenAnchor.TopRight);
     }
 
     public Canvas Canvas { get; }
@@ -97,6 +115,59 @@ public sealed class WorkshopPanels
         button.highlightedColor = new Color(0.93f, 0.93f, 0.93f, 1f);
         return button;
     }
+
+    /// <summary>
+    /// Pins a panel laid out about the reference canvas's centre to a point of the screen: its place on the reference
+    /// canvas is kept, and on any other it keeps its distance to that point.
+    /// </summary>
+    public static T Pin<T>(T panel, Vector2 anchor) where T : Component
+    {
+        var rect = panel.GetComponent<RectTransform>()!;
+        rect.anchoredPosition -= (anchor - UiFactory.Center) * ReferenceSize;
+        rect.anchorMin = anchor;
+        rect.anchorMax = anchor;
+        return panel;
+    }
+
+    public static GameObject Pin(GameObject panel, Vector2 anchor)
+    {
+        Pin(panel.GetComponent<RectTransform>()!, anchor);
+        return panel;
+    }
+
+    /// <summary>A panel laid out over the whole reference canvas, made to cover the whole screen instead.</summary>
+    public static GameObject Stretch(GameObject panel)
+    {
+        panel.GetComponent<RectTransform>()!.StretchToParent();
+        return panel;
+    }
+
+    /// <summary>Keeps a panel within the canvas less the margins (canvas units), drawn smaller where it would not fit.</summary>
+    public static ScreenFit Fit(Component panel, float left, float right, float top, float bottom) => Fit(panel.GameObject, left, right, top, bottom);
+
+    public static ScreenFit Fit(GameObject panel, float left, float right, float top, float bottom)
+    {
+        var fit = panel.AddComponent<ScreenFit>();
+        fit.left = left;
+        fit.right = right;
+        fit.top = top;
+        fit.bottom = bottom;
+        return fit;
+    }
+
+    /// <summary>
+    /// A panel in the middle of the screen, kept clear of the bands at the top and the bottom and, unless it covers
+    /// the screen on purpose, of the buttons in the right-hand column.
+    /// </summary>
+    public ScreenFit FitCentred(Component panel, bool modal = false)
+    {
+        var fit = Fit(panel, 20f, 20f, TopBand, BottomBand);
+        if (!modal) fit.leftOf = RightColumn;
+        return fit;
+    }
+
+    /// <summary>The buttons at the top of the right-hand column (under the view bar), which panels in the middle keep clear of.</summary>
+    public List<RectTransform> RightColumn { get; } = new();
 
     public static T Hidden<T>(T panel) where T : Component
     {

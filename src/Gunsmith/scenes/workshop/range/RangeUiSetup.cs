@@ -32,12 +32,12 @@ public static class RangeUiSetup
         viewfinder.raycastTarget = false;
         ui.Viewfinder = viewfinder.GameObject;
 
-        ui.FireButton = UiFactory.CreateHoldButton(t, "Fire", "FIRE", new Vector2(770, -330), new Vector2(240, 240), shooting.ShootButtonDown, shooting.ShootingButtonUp);
+        ui.FireButton = WorkshopPanels.Pin(UiFactory.CreateHoldButton(t, "Fire", "FIRE", new Vector2(770, -330), new Vector2(240, 240), shooting.ShootButtonDown, shooting.ShootingButtonUp), ScreenAnchor.BottomRight);
         Skin(skin, ui.FireButton.GameObject, UiSkin.Light, new Vector2(240, 240));
-        ui.ReloadButton = Button(skin, t, "Reload", "Reload", new Vector2(770, -100), new Vector2(240, 90), UiSkin.Amber);
+        ui.ReloadButton = WorkshopPanels.Pin(Button(skin, t, "Reload", "Reload", new Vector2(770, -100), new Vector2(240, 90), UiSkin.Amber), ScreenAnchor.BottomRight);
         ui.ReloadButton.onClick.AddListener(shooting.Reloding);
         ui.ReloadButton.GameObject.SetActive(false);
-        ui.CancelReloadButton = Button(skin, t, "Cancel reload", "Done", new Vector2(770, -330), new Vector2(240, 100), UiSkin.Amber);
+        ui.CancelReloadButton = WorkshopPanels.Pin(Button(skin, t, "Cancel reload", "Done", new Vector2(770, -330), new Vector2(240, 100), UiSkin.Amber), ScreenAnchor.BottomRight);
         ui.CancelReloadButton.onClick.AddListener(shooting.CancelReload);
         ui.CancelReloadButton.GameObject.SetActive(false);
 
@@ -50,7 +50,7 @@ public static class RangeUiSetup
         circle.GameObject.SetActive(false);
         ui.ReloadCircle = circle.GameObject;
 
-        var magazine = Pane(skin, t, "Magazine", new Vector2(-730, -470), new Vector2(400, 80));
+        var magazine = WorkshopPanels.Pin(Pane(skin, t, "Magazine", new Vector2(-730, -470), new Vector2(400, 80)), ScreenAnchor.BottomLeft);
         ui.MagazineLabel = Label(magazine.Transform, "Magazine label", "Gun ammo: 0/0", Vector2.Zero, new Vector2(380, 70), 36, Color.white);
 
         ui.ChallengePanel = Challenges(skin, t);
@@ -74,8 +74,32 @@ public static class RangeUiSetup
         shooting.shootingMissionPanel = ui.ChallengePanel;
         shooting.scoreRing = score;
         AmmoPanel(skin, ui, t);
+        ShareLeftColumn(ui, magazine.rectTransform);
         return ui;
     }
+
+    // The left-hand column under the corner's "Jobs" button: challenges, the ammunition button, the calibre list it
+    // opens and the magazine at the bottom. Where the screen is too short for all of it, the ammunition button moves up
+    // beside "Jobs" and the list it opens covers the challenges, the one drawn smaller if need be.
+    private static void ShareLeftColumn(RangeUi ui, RectTransform magazine)
+    {
+        var ammo = ui.AmmoButton.GetComponent<RectTransform>()!;
+        var ammoPlace = WorkshopPanels.Fit(ammo, 20f, 20f, 0f, 0f);
+        ammoPlace.shortBelow = WorkshopPanels.ReferenceSize.Y;
+        ammoPlace.shortScreenShift = new Vector2(210, 445);
+        WorkshopPanels.Fit(ui.ChallengePanel, 20f, 20f, ChallengesTop, 0f).above = [magazine];
+        var calibres = WorkshopPanels.Fit(ui.AmmoList, 20f, 20f, ChallengesTop, 0f);
+        calibres.below = [ammo];
+        calibres.above = [magazine];
+        calibres.gap = 0f;
+        // The buy panel opens beside the list, clear of the fire and reload buttons on the right.
+        var buy = WorkshopPanels.Fit(ui.BuyPanel, 20f, 20f, WorkshopPanels.TopBand, 0f);
+        buy.rightOf = [ui.AmmoList.GetComponent<RectTransform>()!];
+        buy.leftOf = [ui.FireButton.GetComponent<RectTransform>()!, ui.ReloadButton.GetComponent<RectTransform>()!, ui.CancelReloadButton.GetComponent<RectTransform>()!];
+    }
+
+    /// <summary>Top of the challenges panel, under the corner's "Jobs" button, in canvas units.</summary>
+    private const float ChallengesTop = 180f;
 
     /// <summary>The range takes its magazines, and the panel sells into, this stock.</summary>
     public static void UseStock(RangeUi ui, ShootingAmmoCount stock)
@@ -89,7 +113,7 @@ public static class RangeUiSetup
     {
         // Under the corner's "Jobs" button, which stays up after a job while the player shoots.
         var size = new Vector2(560, 330);
-        var pane = Pane(skin, t, "Range challenges", new Vector2(-660, 190), size).GameObject;
+        var pane = WorkshopPanels.Pin(Pane(skin, t, "Range challenges", new Vector2(-660, 190), size), ScreenAnchor.TopLeft).GameObject;
         for (int r = 0; r < ChallengeTitles.Length; r++)
         {
             var row = UiFactory.CreateRect(pane.Transform, "Challenge " + r, new Vector2(0, 100 - r * 60), new Vector2(520, 56)).GameObject;
@@ -107,16 +131,16 @@ public static class RangeUiSetup
 
     private static void AmmoPanel(UiSkin skin, RangeUi ui, Transform t)
     {
-        var go = UiFactory.CreateRect(t, "Ammunition", Vector2.Zero, new Vector2(1920, 1080)).GameObject;
+        var go = WorkshopPanels.Stretch(UiFactory.CreateRect(t, "Ammunition", Vector2.Zero, new Vector2(1920, 1080)).GameObject);
         var ammo = go.AddComponent<AmmoUIBehavior>();
         ui.Ammo = ammo;
         ammo.shooting = ui.Shooting;
-        ui.AmmoButton = Button(skin, go.Transform, "Ammo button", "Ammo", new Vector2(-830, -35), new Vector2(200, 80), UiSkin.Light);
+        ui.AmmoButton = WorkshopPanels.Pin(Button(skin, go.Transform, "Ammo button", "Ammo", new Vector2(-830, -35), new Vector2(200, 80), UiSkin.Light), ScreenAnchor.TopLeft);
         ui.AmmoButton.onClick.AddListener(ammo.AmmoPanel);
         ammo.ammoButton = ui.AmmoButton.GameObject;
 
         int rows = ShootingAmmoCount.Standard.Length;
-        var list = Pane(skin, go.Transform, "Calibres", new Vector2(-660, -255), new Vector2(520, 70 + rows * 70)).GameObject;
+        var list = WorkshopPanels.Pin(Pane(skin, go.Transform, "Calibres", new Vector2(-660, -255), new Vector2(520, 70 + rows * 70)), ScreenAnchor.BottomLeft).GameObject;
         ui.BuyRowButtons = new Button[rows];
         for (int i = 0; i < rows; i++)
         {
@@ -132,7 +156,7 @@ public static class RangeUiSetup
         ui.AmmoList = list;
         ammo.ammoPanel = list;
 
-        var buyPanel = Pane(skin, go.Transform, "Buy panel", new Vector2(-110, -200), new Vector2(500, 200)).GameObject;
+        var buyPanel = WorkshopPanels.Pin(Pane(skin, go.Transform, "Buy panel", new Vector2(-110, -200), new Vector2(500, 200)), ScreenAnchor.BottomLeft).GameObject;
         Label(buyPanel.Transform, "Quantity", "0", new Vector2(0, 50), new Vector2(140, 60), 40, Color.white).fontStyle = FontStyle.Bold;
         Label(buyPanel.Transform, "Price", "Cost: 0", new Vector2(-120, -50), new Vector2(240, 56), 32, Accent);
         ui.MinusButton = Button(skin, buyPanel.Transform, "Minus", "-", new Vector2(-160, 50), new Vector2(90, 70), UiSkin.Light);

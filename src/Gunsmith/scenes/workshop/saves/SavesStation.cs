@@ -21,7 +21,8 @@ public sealed class SavesStation : IStationBuilder
 
     public void Panels(WorkshopContext ctx)
     {
-        var pane = ctx.Ui.Pane(UiLayer.Purse, "Away notice", new Vector2(0, 300), new Vector2(1300, 96));
+        var pane = WorkshopPanels.Pin(ctx.Ui.Pane(UiLayer.Purse, "Away notice", new Vector2(0, 300), new Vector2(1300, 96)), ScreenAnchor.Top);
+        WorkshopPanels.Fit(pane, 20f, 20f, WorkshopPanels.TopBand, WorkshopPanels.BottomBand);
         pane.raycastTarget = false;
         NoticeText = UiFactory.CreateText(pane.Transform, "Text", "", Vector2.Zero, new Vector2(1260, 88), 30);
         NoticeText.color = new Color(1f, 0.9f, 0.7f, 1f);

@@ -55,6 +55,10 @@ public sealed class ShopStation : IStationBuilder
         var ui = ctx.Ui;
         var screen = ui.Pane(UiLayer.Screens, "Shop screen", new Vector2(0, -15), new Vector2(1780, 880));
         Screen = screen.GameObject;
+        // While the shop is open, a touch beside it lands on nothing under it (the bench's buttons peek out below).
+        var backdrop = UiFactory.CreateImage(Screen.Transform, "Backdrop", Vector2.Zero, Vector2.Zero, Color.clear);
+        backdrop.rectTransform.Set(new Vector2(-10f, -10f), new Vector2(11f, 11f), UiFactory.Center, Vector2.Zero, Vector2.Zero);
+        ui.FitCentred(screen, modal: true);
         var title = UiFactory.CreateText(Screen.Transform, "Title", "Parts shop", new Vector2(-560, 395), new Vector2(600, 64), 46);
         title.color = WorkshopPanels.Accent;
         title.fontStyle = FontStyle.Bold;
@@ -133,7 +137,8 @@ public sealed class ShopStation : IStationBuilder
 
     private static GameObject Message(WorkshopPanels ui, string name, string text)
     {
-        var pane = ui.Pane(UiLayer.Overlay, name, new Vector2(0, -300), new Vector2(1100, 110));
+        var pane = WorkshopPanels.Pin(ui.Pane(UiLayer.Overlay, name, new Vector2(0, -300), new Vector2(1100, 110)), ScreenAnchor.Bottom);
+        ui.FitCentred(pane);
         var label = UiFactory.CreateText(pane.Transform, "Text", text, Vector2.Zero, new Vector2(1060, 100), 32);
         label.color = new Color(1f, 0.85f, 0.6f, 1f);
         pane.raycastTarget = false;

@@ -15,8 +15,11 @@ public sealed class GunCaseStation : IStationBuilder
 
     public void Furnish(WorkshopContext ctx) => Case = GunCaseSetup.Build(ctx.Scene, ctx.Materials, ctx.Dressing);
 
-    public void Panels(WorkshopContext ctx) =>
-        MetalBoxViewButton = WorkshopPanels.Hidden(ctx.Ui.Button(UiLayer.ViewButtons, "Case view", "Back to case", new Vector2(780, 370), new Vector2(280, 80)));
+    public void Panels(WorkshopContext ctx)
+    {
+        MetalBoxViewButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ctx.Ui.Button(UiLayer.ViewButtons, "Case view", "Back to case", new Vector2(780, 370), new Vector2(280, 80)), ScreenAnchor.TopRight));
+        ctx.Ui.RightColumn.Add(MetalBoxViewButton.GetComponent<RectTransform>()!);
+    }
 
     public void Wire(WorkshopContext ctx)
     {

@@ -34,7 +34,7 @@ public sealed class LaptopStation : IStationBuilder
         var ui = ctx.Ui;
         LaptopViewButton = ui.ViewButton(3, "Laptop", "Laptop");
         BuildBoard(ui);
-        LaptopButton = WorkshopPanels.Hidden(ui.Button(UiLayer.CornerButtons, "Laptop button", "Jobs", new Vector2(-830, 410), new Vector2(200, 80)));
+        LaptopButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.CornerButtons, "Laptop button", "Jobs", new Vector2(-830, 410), new Vector2(200, 80)), ScreenAnchor.TopLeft));
     }
 
     public void Wire(WorkshopContext ctx)
@@ -73,6 +73,7 @@ public sealed class LaptopStation : IStationBuilder
         var size = new Vector2(1240, 820);
         var boardImage = ui.Place(UiLayer.Screens, UiFactory.CreateImage(ui.Root, "Laptop panel", Vector2.Zero, size, Color.white));
         boardImage.texture = ui.Skin.LaptopScreen(size.X, size.Y, bezel: 36, titleBar: 76, taskBar: 56);
+        ui.FitCentred(boardImage, modal: true);
         var board = boardImage.GameObject;
         MissionButtons = new Button[5];
         for (int k = 0; k < 5; k++)

@@ -14,10 +14,7 @@ public sealed class MenuExitStation : IStationBuilder
 
     public void Panels(WorkshopContext ctx)
     {
-        // The workshop's panels are placed about the centre of the full reference canvas: a larger interface size
-        // would push the corner buttons off the screen, so this canvas keeps its size.
-        ctx.Ui.Canvas.followUiScale = false;
-        MenuButton = ctx.Ui.Button(UiLayer.CornerButtons, "Menu button", "Menu", new Vector2(-420, -505), new Vector2(150, 56), Content.Workshop.UiSkin.Light);
+        MenuButton = WorkshopPanels.Pin(ctx.Ui.Button(UiLayer.CornerButtons, "Menu button", "Menu", new Vector2(-420, -505), new Vector2(150, 56), Content.Workshop.UiSkin.Light), ScreenAnchor.BottomLeft);
         Loader = LoadingScreenSetup.Build(ctx.Scene, "Back to the menu…", "Your progress, the sink and the repair bench are saved.");
     }
 

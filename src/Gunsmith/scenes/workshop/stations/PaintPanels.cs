@@ -18,8 +18,9 @@ internal static class PaintPanels
     /// colour buttons (their backgrounds mark the choice in red), the refill button, the spray-size slider, the
     /// readout and the share label.
     /// </summary>
-    public static void Controls(PaintShelvesStation station, WorkshopPanels ui)
+    public static void Controls(PaintShelvesStation station, WorkshopContext ctx)
     {
+        var ui = ctx.Ui;
         // Between the bench's Rotate button and the part panel's buttons, above the corner's Menu button: all stay up while painting.
         var panel = ui.Pane(station.PaintButtons.Transform, "Colour panel", new Vector2(-838, 135), new Vector2(940, 330)).GameObject;
         var colours = new Button[PaintPalette.Count];
@@ -40,13 +41,29 @@ internal static class PaintPanels
         var fill = Label(panel.Transform, "Spray filling", "", new Vector2(340, 45), new Vector2(260, 90), 30);
         var share = Label(panel.Transform, "Paint share", "", new Vector2(0, 135), new Vector2(900, 44), 30);
         share.color = WorkshopPanels.Accent;
+        // Where the screen is narrow, above the bottom row of buttons and left of the part panel, smaller if need be.
+        var fit = WorkshopPanels.Fit(panel, 20f, 20f, WorkshopPanels.TopBand, 0f);
+        fit.above = BottomRow(station, ctx);
+        if (ctx.FindStation<WorkbenchStation>() is { } bench) fit.leftOf = [bench.ElementInfo.GetComponent<RectTransform>()!];
+        fit.gap = 0f;
         station.SetControls(WorkshopPanels.Hidden(panel), colours, refill, size, fill, share);
+    }
+
+    // The buttons along the bottom that stay up while painting, which the colour row keeps clear of.
+    private static List<RectTransform> BottomRow(PaintShelvesStation station, WorkshopContext ctx)
+    {
+        var row = new List<RectTransform> { station.PaintButtons.GetComponent<RectTransform>()! };
+        if (ctx.FindStation<WorkbenchStation>() is { } bench)
+            row.AddRange([bench.GunButtons.GetComponent<RectTransform>()!, bench.FocusButton.GetComponent<RectTransform>()!, bench.CancelHolder.GetComponent<RectTransform>()!]);
+        if (ctx.FindStation<MenuExitStation>() is { } exit) row.Add(exit.MenuButton.GetComponent<RectTransform>()!);
+        return row;
     }
 
     /// <summary>A short message that hides itself three seconds after it is shown.</summary>
     public static GameObject Message(WorkshopPanels ui, string text)
     {
         var pane = ui.Pane(UiLayer.StationPanels, "No part to paint", new Vector2(0, 200), new Vector2(720, 110));
+        ui.FitCentred(pane);
         Label(pane.Transform, "Text", text, Vector2.Zero, new Vector2(680, 90), 34);
         pane.GameObject.AddComponent<TextBehavior>();
         return pane.GameObject;
@@ -56,7 +73,9 @@ internal static class PaintPanels
     public static GameObject Clipboard(WorkshopPanels ui)
     {
         var sheet = UiFactory.CreateImage(ui.Root, "Clipboard", Vector2.Zero, new Vector2(215, 215), new Color(0.96f, 0.94f, 0.86f, 0.97f));
-        ui.Place(UiLayer.StationPanels, sheet);
+        // With the purse: on a wide screen at a large interface size the clip's place can come up under the purse,
+        // and the stock on the sheet is what matters at the shelves.
+        ui.Place(UiLayer.Purse, sheet);
         // The shelves put the sheet's pivot on the clip, so it hangs below it like the paper on the board.
         sheet.rectTransform.pivot = new Vector2(0.5f, 1f);
         sheet.raycastTarget = false;

@@ -65,12 +65,12 @@ public sealed class PaintShelvesStation : IStationBuilder
     public void Panels(WorkshopContext ctx)
     {
         var ui = ctx.Ui;
-        PaintButtons = WorkshopPanels.Hidden(ui.Rect(UiLayer.Bench, "Paint buttons", new Vector2(760, -440), new Vector2(360, 120)));
+        PaintButtons = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Rect(UiLayer.Bench, "Paint buttons", new Vector2(760, -440), new Vector2(360, 120)), ScreenAnchor.BottomRight));
         PaintButton = ui.Button(PaintButtons.Transform, "Paint", PaintingBehavior.PaintLabel, Vector2.Zero, new Vector2(220, 90));
-        PaintPanels.Controls(this, ui);
+        PaintPanels.Controls(this, ctx);
         NoItemToPaint = WorkshopPanels.Hidden(PaintPanels.Message(ui, "Choose a part on the table first"));
         ClipboardSheet = WorkshopPanels.Hidden(PaintPanels.Clipboard(ui));
-        BackButton = WorkshopPanels.Hidden(ui.Button(UiLayer.ViewButtons, "Shelves back", "Back", new Vector2(-800, -440), new Vector2(220, 90)));
+        BackButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.ViewButtons, "Shelves back", "Back", new Vector2(-800, -440), new Vector2(220, 90)), ScreenAnchor.BottomLeft));
     }
 
     internal void SetControls(GameObject panel, Button[] colours, Button refill, Slider size, Text fill, Text share)

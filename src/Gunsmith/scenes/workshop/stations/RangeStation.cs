@@ -51,7 +51,7 @@ public sealed class RangeStation : IStationBuilder
 
     public void Panels(WorkshopContext ctx)
     {
-        ShootingUI = WorkshopPanels.Hidden(ctx.Ui.Rect(UiLayer.StationPanels, "Shooting UI", Vector2.Zero, new Vector2(1920, 1080)));
+        ShootingUI = WorkshopPanels.Hidden(WorkshopPanels.Stretch(ctx.Ui.Rect(UiLayer.StationPanels, "Shooting UI", Vector2.Zero, new Vector2(1920, 1080))));
         Ui = RangeUiSetup.Build(ShootingUI, ctx.Ui.Skin);
         var shooting = Ui.Shooting;
         shooting.holePrefab = ctx.Runtime.Resources.Load<GameObject>(RangeTemplates.Hole);

@@ -38,7 +38,9 @@ internal sealed class RepairBenchPanels
         // right): it opens further right, off the drill's wheel. The grinder's outer side opens toward the middle.
         Labels[0].GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
         Labels[2].GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
-        Progress = WorkshopPanels.Hidden(ui.Pane(UiLayer.StationPanels, "Repair progress", new Vector2(-200, 395), new Vector2(560, 70)).GameObject);
+        Progress = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Repair progress", new Vector2(-200, 395), new Vector2(560, 70)), ScreenAnchor.Top).GameObject);
+        // Left of the view bar where the screen is narrow.
+        WorkshopPanels.Fit(Progress, 20f, 20f, 0f, WorkshopPanels.BottomBand).leftOf = [ui.ViewBar.GetComponent<RectTransform>()!];
         var caption = UiFactory.CreateText(Progress.Transform, "Caption", "Repairs", new Vector2(-200, 0), new Vector2(140, 50), 28);
         caption.color = Color.white;
         ProgressSlider = UiFactory.CreateSlider(Progress.Transform, "Bar", new Vector2(60, 0), new Vector2(360, 26));
@@ -114,7 +116,8 @@ internal sealed class RepairBenchPanels
     /// <summary>A short message on a strip near the bottom; it hides itself after three seconds.</summary>
     private GameObject Message(string name, string text)
     {
-        var pane = ui.Pane(UiLayer.StationPanels, name, new Vector2(0, -300), new Vector2(900, 80));
+        var pane = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, name, new Vector2(0, -300), new Vector2(900, 80)), ScreenAnchor.Bottom);
+        ui.FitCentred(pane);
         pane.raycastTarget = false;
         var label = UiFactory.CreateText(pane.Transform, "Text", text, Vector2.Zero, new Vector2(860, 70), 32);
         label.color = Color.white;
@@ -125,6 +128,7 @@ internal sealed class RepairBenchPanels
     private GameObject Prompt<T>(string name, string text, out Button ok) where T : Component, new()
     {
         var pane = ui.Pane(UiLayer.StationPanels, name, new Vector2(0, 40), new Vector2(820, 330));
+        ui.FitCentred(pane);
         var label = UiFactory.CreateText(pane.Transform, "Text", text, new Vector2(0, 50), new Vector2(760, 200), 32);
         label.color = Color.white;
         ok = ui.Button(pane.Transform, "Got it", "Got it", new Vector2(0, -110), new Vector2(240, 80));
@@ -136,6 +140,7 @@ internal sealed class RepairBenchPanels
     private GameObject SkipPanel(string name, string question, bool repair)
     {
         var pane = ui.Pane(UiLayer.StationPanels, name, new Vector2(0, 40), new Vector2(700, 300));
+        ui.FitCentred(pane);
         var t = pane.Transform;
         var skip = UiFactory.CreateRect(t, "Skip", Vector2.Zero, Vector2.Zero).GameObject.AddComponent<SkipInfoBehavior>();
         skip.repair = repair;

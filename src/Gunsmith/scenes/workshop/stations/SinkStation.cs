@@ -55,14 +55,17 @@ public sealed class SinkStation : IStationBuilder
     {
         var ui = ctx.Ui;
         CleanViewButton = WorkshopPanels.Hidden(ui.ViewButton(1, "Clean", "Sink"));
-        var info = ui.Pane(UiLayer.StationPanels, "Clean info", new Vector2(650, 150), new Vector2(520, 300)).GameObject;
+        var info = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Clean info", new Vector2(650, 150), new Vector2(520, 300)), ScreenAnchor.TopRight).GameObject;
+        WorkshopPanels.Fit(info, 20f, 20f, WorkshopPanels.RightColumnTop, WorkshopPanels.BottomRow);
         Label(info.Transform, "First line", new Vector2(0, 90));
         Label(info.Transform, "Second line", new Vector2(0, 25));
         ui.Button(info.Transform, "Take part", Gunsmith.Stations.Sink.TakePartLabel, new Vector2(0, -85), new Vector2(260, 90));
         CleanInfo = WorkshopPanels.Hidden(info);
-        RotateCleanEl = WorkshopPanels.Hidden(ui.Button(UiLayer.StationPanels, "Rotate part", "Turn", new Vector2(0, -440), new Vector2(200, 90)).GameObject);
+        RotateCleanEl = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.StationPanels, "Rotate part", "Turn", new Vector2(0, -440), new Vector2(200, 90)), ScreenAnchor.Bottom).GameObject);
+        // Right of the corner's Menu button where the screen is narrow.
+        if (ctx.FindStation<MenuExitStation>() is { } exit) WorkshopPanels.Fit(RotateCleanEl, 20f, 20f, 0f, 0f).rightOf = [exit.MenuButton.GetComponent<RectTransform>()!];
 
-        var progress = ui.Pane(UiLayer.StationPanels, "Clean progress", new Vector2(0, 370), new Vector2(560, 90)).GameObject;
+        var progress = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Clean progress", new Vector2(0, 370), new Vector2(560, 90)), ScreenAnchor.Top).GameObject;
         var percent = Label(progress.Transform, "Percent", new Vector2(0, 20));
         percent.fontSize = 28;
         var slider = UiFactory.CreateSlider(progress.Transform, "Progress slider", new Vector2(0, -22), new Vector2(480, 22));
@@ -70,6 +73,8 @@ public sealed class SinkStation : IStationBuilder
         // A bar that only shows progress has no knob to drag: at 100 % it would cover the end of the bar.
         slider.handleRect?.GameObject.SetActive(false);
         CleanProgress = WorkshopPanels.Hidden(progress);
+        // Where the screen is narrow: right of the checklist (set when wiring), left of the right-hand column's buttons.
+        WorkshopPanels.Fit(progress, 20f, 20f, WorkshopPanels.TopBand, WorkshopPanels.BottomBand).leftOf = ui.RightColumn;
 
     }
 
@@ -110,6 +115,7 @@ public sealed class SinkStation : IStationBuilder
         sink.basketPos = Basket;
         sink.cleanInfo = CleanInfo;
         sink.cleanProgress = CleanProgress;
+        CleanProgress.GetComponent<ScreenFit>()!.rightOf = [ctx.Hud.Checklist.GetComponent<RectTransform>()!];
         sink.progressText = CleanProgress.Transform.GetChild(0).GameObject.GetComponent<Text>();
 
         // "Take Part" is a transfer button of the sink's own panel; before the part is clean it opens the skip panel

@@ -34,14 +34,21 @@ public sealed class WorkbenchStation : IStationBuilder
     {
         var ui = ctx.Ui;
         GunViewButton = ui.ViewButton(0, "Gun", "Gun");
-        TableViewButton = WorkshopPanels.Hidden(ui.Button(UiLayer.ViewButtons, "Table view", Cameras.TableViewButton.PartsViewLabel, new Vector2(810, 370), new Vector2(220, 80)));
-        GunButtons = WorkshopPanels.Hidden(ui.Rect(UiLayer.Bench, "Gun buttons", new Vector2(-760, -440), new Vector2(360, 120)));
-        FocusButton = WorkshopPanels.Hidden(ui.Button(UiLayer.Bench, "Focus", "Focus", new Vector2(-830, -440), new Vector2(180, 90), UiSkin.Light));
-        // Under the part panel and its two rows of buttons (send to a station, buy new).
-        CancelHolder = ui.Rect(UiLayer.Bench, "Cancel", new Vector2(650, -275), new Vector2(220, 90));
+        TableViewButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.ViewButtons, "Table view", Cameras.TableViewButton.PartsViewLabel, new Vector2(810, 370), new Vector2(220, 80)), ScreenAnchor.TopRight));
+        ui.RightColumn.Add(TableViewButton.GetComponent<RectTransform>()!);
+        GunButtons = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Rect(UiLayer.Bench, "Gun buttons", new Vector2(-760, -440), new Vector2(360, 120)), ScreenAnchor.BottomLeft));
+        FocusButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.Bench, "Focus", "Focus", new Vector2(-830, -440), new Vector2(180, 90), UiSkin.Light), ScreenAnchor.BottomLeft));
+        // Under the part panel and its two rows of buttons (send to a station, buy new); where the screen is too
+        // short for that column, in the bottom row beside the paint button instead.
+        CancelHolder = WorkshopPanels.Pin(ui.Rect(UiLayer.Bench, "Cancel", new Vector2(650, -275), new Vector2(220, 90)), ScreenAnchor.BottomRight);
+        var cancelPlace = WorkshopPanels.Fit(CancelHolder, 20f, 20f, WorkshopPanels.TopBand, 0f);
+        cancelPlace.shortBelow = WorkshopPanels.ReferenceSize.Y;
+        cancelPlace.shortScreenShift = new Vector2(-130, -165);
         CancelButton = WorkshopPanels.Hidden(ui.Button(CancelHolder.Transform, "Cancel button", "Back", Vector2.Zero, new Vector2(220, 90)));
 
-        var info = ui.Pane(UiLayer.Bench, "Element info", new Vector2(650, 150), new Vector2(520, 360)).GameObject;
+        var info = WorkshopPanels.Pin(ui.Pane(UiLayer.Bench, "Element info", new Vector2(650, 150), new Vector2(520, 360)), ScreenAnchor.TopRight).GameObject;
+        var infoFit = WorkshopPanels.Fit(info, 20f, 20f, WorkshopPanels.RightColumnTop, WorkshopPanels.BottomRow);
+        infoFit.above = [CancelHolder.GetComponent<RectTransform>()!];
         info.AddComponent<InfoPanel>();
         for (int k = 0; k < 4; k++)
         {
@@ -50,7 +57,7 @@ public sealed class WorkbenchStation : IStationBuilder
         }
         ElementInfo = WorkshopPanels.Hidden(info);
 
-        var hint = UiFactory.CreateText(ui.Root, "Part hint", "", new Vector2(0, 300), new Vector2(1100, 70), 40);
+        var hint = WorkshopPanels.Pin(UiFactory.CreateText(ui.Root, "Part hint", "", new Vector2(0, 300), new Vector2(1100, 70), 40), ScreenAnchor.Top);
         hint.color = new Color(1f, 0.55f, 0.3f, 1f);
         hint.raycastTarget = false;
         hint.GameObject.AddComponent<PartHint>();
