@@ -38,7 +38,7 @@ internal sealed class RepairBenchPanels
         // right): it opens further right, off the drill's wheel. The grinder's outer side opens toward the middle.
         Labels[0].GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
         Labels[2].GetComponent<RectTransform>()!.pivot = new Vector2(0f, 0.5f);
-        Progress = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Repair progress", new Vector2(-200, 395), new Vector2(560, 70)), ScreenAnchor.Top).GameObject);
+        Progress = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Repair progress", new Vector2(-140, 395), new Vector2(560, 70)), ScreenAnchor.Top).GameObject);
         // Left of the view bar where the screen is narrow.
         WorkshopPanels.Fit(Progress, 20f, 20f, 0f, WorkshopPanels.BottomBand).leftOf = [ui.ViewBar.GetComponent<RectTransform>()!];
         var caption = UiFactory.CreateText(Progress.Transform, "Caption", "Repairs", new Vector2(-200, 0), new Vector2(140, 50), 28);
