@@ -95,6 +95,8 @@ public sealed class RepairBenchStation : IStationBuilder
         RepairViewButton.onClick.AddListener(ctx.ViewButtons.repairView);
 
         WireStation();
+        // Where the screen is narrow the checklist comes into the progress bar's rows: the bar keeps to its right.
+        panels.Progress.GetComponent<ScreenFit>()!.rightOf = [ctx.Hud.Checklist.GetComponent<RectTransform>()!];
         WireMachines();
         WireTransferButtons(ctx);
         // Until the phone's notification manager is on the camera, the skip's cancel is recorded in the log.
