@@ -1,5 +1,4 @@
 using System.Globalization;
-using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.IO;
@@ -27,7 +26,7 @@ public static class PaintFiles
     public static void Save(GameRuntime runtime)
     {
         var written = new HashSet<string>(StringComparer.Ordinal);
-        if (Current(runtime) is var (mission, gun) && gun is not null)
+        if (CurrentJob.Of(runtime) is var (mission, gun) && gun is not null)
         {
             foreach (var part in gun.gunPartsScript)
             {
@@ -48,7 +47,7 @@ public static class PaintFiles
     /// <returns>How many parts got their paint back.</returns>
     public static int Load(GameRuntime runtime)
     {
-        if (Current(runtime) is not var (mission, gun) || gun is null) return 0;
+        if (CurrentJob.Of(runtime) is not var (mission, gun) || gun is null) return 0;
         int restored = 0;
         foreach (var part in gun.gunPartsScript)
         {
@@ -78,12 +77,5 @@ public static class PaintFiles
             restored++;
         }
         return restored;
-    }
-
-    private static (int Mission, Gun? Gun)? Current(GameRuntime runtime)
-    {
-        var tracker = runtime.MainCamera?.GameObject.GetComponent<MissionBehavior>();
-        if (tracker?.currentMission is not { ID: not -1 } mission) return null;
-        return (mission.ID, runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>());
     }
 }

@@ -1,7 +1,5 @@
 using System.Globalization;
-using System.Numerics;
 using System.Text;
-using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.IO;
 using Gunsmith.Stations;
@@ -59,11 +57,7 @@ public static class WaitingPlaces
             if (repair.objIsAlreadyRepaired(id) || Array.IndexOf(repair.repairPosFree, id) >= 0) continue;
             if (CamerSaveData.PartOf(gun.GameObject, id) is { removed: true, CopyElement.outsideTable: true }) continue;
             if (GunPartRemoval.RemoveElementFromGun(gun.GameObject, id) is not { } copy) continue;
-            copy.Transform.EulerAngles = gun.GunID == 1 ? Vector3.Zero : new Vector3(0, 0, -90);
-            copy.outsideTable = true;
-            copy.Transform.Position = repair.repairPos[k];
-            copy.Transform.LocalScale = copy.originalScale;
-            repair.repairPosFree[k] = id;
+            repair.PutOnWaitingPlace(copy, k, gun.GunID);
             restored++;
         }
         if (restored > 0) runtime.Log.Info($"Parts back on the repair bench's waiting places: {restored}");
@@ -100,10 +94,8 @@ public static class WaitingPlaces
 
     private static (int Mission, Gun Gun, Repair Repair)? Current(GameRuntime runtime)
     {
-        var tracker = runtime.MainCamera?.GameObject.GetComponent<MissionBehavior>();
-        if (tracker?.currentMission is not { ID: not -1 } mission) return null;
-        if (runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>() is not { } gun) return null;
+        if (CurrentJob.Of(runtime) is not (var mission, { } gun)) return null;
         if (runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>() is not { } repair) return null;
-        return (mission.ID, gun, repair);
+        return (mission, gun, repair);
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Frontend;
 using Gunsmith.Missions;
@@ -104,14 +103,10 @@ public partial class ButtonScript : Component
             StationCalls.ShowMessage(repairFullInfo);
             return;
         }
-        part.Transform.EulerAngles = GunId == 1 ? Vector3.Zero : new Vector3(0, 0, -90);
+        r.PutOnWaitingPlace(part, k, GunId);
         if (gun is not null) gun.currentTableItem = -1;
-        part.outsideTable = true;
-        part.Transform.Position = r.repairPos[k];
-        part.Transform.LocalScale = part.originalScale;
         StationCalls.SetShown(infoPanel, false);
         if (gun is not null) gun.itemZoomed = false;
-        r.repairPosFree[k] = part.ID;
         if (money is not null) money.coins -= Cost(part);
         if (StationCalls.MissionId(missionBH) == 1)
         {

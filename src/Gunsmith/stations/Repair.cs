@@ -168,6 +168,19 @@ public partial class Repair : Component
     /// <summary>True when a part waits at a waiting place or is held by a vise.</summary>
     public bool HoldsAnyPart => Array.Exists(repairElements, e => e is not null) || Array.Exists(repairPosFree, id => id != -1);
 
+    /// <summary>
+    /// Lays a table copy on waiting place <paramref name="slot"/>: turned as the bench shows gun
+    /// <paramref name="gunId"/>'s parts, at its own size, away from the table; the place holds its ID.
+    /// </summary>
+    public void PutOnWaitingPlace(Gunsmith.Workbench.GunElement part, int slot, int gunId)
+    {
+        part.Transform.EulerAngles = gunId == 1 ? Vector3.Zero : new Vector3(0, 0, -90);
+        part.outsideTable = true;
+        part.Transform.Position = repairPos[slot];
+        part.Transform.LocalScale = part.originalScale;
+        repairPosFree[slot] = part.ID;
+    }
+
     /// <summary>True when some vise holds the part with this ID.</summary>
     public bool objIsAlreadyRepaired(int id)
     {
