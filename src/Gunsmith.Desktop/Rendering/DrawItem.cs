@@ -8,4 +8,8 @@ namespace Gunsmith.Desktop.Rendering;
 /// One renderer's mesh as the frame draws it: what, with which material and program, where, and how near.
 /// <see cref="Shape"/> is the same object for every mesh of the same geometry (the mesh itself will do).
 /// </summary>
-public readonly record struct DrawItem(Mesh Mesh, Material? Material, Look Look, Matrix4x4 World, float Distance, object Shape);
+public readonly record struct DrawItem(Mesh Mesh, Material? Material, Look Look, Matrix4x4 World, float Distance, object Shape)
+{
+    /// <summary>Where on the screen the mesh can fall (for keeping it out from under the interface's panels).</summary>
+    public ScreenBox Screen { get; init; }
+}

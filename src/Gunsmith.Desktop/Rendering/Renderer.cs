@@ -27,6 +27,9 @@ public sealed unsafe class Renderer : IDisposable
     private readonly List<IOverlay3D> overlays = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Gunsmith.Platform.Graphics.Light> lights = new();
+    private readonly OccluderPlan plan = new();
+    // Window pixels to the pixels of what is drawn into (a smaller target at a lower render scale).
+    private float pixelScaleX = 1f, pixelScaleY = 1f;
     private RenderTexture2D target;
     private bool? targetSmooth;
 
@@ -78,6 +81,7 @@ public sealed unsafe class Renderer : IDisposable
                 Raylib.UnloadRenderTexture(target);
                 target = default;
             }
+            pixelScaleX = pixelScaleY = 1f;
             DrawScene(runtime, width, height);
             return;
         }
@@ -95,6 +99,8 @@ public sealed unsafe class Renderer : IDisposable
             Raylib.SetTextureFilter(target.Texture, Settings.SmoothStretch ? TextureFilter.Bilinear : TextureFilter.Point);
         }
         Raylib.BeginTextureMode(target);
+        pixelScaleX = w / (float)width;
+        pixelScaleY = h / (float)height;
         DrawScene(runtime, width, height);
         Raylib.EndTextureMode();
         // The picture is opaque: copied without blending, the window's old pixels need not be read.
@@ -119,7 +125,8 @@ public sealed unsafe class Renderer : IDisposable
         }
         Raylib.ClearBackground(ColorConvert.ToRl(cam.backgroundColor));
         View = CameraView.Of(cam, width / (float)height);
-        Collect(runtime);
+        plan.Plan(Occluders, width, height);
+        Collect(runtime, width, height);
 
         // BeginMode3D sets up the matrix stack and depth test; our matrices replace raylib's right-handed camera.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -178,12 +185,13 @@ public sealed unsafe class Renderer : IDisposable
         return (Light.Direction, Light.Color);
     }
 
-    private void Collect(GameRuntime runtime)
+    private void Collect(GameRuntime runtime, int width, int height)
     {
         opaque.Clear();
         ghosts.Clear();
         Culled = 0;
-        var frustum = new Frustum(View.View * View.Projection);
+        var toClip = View.View * View.Projection;
+        var frustum = new Frustum(toClip);
         runtime.FindObjectsOfType(renderers);
         foreach (var r in renderers)
         {
@@ -197,9 +205,16 @@ public sealed unsafe class Renderer : IDisposable
                 Culled++;
                 continue;
             }
+            // Wholly under an opaque panel of the interface: nothing of it would show.
+            var box = plan.Hole is null ? default : OccluderPlan.Project(bounds, toClip, width, height);
+            if (plan.Hidden(box))
+            {
+                Culled++;
+                continue;
+            }
             var material = r.sharedMaterial;
             var look = LookSelector.ProgramFor(material, Settings.Shading);
-            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position), Meshes.ShapeOf(mesh));
+            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position), Meshes.ShapeOf(mesh)) { Screen = box };
             (look == Look.Dimer ? ghosts : opaque).Add(item);
         }
         // Near to far: with software rasterisers especially, hidden pixels rejected by depth are the cheapest ones.
@@ -222,12 +237,48 @@ public sealed unsafe class Renderer : IDisposable
         // The normal matrix is the inverse transpose of the model matrix; in raylib's layout that is the plain inverse.
         if (Matrix4x4.Invert(item.World, out var inverse)) SetMatrix(shader, ShaderLocationIndex.MatrixNormal, inverse);
         SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(item.World * viewProjection));
-        foreach (var chunk in Meshes.Get(item.Mesh))
+        DrawAround(item.Screen, item.Mesh, 0);
+    }
+
+    /// <summary>Draws a mesh (see <see cref="DrawChunks"/>), through the bands round the largest panel when that is worth it.</summary>
+    private void DrawAround(ScreenBox box, Mesh mesh, int instances, int first = 0)
+    {
+        if (!plan.NeedsBands(box, mesh.Vertices.Length * Math.Max(1, instances)))
+        {
+            DrawChunks(mesh, instances, first);
+            return;
+        }
+        foreach (var band in plan.Bands)
+            if (box.Touches(band) && Scissor(band)) DrawChunks(mesh, instances, first);
+        Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>Draws every chunk of a mesh, <paramref name="instances"/> times over when that is not zero.</summary>
+    private void DrawChunks(Mesh mesh, int instances, int first = 0)
+    {
+        foreach (var chunk in Meshes.Get(mesh))
         {
             if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
-            Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
+            if (instances == 0) Rlgl.DrawVertexArrayElements(0, chunk.TriangleCount * 3, null);
+            else
+            {
+                this.instances.Attach(first);
+                Rlgl.DrawVertexArrayElementsInstanced(0, chunk.TriangleCount * 3, null, instances);
+                this.instances.Detach();
+            }
             DrawCalls++;
         }
+    }
+
+    /// <summary>Limits drawing to a band (UI pixels) in the pixels drawn into; false when nothing of it is left there.</summary>
+    private bool Scissor(UiRect band)
+    {
+        int x0 = (int)MathF.Floor(band.X * pixelScaleX), y0 = (int)MathF.Floor(band.Y * pixelScaleY);
+        int x1 = (int)MathF.Ceiling(band.XMax * pixelScaleX), y1 = (int)MathF.Ceiling(band.YMax * pixelScaleY);
+        if (x1 <= x0 || y1 <= y0) return false;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
+        return true;
     }
 
     /// <summary>Draws a batch's items in one call per mesh chunk; false when there is no instanced program (draw them singly).</summary>
@@ -237,14 +288,9 @@ public sealed unsafe class Renderer : IDisposable
         if (Shaders.GetInstanced(first.Look, MapsOf(first.Material)) is not { } prog) return false;
         var shader = Bind(prog, first);
         SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(viewProjection));
-        foreach (var chunk in Meshes.Get(first.Mesh))
-        {
-            if (!Rlgl.EnableVertexArray(chunk.VaoId)) continue;
-            instances.Attach(batch.Start);
-            Rlgl.DrawVertexArrayElementsInstanced(0, chunk.TriangleCount * 3, null, batch.Count);
-            instances.Detach();
-            DrawCalls++;
-        }
+        var box = first.Screen;
+        for (int i = batch.Start + 1; i < batch.Start + batch.Count; i++) box = box.Union(grouped[i].Screen);
+        DrawAround(box, first.Mesh, batch.Count, batch.Start);
         return true;
     }
 
@@ -300,7 +346,10 @@ public sealed unsafe class Renderer : IDisposable
         return shader;
     }
 
-    /// <summary>Writes the nearest depth, and no colour, under each occluder, so the scene fails the depth test there.</summary>
+    /// <summary>
+    /// Writes the nearest depth, and no colour, under each occluder but the one the bands keep clear, so the scene fails
+    /// the depth test there.
+    /// </summary>
     private void MaskOccluded(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
@@ -311,6 +360,8 @@ public sealed unsafe class Renderer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         foreach (var r in Occluders)
         {
+            // The banded meshes keep out from under the largest panel, and what else reaches it is painted over by it.
+            if (r == plan.HoleOf) continue;
             // Window pixels to clip space; the UI's bottom-left origin is clip space's too. Depth -1 is the near plane.
             float x0 = r.X / width * 2f - 1f, x1 = r.XMax / width * 2f - 1f, y0 = r.Y / height * 2f - 1f, y1 = r.YMax / height * 2f - 1f;
             Rlgl.Vertex3f(x0, y0, -1f);

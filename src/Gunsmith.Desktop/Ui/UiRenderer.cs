@@ -63,6 +63,8 @@ public sealed class UiRenderer : IDisposable
         }
         if (runtime.Ui.OpenDropdown is { IsOpen: true } list) DrawList(list, height, mouse);
         Rlgl.DrawRenderBatchActive();
+        foreach (var tex in pointed) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        pointed.Clear();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -75,6 +77,7 @@ public sealed class UiRenderer : IDisposable
         var turn = Turn.Of(image.rectTransform);
         if (image.type == ImageType.Simple && !turn.Any && polygon.Count == 4 && DrawCut(image, index, height)) return;
         var tex = image.sprite?.texture is { } t ? textures.Get(t, mipmaps: false) : textures.White;
+        Filter(tex, image);
         var col = ColorConvert.ToRl(c);
         // Begin first: starting a batch of a new primitive kind resets its texture to the default one.
         Rlgl.Begin(RlTriangles);
@@ -131,6 +134,7 @@ public sealed class UiRenderer : IDisposable
         if (pieces.Count == 0) return;
         var tex = image.sprite?.texture is { } t ? textures.Get(t, mipmaps: false) : textures.White;
         var col = ColorConvert.ToRl(image.DrawColor);
+        Filter(tex, image);
         if (!blend)
         {
             Rlgl.DrawRenderBatchActive();
@@ -158,6 +162,36 @@ public sealed class UiRenderer : IDisposable
         // came out in strips, its top missing).
         Rlgl.DrawRenderBatchActive();
         if (!blend) Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>
+    /// Reads a picture drawn at twice its texels or more texel by texel: blending four texels there only blurs its edges
+    /// a little more, and a software rasteriser pays for the filter on every pixel of the laptop's big panel. Smaller
+    /// pictures keep the smooth filter, so no texel comes out a pixel wider than its neighbours. The texture is put back
+    /// to the smooth filter once the interface is drawn, as the 3D pass may share it.
+    /// </summary>
+    private void Filter(Texture2D tex, Image image)
+    {
+        // A texture with levels is the 3D pass's (or a painted one drawn from its top level): left as it is.
+        if (tex.Mipmaps > 1) return;
+        bool point = Magnified(image);
+        int at = pointed.FindIndex(t => t.Id == tex.Id);
+        if (point == at >= 0) return;
+        Raylib.SetTextureFilter(tex, point ? TextureFilter.Point : TextureFilter.Bilinear);
+        if (point) pointed.Add(tex);
+        else pointed.RemoveAt(at);
+    }
+
+    // Textures read texel by texel in this frame's interface, to be put back to the smooth filter at its end.
+    private readonly List<Texture2D> pointed = new();
+
+    /// <summary>True for a plain picture at least twice as wide and as tall on the screen as its texels.</summary>
+    public static bool Magnified(Image image)
+    {
+        if (image.type != ImageType.Simple || image.sprite is not { texture: { } tex } sprite) return false;
+        var r = image.rectTransform.ScreenRect;
+        var texels = (sprite.UvMax - sprite.UvMin) * new Vector2(tex.Width, tex.Height);
+        return texels.X > 0f && texels.Y > 0f && r.Width >= 2f * texels.X && r.Height >= 2f * texels.Y;
     }
 
     private static void Vertex(Image image, Vector2 p, int height, Turn turn)

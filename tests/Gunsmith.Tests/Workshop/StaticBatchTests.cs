@@ -77,14 +77,18 @@ public sealed class StaticBatchTests : IDisposable
     public void With_zones_pieces_of_one_material_in_the_workshop_and_on_the_range_become_separate_meshes()
     {
         var wood = mats.Wood;
+        float cell = StaticBatch.CellSize;
         var zoned = new StaticBatch(mats, StaticBatch.RoomZone)
-            .Box(wood, new Vector3(1, 1, 1), Vector3.One).Box(wood, new Vector3(2, 1, 3), Vector3.One)
+            .Box(wood, new Vector3(0.3f, 1, 0.3f) * cell, Vector3.One).Box(wood, new Vector3(0.7f, 1, 0.9f) * cell, Vector3.One)
             .Box(wood, new Vector3(-10, 1, -5), Vector3.One)
+            .Box(wood, new Vector3(2.5f * cell, 1, 0.5f * cell), Vector3.One)
             .Build(host.Runtime.ActiveScene, "Zoned");
         var parts = zoned.GetComponentsInChildren<MeshFilter>().Select(f => f.sharedMesh!.Bounds).ToList();
-        Assert.Equal(2, parts.Count);
-        Assert.Contains(parts, b => b.Min.X > 0 && b.Max.X < 3);
+        // The two in one floor square merge; the range and a square further along stay apart.
+        Assert.Equal(3, parts.Count);
+        Assert.Contains(parts, b => b.Min.X > 0 && b.Max.X < cell);
         Assert.Contains(parts, b => b.Max.X < -8);
+        Assert.Contains(parts, b => b.Min.X > 2 * cell);
         var merged = new StaticBatch(mats).Box(wood, new Vector3(1, 1, 1), Vector3.One).Box(wood, new Vector3(-10, 1, -5), Vector3.One)
             .Build(host.Runtime.ActiveScene, "Merged");
         Assert.Single(merged.GetComponentsInChildren<MeshFilter>());

@@ -31,8 +31,19 @@ public sealed class StaticBatch
         this.zoneOf = zoneOf;
     }
 
-    /// <summary>The workshop's zones: 1 on the range, 0 in the workshop itself.</summary>
-    public static int RoomZone(Vector3 position) => position.X < RangeEntranceX ? 1 : 0;
+    /// <summary>The workshop's zones: odd on the range, even in the workshop itself, and one per floor square of <see cref="CellSize"/>.</summary>
+    public static int RoomZone(Vector3 position)
+    {
+        int cx = (int)MathF.Floor(position.X / CellSize), cz = (int)MathF.Floor(position.Z / CellSize);
+        return (position.X < RangeEntranceX ? 1 : 0) + 2 * ((cx + 512) * 1024 + (cz + 512));
+    }
+
+    /// <summary>
+    /// The side (metres) of the floor squares the workshop's zones are cut into besides the range. A material merged
+    /// over the whole room sorts by its nearest corner and draws its far walls before the furniture in front of them;
+    /// kept to a square it sorts near its real place, and the squares behind the camera are left out whole.
+    /// </summary>
+    public const float CellSize = 3f;
 
     public StaticBatch Box(Material material, Vector3 position, Vector3 size, Vector3 euler = default)
     {

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Gunsmith.Desktop.Rendering;
+using Gunsmith.Desktop.Ui;
+using Gunsmith.Platform;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Hosting;
+using Gunsmith.Platform.UI;
+
+namespace Gunsmith.Tests.Desktop;
+
+public sealed class OccluderPlanTests : IDisposable
+{
+    private const int W = 1920, H = 1080;
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    public static TheoryData<string, float, float, float, float> Panels() => new()
+    {
+        { "the laptop's panel", 341.3f, 131.7f, 1212.4f, 792.9f },
+        { "against the left edge", 0f, 200f, 900f, 600f },
+        { "the whole window", 0f, 0f, W, H },
+        { "out past the right and top", 1200f, 300f, 1000f, 1000f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void The_bands_cover_every_pixel_of_the_window_outside_the_hole_once_and_none_inside(string what, float x, float y, float w, float h)
+    {
+        var panel = new UiRect(x, y, w, h);
+        var plan = new OccluderPlan();
+        plan.Plan(new[] { panel }, W, H);
+        var hole = Assert.IsType<UiRect>(plan.Hole);
+        // Whole pixels, all of them under the panel.
+        Assert.True(hole.X >= panel.X && hole.Y >= panel.Y && hole.XMax <= panel.XMax && hole.YMax <= panel.YMax, what);
+        Assert.Equal(MathF.Floor(hole.X), hole.X);
+        Assert.Equal(MathF.Floor(hole.YMax), hole.YMax);
+        // Sample the window on a grid that hits every band and the hole's edges.
+        for (int py = 0; py < H; py += 7)
+            for (int px = 0; px < W; px += 7)
+            {
+                var p = new Vector2(px + 0.5f, py + 0.5f);
+                int inBands = plan.Bands.Count(b => b.Contains(p));
+                Assert.Equal(hole.Contains(p) ? 0 : 1, inBands);
+            }
+        Assert.All(plan.Bands, b => Assert.True(b.Width >= 1f && b.Height >= 1f));
+        Assert.Equal(panel, plan.HoleOf);
+    }
+
+    [Fact]
+    public void A_small_panel_or_none_cuts_no_hole_and_bands_nothing()
+    {
+        var plan = new OccluderPlan();
+        plan.Plan(new[] { new UiRect(50, 55, 201, 72) }, W, H);
+        Assert.Null(plan.Hole);
+        Assert.Empty(plan.Bands);
+        Assert.False(plan.NeedsBands(default, 10));
+        plan.Plan(Array.Empty<UiRect>(), W, H);
+        Assert.Null(plan.Hole);
+    }
+
+    [Fact]
+    public void Only_a_box_wholly_under_a_panel_is_hidden()
+    {
+        var plan = new OccluderPlan();
+        plan.Plan(new[] { new UiRect(300, 100, 1300, 800), new UiRect(1600, 500, 300, 300) }, W, H);
+        Assert.True(plan.Hidden(new ScreenBox(400, 200, 900, 700, true)));
+        Assert.True(plan.Hidden(new ScreenBox(1650, 550, 1800, 750, true)));
+        Assert.False(plan.Hidden(new ScreenBox(400, 200, 1610, 700, true)));
+        Assert.False(plan.Hidden(new ScreenBox(250, 200, 900, 700, true)));
+        Assert.False(plan.Hidden(default));
+    }
+
+    [Theory]
+    [InlineData(200f, 200f, 24, true)]      // a wall behind most of the panel
+    [InlineData(60f, 60f, 24, false)]       // a corner under it: not worth four draws
+    [InlineData(200f, 200f, 5000, false)]   // a heavy mesh: its vertices cost more than the pixels saved
+    [InlineData(1200f, 800f, 5000, true)]   // unless it reaches far enough in
+    public void A_mesh_is_banded_when_the_pixels_it_would_test_under_the_panel_outweigh_its_vertices(float overlapW, float overlapH, int vertices, bool banded)
+    {
+        var plan = new OccluderPlan();
+        plan.Plan(new[] { new UiRect(300, 100, 1300, 900) }, W, H);
+        var box = new ScreenBox(300 - 50, 100 - 50, 300 + overlapW, 100 + overlapH, true);
+        Assert.Equal(banded, plan.NeedsBands(box, vertices));
+        // Not known where it falls (a corner behind the eye): it may be anywhere under the panel.
+        Assert.True(plan.NeedsBands(default, 24));
+        // Outside the hole altogether.
+        Assert.False(plan.NeedsBands(new ScreenBox(1700, 0, 1900, 1000, true), 24));
+    }
+
+    [Fact]
+    public void A_box_projects_to_the_window_rectangle_of_its_corners_and_is_unknown_when_one_lies_behind_the_eye()
+    {
+        // Clip space straight from x and y, with w = z: a unit box one to two metres ahead.
+        var toClip = new Matrix4x4(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0);
+        var ahead = Bounds.FromMinMax(new Vector3(-0.5f, -0.25f, 1f), new Vector3(0.5f, 0.25f, 2f));
+        var box = OccluderPlan.Project(ahead, toClip, W, H);
+        Assert.True(box.Known);
+        // The near face is the larger on the screen: x from -0.5 to 0.5 at w = 1, a quarter of the window in from each side.
+        Assert.Equal(W * 0.25f, box.X0, 3);
+        Assert.Equal(W * 0.75f, box.X1, 3);
+        Assert.Equal(H * 0.375f, box.Y0, 3);
+        Assert.Equal(H * 0.625f, box.Y1, 3);
+        var across = Bounds.FromMinMax(new Vector3(-0.5f, -0.5f, -1f), new Vector3(0.5f, 0.5f, 1f));
+        Assert.False(OccluderPlan.Project(across, toClip, W, H).Known);
+    }
+
+    private Image Picture(int texW, int texH, Vector2 size, ImageType type = ImageType.Simple)
+    {
+        var canvas = UiFactory.CreateCanvas(host.Runtime.ActiveScene);
+        var image = UiFactory.CreateImage(canvas.Transform, "picture", Vector2.Zero, size, Color.white);
+        image.texture = new Texture2D(texW, texH, "picture");
+        image.type = type;
+        return image;
+    }
+
+    [Fact]
+    public void Only_plain_pictures_drawn_at_twice_their_texels_or_more_are_read_texel_by_texel()
+    {
+        var big = Picture(100, 50, new Vector2(100, 50));
+        float scale = big.rectTransform.ScreenRect.Width / 100f;
+        Assert.True(UiRenderer.Magnified(Picture(100, 50, new Vector2(200, 100) / scale * 1.01f)));
+        Assert.False(UiRenderer.Magnified(Picture(100, 50, new Vector2(190, 100) / scale)));
+        Assert.False(UiRenderer.Magnified(big));
+        Assert.False(UiRenderer.Magnified(Picture(100, 50, new Vector2(300, 150) / scale, ImageType.Filled)));
+    }
+}
