@@ -28,6 +28,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Gunsmith.Platform.Graphics.Light> lights = new();
     private readonly OccluderPlan plan = new();
+    private readonly List<OccluderBox> solids = new();
     // Window pixels to the pixels of what is drawn into (a smaller target at a lower render scale).
     private float pixelScaleX = 1f, pixelScaleY = 1f;
     private RenderTexture2D target;
@@ -126,6 +127,13 @@ public sealed unsafe class Renderer : IDisposable
         Raylib.ClearBackground(ColorConvert.ToRl(cam.backgroundColor));
         View = CameraView.Of(cam, width / (float)height);
         plan.Plan(Occluders, width, height);
+        runtime.FindObjectsOfType(solids);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        foreach (var solid in solids)
+        {
+            solid.WorldCorners(corners);
+            plan.AddSolid(corners, View.View * View.Projection);
+        }
         Collect(runtime, width, height);
 
         // BeginMode3D sets up the matrix stack and depth test; our matrices replace raylib's right-handed camera.
@@ -206,7 +214,7 @@ public sealed unsafe class Renderer : IDisposable
                 continue;
             }
             // Wholly under an opaque panel of the interface: nothing of it would show.
-            var box = plan.Hole is null ? default : OccluderPlan.Project(bounds, toClip, width, height);
+            var box = plan.Any ? OccluderPlan.Project(bounds, toClip, width, height) : default;
             if (plan.Hidden(box))
             {
                 Culled++;
@@ -240,15 +248,16 @@ public sealed unsafe class Renderer : IDisposable
         DrawAround(item.Screen, item.Mesh, 0);
     }
 
-    /// <summary>Draws a mesh (see <see cref="DrawChunks"/>), through the bands round the largest panel when that is worth it.</summary>
+    /// <summary>Draws a mesh (see <see cref="DrawChunks"/>), through the bands round a hole the plan finds for it when that is worth it.</summary>
     private void DrawAround(ScreenBox box, Mesh mesh, int instances, int first = 0)
     {
-        if (!plan.NeedsBands(box, mesh.Vertices.Length * Math.Max(1, instances)))
+        int hole = plan.HoleFor(box, mesh.Vertices.Length * Math.Max(1, instances));
+        if (hole < 0)
         {
             DrawChunks(mesh, instances, first);
             return;
         }
-        foreach (var band in plan.Bands)
+        foreach (var band in plan.BandsOf(hole))
             if (box.Touches(band) && Scissor(band)) DrawChunks(mesh, instances, first);
         Rlgl.DisableScissorTest();
     }

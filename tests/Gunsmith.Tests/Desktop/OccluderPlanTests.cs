@@ -125,3 +125,94 @@ public sealed class OccluderPlanTests : IDisposable
         Assert.False(UiRenderer.Magnified(Picture(100, 50, new Vector2(300, 150) / scale, ImageType.Filled)));
     }
 }
+
+public sealed class SolidOccluderTests
+{
+    private const int W = 1920, H = 1080;
+
+    // Clip space straight from x and y, with w = z: what lies at depth z shrinks by 1/z towards the middle.
+    private static readonly Matrix4x4 ToClip = new(1, 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 1, 0, 0, 0, 0);
+
+    /// <summary>The corners of a board facing the eye, half <paramref name="half"/> wide and tall, at depth z.</summary>
+    private static Vector3[] Board(float half, float z, float thickness = 0.01f)
+    {
+        var c = new Vector3[8];
+        for (int i = 0; i < 8; i++)
+            c[i] = new Vector3((i & 1) == 0 ? -half : half, (i & 2) == 0 ? -half : half, z + ((i & 4) == 0 ? 0f : thickness));
+        return c;
+    }
+
+    private static ScreenBox Box(float x0, float y0, float x1, float y1, float near) => new(x0, y0, x1, y1, true, near);
+
+    [Fact]
+    public void A_mesh_wholly_behind_a_board_is_banded_round_the_board_and_one_reaching_in_front_is_not()
+    {
+        var plan = new OccluderPlan();
+        plan.Plan(Array.Empty<UiRect>(), W, H);
+        plan.AddSolid(Board(0.5f, 1f), ToClip);
+        Assert.True(plan.Any);
+        Assert.Null(plan.Hole);
+        // The board spans the middle half of the window (its far face, a hair smaller, bounds the hole).
+        var wall = Box(0, 0, W, H, 2f);
+        int hole = plan.HoleFor(wall, 24);
+        Assert.Equal(0, hole);
+        var bands = plan.BandsOf(hole);
+        Assert.All(bands, b => Assert.False(b.Contains(new Vector2(W / 2f, H / 2f))));
+        Assert.Contains(bands, b => b.Contains(new Vector2(W * 0.2f, H / 2f)));
+        // A mesh that comes nearer than the board's back is drawn whole.
+        Assert.Equal(-1, plan.HoleFor(Box(0, 0, W, H, 1.005f), 24));
+        Assert.Equal(-1, plan.HoleFor(default, 24));
+    }
+
+    [Fact]
+    public void Boards_behind_the_eye_or_too_small_on_the_screen_cut_nothing()
+    {
+        var plan = new OccluderPlan();
+        plan.Plan(Array.Empty<UiRect>(), W, H);
+        plan.AddSolid(Board(0.5f, -0.5f), ToClip);
+        plan.AddSolid(Board(0.05f, 1f), ToClip);
+        Assert.False(plan.Any);
+    }
+
+    [Fact]
+    public void The_panel_is_the_first_hole_and_the_board_the_next()
+    {
+        var plan = new OccluderPlan();
+        plan.Plan(new[] { new UiRect(1000, 100, 900, 800) }, W, H);
+        plan.AddSolid(Board(0.5f, 1f), ToClip);
+        Assert.Equal(0, plan.HoleFor(Box(1100, 200, 1800, 800, 0.5f), 24));
+        Assert.Equal(1, plan.HoleFor(Box(300, 200, 900, 800, 3f), 24));
+    }
+
+    public static TheoryData<string, Vector2[], float> Outlines() => new()
+    {
+        { "a board turned a little", new[] { new Vector2(0, 0), new Vector2(100, 9), new Vector2(91, 109), new Vector2(-9, 100) }, 0.7f },
+        { "a board seen from the side", new[] { new Vector2(0, 0), new Vector2(100, 10), new Vector2(100, 90), new Vector2(0, 100) }, 0.7f },
+        { "a diamond", new[] { new Vector2(50, 0), new Vector2(100, 50), new Vector2(50, 100), new Vector2(0, 50) }, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void The_inscribed_rectangle_lies_inside_the_outline(string what, Vector2[] outline, float leastShare)
+    {
+        var r = OccluderPlan.Inscribed(outline);
+        if (r is not { } rect)
+        {
+            Assert.Equal(0f, leastShare);
+            return;
+        }
+        // Most of a board's outline, not a sliver.
+        Assert.True(rect.Width * rect.Height >= leastShare * 100f * 100f, $"{what}: {rect}");
+        Assert.True(rect.Width > 0 && rect.Height > 0, what);
+        foreach (var corner in new[] { rect.Min, rect.Max, new Vector2(rect.X, rect.YMax), new Vector2(rect.XMax, rect.Y) })
+        {
+            // Inside every edge of the counter-clockwise outline.
+            for (int i = 0; i < outline.Length; i++)
+            {
+                var a = outline[i];
+                var b = outline[(i + 1) % outline.Length];
+                Assert.True((b.X - a.X) * (corner.Y - a.Y) - (b.Y - a.Y) * (corner.X - a.X) >= -1e-3f, $"{what}: {corner} outside");
+            }
+        }
+    }
+}

@@ -144,6 +144,10 @@ public sealed class PaintShelvesStation : IStationBuilder
         foreach (var x in new[] { -0.8f, 0.8f })
             dressing.Box(mats.Metal("444444"), shelfAt + new Vector3(x, 1.05f, 0), new Vector3(0.04f, 2.1f, 0.4f));
         dressing.Box(mats.Pegboard, shelfAt + new Vector3(0, 1.05f, -0.19f), new Vector3(1.56f, 2.1f, 0.01f));
+        // The board hides the wall and the machines behind it from the shelf view: the renderer may leave them out there.
+        var board = shelves.AddComponent<OccluderBox>();
+        board.center = new Vector3(0, 1.05f, -0.19f);
+        board.size = new Vector3(1.56f, 2.1f, 0.01f);
         string[] colours = ["C62828", "2E7D32", "1565C0", "F9A825", "212121", "EEEEEE", "6D4C41", "00838F"];
         var d = dressing;
         var at = shelves.Transform.Position;
