@@ -163,6 +163,14 @@ public sealed class OccluderPlan
         return hole;
     }
 
+    /// <summary>
+    /// Whether a solid box hides anything this frame: one that stands for its object's own mesh hides nothing while that
+    /// mesh is hidden or drawn see-through (a ghost).
+    /// </summary>
+    public static bool Hides(OccluderBox solid, ShadingDetail shading) =>
+        solid.GameObject.GetComponent<MeshRenderer>() is not { } own
+        || (own.IsActiveAndEnabled && LookSelector.ProgramFor(own.sharedMaterial, shading) != Look.Dimer);
+
     /// <summary>True when the box lies wholly under one of the frame's panels.</summary>
     public bool Hidden(ScreenBox box)
     {

@@ -131,6 +131,7 @@ public sealed unsafe class Renderer : IDisposable
         Span<Vector3> corners = stackalloc Vector3[8];
         foreach (var solid in solids)
         {
+            if (!OccluderPlan.Hides(solid, Settings.Shading)) continue;
             solid.WorldCorners(corners);
             plan.AddSolid(corners, View.View * View.Projection);
         }

@@ -216,3 +216,58 @@ public sealed class SolidOccluderTests
         }
     }
 }
+
+public sealed class OccluderBoxTests : IDisposable
+{
+    private readonly HeadlessHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    [InlineData(0.6f, 0.9f, 0.05f, true)]    // a cabinet's side
+    [InlineData(1.1f, 0.06f, 2.2f, true)]    // a table top
+    [InlineData(0.3f, 0.25f, 0.5f, false)]   // a toolbox
+    [InlineData(2f, 0.03f, 0.04f, false)]    // a long thin rail
+    public void Big_boxes_say_they_hide_what_is_behind_them_and_small_ones_do_not(float x, float y, float z, bool marked)
+    {
+        var box = Gunsmith.Scenes.Workshop.Props.Box(host.Runtime.ActiveScene, null, "box", Vector3.Zero, new Vector3(x, y, z), new Material());
+        Assert.Equal(marked, box.GetComponent<OccluderBox>() is not null);
+        if (box.GetComponent<OccluderBox>() is { } solid) Assert.Equal(new Vector3(x, y, z), solid.size);
+    }
+
+    [Fact]
+    public void A_box_hides_nothing_while_its_mesh_is_hidden_or_a_ghost()
+    {
+        var box = Gunsmith.Scenes.Workshop.Props.Box(host.Runtime.ActiveScene, null, "cabinet", Vector3.Zero, Vector3.One, new Material());
+        var solid = box.GetComponent<OccluderBox>()!;
+        var mesh = box.GetComponent<MeshRenderer>()!;
+        Assert.True(OccluderPlan.Hides(solid, ShadingDetail.ByMaterial));
+        mesh.Enabled = false;
+        Assert.False(OccluderPlan.Hides(solid, ShadingDetail.ByMaterial));
+        mesh.Enabled = true;
+        mesh.sharedMaterial = new Material(Material.DimerShader);
+        Assert.False(OccluderPlan.Hides(solid, ShadingDetail.ByMaterial));
+        // A box standing for merged dressing (no mesh of its own) always hides.
+        var board = new GameObject("board");
+        Assert.True(OccluderPlan.Hides(board.AddComponent<OccluderBox>(), ShadingDetail.ByMaterial));
+    }
+
+    [Fact]
+    public void The_corners_turn_and_move_with_the_object()
+    {
+        var go = new GameObject("board");
+        go.Transform.Position = new Vector3(1, 2, 3);
+        go.Transform.LocalEulerAngles = new Vector3(0, 90, 0);
+        var solid = go.AddComponent<OccluderBox>();
+        solid.size = new Vector3(2, 1, 0.1f);
+        Span<Vector3> corners = stackalloc Vector3[8];
+        solid.WorldCorners(corners);
+        // Turned a quarter round y, the board's width now runs along z.
+        foreach (var c in corners)
+        {
+            Assert.Equal(1f, MathF.Abs(c.Z - 3f), 3);
+            Assert.Equal(0.05f, MathF.Abs(c.X - 1f), 3);
+            Assert.Equal(0.5f, MathF.Abs(c.Y - 2f), 3);
+        }
+    }
+}

@@ -16,8 +16,14 @@ internal static class Props
         go.AddComponent<MeshFilter>().sharedMesh = MeshBuilder.Box(size, name);
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
         if (collider) go.AddComponent<BoxCollider>().size = size;
+        // A big solid box (a cabinet, a desk's side) hides what stands wholly behind it; the renderer may leave that out.
+        if (size.X >= OccluderSide ? size.Y >= OccluderSide || size.Z >= OccluderSide : size.Y >= OccluderSide && size.Z >= OccluderSide)
+            go.AddComponent<OccluderBox>().size = size;
         return go;
     }
+
+    /// <summary>Boxes with two sides at least this long (metres) are marked as hiding what is behind them.</summary>
+    public const float OccluderSide = 0.5f;
 
     /// <summary>A box whose texture repeats every <paramref name="tile"/> metres (walls, floors), lined up with its neighbours.</summary>
     public static GameObject TiledBox(Scene scene, string name, Vector3 position, Vector3 size, Material material, float tile, bool collider = false)
