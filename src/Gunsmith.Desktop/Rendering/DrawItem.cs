@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Mesh = Gunsmith.Platform.Graphics.Mesh;
 
@@ -12,4 +13,7 @@ public readonly record struct DrawItem(Mesh Mesh, Material? Material, Look Look,
 {
     /// <summary>Where on the screen the mesh can fall (for keeping it out from under the interface's panels).</summary>
     public ScreenBox Screen { get; init; }
+
+    /// <summary>The world box round the mesh where it stands.</summary>
+    public Bounds WorldBounds { get; init; }
 }

@@ -30,8 +30,11 @@ public sealed class OccluderPlan
     private readonly List<Cut> cuts = new();
     private int width, height;
 
-    /// <summary>A hole the bands go round: a rectangle of whole pixels, what lies beyond <see cref="Depth"/> being hidden there.</summary>
-    private sealed record Cut(UiRect Rect, float Depth, List<UiRect> Bands);
+    /// <summary>
+    /// A hole the bands go round: a rectangle of whole pixels where what lies beyond <see cref="Depth"/> is hidden, and,
+    /// for a solid box, the world box round it and the eye it was seen from.
+    /// </summary>
+    private sealed record Cut(UiRect Rect, float Depth, List<UiRect> Bands, Bounds Solid = default, Vector3 Eye = default);
 
     /// <summary>The largest panel, shrunk to whole pixels, that banded meshes are kept out of; null when there is none.</summary>
     public UiRect? Hole { get; private set; }
@@ -69,11 +72,12 @@ public sealed class OccluderPlan
     private readonly List<List<UiRect>> spare = new();
 
     /// <summary>
-    /// Adds a solid box of the scene (its eight world corners): meshes wholly beyond its far side keep out of the
-    /// largest rectangle that lies inside its outline on the screen. Boxes partly behind the eye, small or turned so
-    /// far that no such rectangle is found add nothing.
+    /// Adds a solid box of the scene (its eight world corners) seen from <paramref name="eye"/>: meshes wholly beyond
+    /// its far side, or wholly on the far side of one of its faces (a floor under a table top seen from above), keep
+    /// out of the largest rectangle that lies inside its outline on the screen. Boxes partly behind the eye, small or
+    /// turned so far that no such rectangle is found add nothing.
     /// </summary>
-    public void AddSolid(ReadOnlySpan<Vector3> corners, Matrix4x4 viewProjection)
+    public void AddSolid(ReadOnlySpan<Vector3> corners, Matrix4x4 viewProjection, Vector3 eye = default)
     {
         Span<Vector2> p = stackalloc Vector2[8];
         float far = 0f;
@@ -84,7 +88,24 @@ public sealed class OccluderPlan
             far = MathF.Max(far, clip.W);
             p[i] = new Vector2((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
         }
-        if (Inscribed(p) is { } r) TryCut(r, far);
+        var world = Bounds.FromMinMax(corners[0], corners[0]);
+        for (int i = 1; i < 8; i++) world.Encapsulate(corners[i]);
+        if (Inscribed(p) is { } r) TryCut(r, far, world, eye);
+    }
+
+    /// <summary>
+    /// True when a plane along a face of <paramref name="solid"/> has the eye on one side and all of
+    /// <paramref name="item"/> on the other: every line of sight through the solid then meets it before the item.
+    /// </summary>
+    public static bool Beyond(Bounds solid, Bounds item, Vector3 eye)
+    {
+        for (int axis = 0; axis < 3; axis++)
+        {
+            float sMin = solid.Min[axis], sMax = solid.Max[axis];
+            if (item.Max[axis] <= sMin && eye[axis] >= sMax) return true;
+            if (item.Min[axis] >= sMax && eye[axis] <= sMin) return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -141,7 +162,7 @@ public sealed class OccluderPlan
     }
 
     /// <summary>Cuts a hole of whole pixels inside <paramref name="r"/> when it is big enough; its rectangle, else null.</summary>
-    private UiRect? TryCut(UiRect r, float depth)
+    private UiRect? TryCut(UiRect r, float depth, Bounds solid = default, Vector3 eye = default)
     {
         if (r.Width * r.Height < MinHoleShare * width * height) return null;
         // Whole pixels inside the rectangle, so a band never leaves a pixel of the scene undrawn.
@@ -159,7 +180,7 @@ public sealed class OccluderPlan
         Band(0f, y0, x0, y1);
         Band(x1, y0, width, y1);
         var hole = new UiRect(x0, y0, x1 - x0, y1 - y0);
-        cuts.Add(new Cut(hole, depth, bands));
+        cuts.Add(new Cut(hole, depth, bands, solid, eye));
         return hole;
     }
 
@@ -184,16 +205,19 @@ public sealed class OccluderPlan
     public bool NeedsBands(ScreenBox box, int vertices) => Hole is not null && Worth(cuts[0], box, vertices);
 
     /// <summary>
-    /// The hole a mesh of <paramref name="vertices"/> vertices with this box should be drawn round (see
-    /// <see cref="BandsOf"/>), or -1 to draw it whole: the panel's first, else the first solid box it lies wholly behind.
+    /// The hole a mesh of <paramref name="vertices"/> vertices with this box (and, when given, this world box) should be
+    /// drawn round (see <see cref="BandsOf"/>), or -1 to draw it whole: the panel's first, else the first solid box it
+    /// lies wholly behind.
     /// </summary>
-    public int HoleFor(ScreenBox box, int vertices)
+    public int HoleFor(ScreenBox box, int vertices, Bounds? world = null)
     {
         for (int i = 0; i < cuts.Count; i++)
         {
-            // Behind a solid box only when all of it is further from the eye than all of the box.
-            if (cuts[i].Depth > float.NegativeInfinity && !(box.Known && box.Near > cuts[i].Depth)) continue;
-            if (Worth(cuts[i], box, vertices)) return i;
+            var cut = cuts[i];
+            // Behind a solid box only when all of it is further from the eye than all of the box, or past one of its faces.
+            bool behind = cut.Depth == float.NegativeInfinity || (box.Known && box.Near > cut.Depth)
+                || (world is { } b && Beyond(cut.Solid, b, cut.Eye));
+            if (behind && Worth(cut, box, vertices)) return i;
         }
         return -1;
     }

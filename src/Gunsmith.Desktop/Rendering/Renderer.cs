@@ -133,7 +133,7 @@ public sealed unsafe class Renderer : IDisposable
         {
             if (!OccluderPlan.Hides(solid, Settings.Shading)) continue;
             solid.WorldCorners(corners);
-            plan.AddSolid(corners, View.View * View.Projection);
+            plan.AddSolid(corners, View.View * View.Projection, View.Position);
         }
         Collect(runtime, width, height);
 
@@ -223,7 +223,7 @@ public sealed unsafe class Renderer : IDisposable
             }
             var material = r.sharedMaterial;
             var look = LookSelector.ProgramFor(material, Settings.Shading);
-            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position), Meshes.ShapeOf(mesh)) { Screen = box };
+            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position), Meshes.ShapeOf(mesh)) { Screen = box, WorldBounds = bounds };
             (look == Look.Dimer ? ghosts : opaque).Add(item);
         }
         // Near to far: with software rasterisers especially, hidden pixels rejected by depth are the cheapest ones.
@@ -246,13 +246,13 @@ public sealed unsafe class Renderer : IDisposable
         // The normal matrix is the inverse transpose of the model matrix; in raylib's layout that is the plain inverse.
         if (Matrix4x4.Invert(item.World, out var inverse)) SetMatrix(shader, ShaderLocationIndex.MatrixNormal, inverse);
         SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(item.World * viewProjection));
-        DrawAround(item.Screen, item.Mesh, 0);
+        DrawAround(item.Screen, item.WorldBounds, item.Mesh, 0);
     }
 
     /// <summary>Draws a mesh (see <see cref="DrawChunks"/>), through the bands round a hole the plan finds for it when that is worth it.</summary>
-    private void DrawAround(ScreenBox box, Mesh mesh, int instances, int first = 0)
+    private void DrawAround(ScreenBox box, Bounds world, Mesh mesh, int instances, int first = 0)
     {
-        int hole = plan.HoleFor(box, mesh.Vertices.Length * Math.Max(1, instances));
+        int hole = plan.HoleFor(box, mesh.Vertices.Length * Math.Max(1, instances), world);
         if (hole < 0)
         {
             DrawChunks(mesh, instances, first);
@@ -299,8 +299,13 @@ public sealed unsafe class Renderer : IDisposable
         var shader = Bind(prog, first);
         SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(viewProjection));
         var box = first.Screen;
-        for (int i = batch.Start + 1; i < batch.Start + batch.Count; i++) box = box.Union(grouped[i].Screen);
-        DrawAround(box, first.Mesh, batch.Count, batch.Start);
+        var world = first.WorldBounds;
+        for (int i = batch.Start + 1; i < batch.Start + batch.Count; i++)
+        {
+            box = box.Union(grouped[i].Screen);
+            world.Encapsulate(grouped[i].WorldBounds);
+        }
+        DrawAround(box, world, first.Mesh, batch.Count, batch.Start);
         return true;
     }
 

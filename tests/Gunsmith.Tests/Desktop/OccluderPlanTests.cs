@@ -184,6 +184,22 @@ public sealed class SolidOccluderTests
         Assert.Equal(1, plan.HoleFor(Box(300, 200, 900, 800, 3f), 24));
     }
 
+    private static readonly Bounds TableTop = Bounds.FromMinMax(new Vector3(-0.55f, 0.87f, -1.1f), new Vector3(0.55f, 0.93f, 1.1f));
+
+    public static TheoryData<string, Vector3, Vector3, Vector3, bool> PastAFace() => new()
+    {
+        { "the floor, seen from above the table", new Vector3(-5, 0, -5), new Vector3(5, 0, 5), new Vector3(0.9f, 1.6f, 0), true },
+        { "the floor, seen from under the table", new Vector3(-5, 0, -5), new Vector3(5, 0, 5), new Vector3(0.9f, 0.5f, 0), false },
+        { "a lamp above the table, seen from above", new Vector3(-0.3f, 1.2f, -0.3f), new Vector3(0.3f, 1.5f, 0.3f), new Vector3(0.9f, 1.8f, 0), false },
+        { "a wall past the table's end, seen from its other end", new Vector3(-2, 0, 1.15f), new Vector3(2, 3, 1.4f), new Vector3(0.2f, 1.0f, -1.5f), true },
+        { "a wall past the table's end, seen from beside it", new Vector3(-2, 0, 1.15f), new Vector3(2, 3, 1.4f), new Vector3(0.2f, 1.0f, 1.3f), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PastAFace))]
+    public void Something_past_a_face_of_a_solid_box_from_the_eye_is_beyond_it(string what, Vector3 min, Vector3 max, Vector3 eye, bool beyond) =>
+        Assert.True(beyond == OccluderPlan.Beyond(TableTop, Bounds.FromMinMax(min, max), eye), what);
+
     public static TheoryData<string, Vector2[], float> Outlines() => new()
     {
         { "a board turned a little", new[] { new Vector2(0, 0), new Vector2(100, 9), new Vector2(91, 109), new Vector2(-9, 100) }, 0.7f },
