@@ -28,6 +28,7 @@ public sealed unsafe class Renderer : IDisposable
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<Gunsmith.Platform.Graphics.Light> lights = new();
     private readonly OccluderPlan plan = new();
+    private readonly FrameClear clear = new();
     private readonly List<OccluderBox> solids = new();
     // Window pixels to the pixels of what is drawn into (a smaller target at a lower render scale).
     private float pixelScaleX = 1f, pixelScaleY = 1f;
@@ -120,11 +121,11 @@ public sealed unsafe class Renderer : IDisposable
         var cam = runtime.MainCamera;
         if (cam is null || width < 1 || height < 1)
         {
-            Raylib.ClearBackground(new Raylib_cs.Color(24, 20, 18, 255));
+            clear.All(new Raylib_cs.Color(24, 20, 18, 255));
             Meshes.EndFrame();
             return;
         }
-        Raylib.ClearBackground(ColorConvert.ToRl(cam.backgroundColor));
+        clear.All(ColorConvert.ToRl(cam.backgroundColor));
         View = CameraView.Of(cam, width / (float)height);
         plan.Plan(Occluders, width, height);
         runtime.FindObjectsOfType(solids);
