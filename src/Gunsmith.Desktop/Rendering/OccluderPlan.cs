@@ -42,10 +42,10 @@ public sealed class OccluderPlan
     /// <summary>The panel the hole was cut from, as it was handed in.</summary>
     public UiRect? HoleOf { get; private set; }
 
-    /// <summary>The window less the panel's hole, in up to four rectangles (UI pixels, origin bottom-left), none empty.</summary>
-    public IReadOnlyList<UiRect> Bands => Hole is null ? Array.Empty<UiRect>() : cuts[0].Bands;
-
-    /// <summary>The bands round hole <paramref name="hole"/>, as <see cref="HoleFor"/> named it.</summary>
+    /// <summary>
+    /// The window less hole <paramref name="hole"/> (as <see cref="HoleFor"/> named it; the panel's is the first), in up
+    /// to four rectangles (UI pixels, origin bottom-left), none empty.
+    /// </summary>
     public IReadOnlyList<UiRect> BandsOf(int hole) => cuts[hole].Bands;
 
     /// <summary>True when any hole was cut this frame (meshes need their screen boxes).</summary>
@@ -56,8 +56,11 @@ public sealed class OccluderPlan
     {
         occluders.Clear();
         occluders.AddRange(panels);
-        foreach (var c in cuts) c.Bands.Clear();
-        spare.AddRange(cuts.Select(c => c.Bands));
+        foreach (var c in cuts)
+        {
+            c.Bands.Clear();
+            spare.Add(c.Bands);
+        }
         cuts.Clear();
         (this.width, this.height) = (width, height);
         Hole = HoleOf = null;
@@ -86,8 +89,11 @@ public sealed class OccluderPlan
             var clip = Vector4.Transform(new Vector4(corners[i], 1f), viewProjection);
             if (!(clip.W > 1e-4f)) return;
             far = MathF.Max(far, clip.W);
-            p[i] = new Vector2((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
+            p[i] = OnScreen(clip, width, height);
         }
+        // The rectangle inside can be no larger than the one round the corners: most boxes stop here.
+        var round = ScreenBox.Round(p);
+        if (Clipped(new UiRect(round.X0, round.Y0, round.X1 - round.X0, round.Y1 - round.Y0)) is not { } reach || !BigEnough(reach)) return;
         var world = Bounds.FromMinMax(corners[0], corners[0]);
         for (int i = 1; i < 8; i++) world.Encapsulate(corners[i]);
         if (Inscribed(p) is { } r) TryCut(r, far, world, eye);
@@ -121,7 +127,8 @@ public sealed class OccluderPlan
         ys.Sort();
         int k = Math.Min(2, (points.Length - 1) / 2);
         float x0 = xs[k], x1 = xs[^(k + 1)], y0 = ys[k], y1 = ys[^(k + 1)];
-        var hull = ConvexHull(points);
+        Span<Vector2> hull = stackalloc Vector2[2 * points.Length];
+        hull = hull[..ConvexHull(points, hull)];
         for (int step = 0; step < 4 && x1 > x0 && y1 > y0; step++)
         {
             if (Inside(hull, new(x0, y0)) && Inside(hull, new(x1, y0)) && Inside(hull, new(x1, y1)) && Inside(hull, new(x0, y1)))
@@ -132,43 +139,59 @@ public sealed class OccluderPlan
         return null;
     }
 
-    // Counter-clockwise, by the monotone chain.
-    private static List<Vector2> ConvexHull(ReadOnlySpan<Vector2> points)
+    // Counter-clockwise, by the monotone chain, into hull (room for twice the points); returns the corner count.
+    private static int ConvexHull(ReadOnlySpan<Vector2> points, Span<Vector2> hull)
     {
-        var sorted = points.ToArray();
-        Array.Sort(sorted, (a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
-        var hull = new List<Vector2>();
+        Span<Vector2> sorted = stackalloc Vector2[points.Length];
+        points.CopyTo(sorted);
+        sorted.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        int n = 0;
         for (int pass = 0; pass < 2; pass++)
         {
-            int start = hull.Count;
-            foreach (var q in pass == 0 ? sorted : sorted.Reverse())
+            int start = n;
+            for (int j = 0; j < sorted.Length; j++)
             {
-                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], q) <= 0f) hull.RemoveAt(hull.Count - 1);
-                hull.Add(q);
+                var q = sorted[pass == 0 ? j : sorted.Length - 1 - j];
+                while (n >= start + 2 && Cross(hull[n - 2], hull[n - 1], q) <= 0f) n--;
+                hull[n++] = q;
             }
-            hull.RemoveAt(hull.Count - 1);
+            n--;
         }
-        return hull;
+        return n;
     }
 
     private static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
 
-    private static bool Inside(List<Vector2> hull, Vector2 p)
+    private static bool Inside(ReadOnlySpan<Vector2> hull, Vector2 p)
     {
-        if (hull.Count < 3) return false;
-        for (int i = 0; i < hull.Count; i++)
-            if (Cross(hull[i], hull[(i + 1) % hull.Count], p) < 0f) return false;
+        if (hull.Length < 3) return false;
+        for (int i = 0; i < hull.Length; i++)
+            if (Cross(hull[i], hull[(i + 1) % hull.Length], p) < 0f) return false;
         return true;
     }
 
-    /// <summary>Cuts a hole of whole pixels inside <paramref name="r"/> when it is big enough; its rectangle, else null.</summary>
-    private UiRect? TryCut(UiRect r, float depth, Bounds solid = default, Vector3 eye = default)
+    /// <summary>A clip-space point on the window, in UI pixels (origin bottom-left).</summary>
+    private static Vector2 OnScreen(Vector4 clip, int width, int height) =>
+        new((clip.X / clip.W * 0.5f + 0.5f) * width, (clip.Y / clip.W * 0.5f + 0.5f) * height);
+
+    /// <summary>The whole pixels of <paramref name="r"/> inside the window; null when not one is left.</summary>
+    private UiRect? Clipped(UiRect r)
     {
-        if (r.Width * r.Height < MinHoleShare * width * height) return null;
-        // Whole pixels inside the rectangle, so a band never leaves a pixel of the scene undrawn.
         float x0 = MathF.Max(0f, MathF.Ceiling(r.X)), y0 = MathF.Max(0f, MathF.Ceiling(r.Y));
         float x1 = MathF.Min(width, MathF.Floor(r.XMax)), y1 = MathF.Min(height, MathF.Floor(r.YMax));
-        if (x1 - x0 < 1f || y1 - y0 < 1f) return null;
+        return x1 - x0 < 1f || y1 - y0 < 1f ? null : new UiRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private bool BigEnough(UiRect r) => r.Width * r.Height >= MinHoleShare * width * height;
+
+    /// <summary>
+    /// Cuts a hole of the whole pixels inside <paramref name="r"/> and the window (so a band never leaves a pixel of the
+    /// scene undrawn) when that is big enough; the hole, else null.
+    /// </summary>
+    private UiRect? TryCut(UiRect r, float depth, Bounds solid = default, Vector3 eye = default)
+    {
+        if (Clipped(r) is not { } hole || !BigEnough(hole)) return null;
+        float x0 = hole.X, y0 = hole.Y, x1 = hole.XMax, y1 = hole.YMax;
         var bands = spare.Count > 0 ? spare[^1] : new List<UiRect>();
         if (spare.Count > 0) spare.RemoveAt(spare.Count - 1);
         void Band(float bx0, float by0, float bx1, float by1)
@@ -179,7 +202,6 @@ public sealed class OccluderPlan
         Band(0f, y1, width, height);
         Band(0f, y0, x0, y1);
         Band(x1, y0, width, y1);
-        var hole = new UiRect(x0, y0, x1 - x0, y1 - y0);
         cuts.Add(new Cut(hole, depth, bands, solid, eye));
         return hole;
     }
@@ -200,9 +222,6 @@ public sealed class OccluderPlan
             if (box.X0 >= r.X && box.X1 <= r.XMax && box.Y0 >= r.Y && box.Y1 <= r.YMax) return true;
         return false;
     }
-
-    /// <summary>True when a mesh of <paramref name="vertices"/> vertices with this box should be drawn through the panel's bands.</summary>
-    public bool NeedsBands(ScreenBox box, int vertices) => Hole is not null && Worth(cuts[0], box, vertices);
 
     /// <summary>
     /// The hole a mesh of <paramref name="vertices"/> vertices with this box (and, when given, this world box) should be
@@ -242,20 +261,17 @@ public sealed class OccluderPlan
     {
         var min = bounds.Min;
         var max = bounds.Max;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue, near = float.MaxValue;
+        Span<Vector2> p = stackalloc Vector2[8];
+        float near = float.MaxValue;
         for (int i = 0; i < 8; i++)
         {
             var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
             var clip = Vector4.Transform(new Vector4(corner, 1f), viewProjection);
             if (!(clip.W > 1e-4f)) return default;
             near = MathF.Min(near, clip.W);
-            float sx = (clip.X / clip.W * 0.5f + 0.5f) * width, sy = (clip.Y / clip.W * 0.5f + 0.5f) * height;
-            x0 = MathF.Min(x0, sx);
-            x1 = MathF.Max(x1, sx);
-            y0 = MathF.Min(y0, sy);
-            y1 = MathF.Max(y1, sy);
+            p[i] = OnScreen(clip, width, height);
         }
-        return new ScreenBox(x0, y0, x1, y1, true, near);
+        return ScreenBox.Round(p) with { Near = near };
     }
 }
 
@@ -267,6 +283,20 @@ public readonly record struct ScreenBox(float X0, float Y0, float X1, float Y1, 
 {
     /// <summary>Whether anything of the box can fall inside the rectangle.</summary>
     public bool Touches(UiRect r) => !Known || (X0 < r.XMax && r.X < X1 && Y0 < r.YMax && r.Y < Y1);
+
+    /// <summary>The smallest box round the points.</summary>
+    public static ScreenBox Round(ReadOnlySpan<Vector2> points)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var q in points)
+        {
+            x0 = MathF.Min(x0, q.X);
+            x1 = MathF.Max(x1, q.X);
+            y0 = MathF.Min(y0, q.Y);
+            y1 = MathF.Max(y1, q.Y);
+        }
+        return new ScreenBox(x0, y0, x1, y1, true);
+    }
 
     /// <summary>The smallest box holding both.</summary>
     public ScreenBox Union(ScreenBox other) =>

@@ -127,6 +127,7 @@ public sealed unsafe class Renderer : IDisposable
         }
         clear.All(ColorConvert.ToRl(cam.backgroundColor));
         View = CameraView.Of(cam, width / (float)height);
+        viewProjection = View.View * View.Projection;
         plan.Plan(Occluders, width, height);
         runtime.FindObjectsOfType(solids);
         Span<Vector3> corners = stackalloc Vector3[8];
@@ -134,7 +135,7 @@ public sealed unsafe class Renderer : IDisposable
         {
             if (!OccluderPlan.Hides(solid, Settings.Shading)) continue;
             solid.WorldCorners(corners);
-            plan.AddSolid(corners, View.View * View.Projection, View.Position);
+            plan.AddSolid(corners, viewProjection, View.Position);
         }
         Collect(runtime, width, height);
 
@@ -149,7 +150,6 @@ public sealed unsafe class Renderer : IDisposable
         var (lightDir, lightColor) = SunOf(runtime);
         Shaders.SetScene(View.Position, lightDir, lightColor, Light.AmbientSky, Light.AmbientGround);
 
-        viewProjection = View.View * View.Projection;
         if (Occluders.Count > 0) MaskOccluded(width, height);
         // Objects sharing a mesh and a material (a shelf of cans) go out as one instanced draw each.
         grouping.Group(opaque, Shaders.InstancingSupported ? 2 : int.MaxValue, grouped, batches);
@@ -200,8 +200,7 @@ public sealed unsafe class Renderer : IDisposable
         opaque.Clear();
         ghosts.Clear();
         Culled = 0;
-        var toClip = View.View * View.Projection;
-        var frustum = new Frustum(toClip);
+        var frustum = new Frustum(viewProjection);
         runtime.FindObjectsOfType(renderers);
         foreach (var r in renderers)
         {
@@ -216,7 +215,7 @@ public sealed unsafe class Renderer : IDisposable
                 continue;
             }
             // Wholly under an opaque panel of the interface: nothing of it would show.
-            var box = plan.Any ? OccluderPlan.Project(bounds, toClip, width, height) : default;
+            var box = plan.Any ? OccluderPlan.Project(bounds, viewProjection, width, height) : default;
             if (plan.Hidden(box))
             {
                 Culled++;

@@ -175,7 +175,9 @@ public sealed class UiRenderer : IDisposable
         // A texture with levels is the 3D pass's (or a painted one drawn from its top level): left as it is.
         if (tex.Mipmaps > 1) return;
         bool point = Magnified(image);
-        int at = pointed.FindIndex(t => t.Id == tex.Id);
+        int at = -1;
+        for (int i = 0; i < pointed.Count && at < 0; i++)
+            if (pointed[i].Id == tex.Id) at = i;
         if (point == at >= 0) return;
         Raylib.SetTextureFilter(tex, point ? TextureFilter.Point : TextureFilter.Bilinear);
         if (point) pointed.Add(tex);

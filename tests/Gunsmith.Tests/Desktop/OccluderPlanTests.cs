@@ -40,10 +40,10 @@ public sealed class OccluderPlanTests : IDisposable
             for (int px = 0; px < W; px += 7)
             {
                 var p = new Vector2(px + 0.5f, py + 0.5f);
-                int inBands = plan.Bands.Count(b => b.Contains(p));
+                int inBands = plan.BandsOf(0).Count(b => b.Contains(p));
                 Assert.Equal(hole.Contains(p) ? 0 : 1, inBands);
             }
-        Assert.All(plan.Bands, b => Assert.True(b.Width >= 1f && b.Height >= 1f));
+        Assert.All(plan.BandsOf(0), b => Assert.True(b.Width >= 1f && b.Height >= 1f));
         Assert.Equal(panel, plan.HoleOf);
     }
 
@@ -53,8 +53,8 @@ public sealed class OccluderPlanTests : IDisposable
         var plan = new OccluderPlan();
         plan.Plan(new[] { new UiRect(50, 55, 201, 72) }, W, H);
         Assert.Null(plan.Hole);
-        Assert.Empty(plan.Bands);
-        Assert.False(plan.NeedsBands(default, 10));
+        Assert.False(plan.Any);
+        Assert.Equal(-1, plan.HoleFor(default, 10));
         plan.Plan(Array.Empty<UiRect>(), W, H);
         Assert.Null(plan.Hole);
     }
@@ -81,11 +81,11 @@ public sealed class OccluderPlanTests : IDisposable
         var plan = new OccluderPlan();
         plan.Plan(new[] { new UiRect(300, 100, 1300, 900) }, W, H);
         var box = new ScreenBox(300 - 50, 100 - 50, 300 + overlapW, 100 + overlapH, true);
-        Assert.Equal(banded, plan.NeedsBands(box, vertices));
+        Assert.Equal(banded, plan.HoleFor(box, vertices) == 0);
         // Not known where it falls (a corner behind the eye): it may be anywhere under the panel.
-        Assert.True(plan.NeedsBands(default, 24));
+        Assert.Equal(0, plan.HoleFor(default, 24));
         // Outside the hole altogether.
-        Assert.False(plan.NeedsBands(new ScreenBox(1700, 0, 1900, 1000, true), 24));
+        Assert.Equal(-1, plan.HoleFor(new ScreenBox(1700, 0, 1900, 1000, true), 24));
     }
 
     [Fact]

@@ -17,8 +17,8 @@ internal static class Props
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
         if (collider) go.AddComponent<BoxCollider>().size = size;
         // A big solid box (a cabinet, a desk's side) hides what stands wholly behind it; the renderer may leave that out.
-        if (size.X >= OccluderSide ? size.Y >= OccluderSide || size.Z >= OccluderSide : size.Y >= OccluderSide && size.Z >= OccluderSide)
-            go.AddComponent<OccluderBox>().size = size;
+        int longSides = (size.X >= OccluderSide ? 1 : 0) + (size.Y >= OccluderSide ? 1 : 0) + (size.Z >= OccluderSide ? 1 : 0);
+        if (longSides >= 2) go.AddComponent<OccluderBox>().size = size;
         return go;
     }
 
