@@ -57,6 +57,9 @@ public sealed class CommandLine
     /// <summary>A workshop camera state to fly to once the scene has started, for looking at a corner directly.</summary>
     public int? View { get; private set; }
 
+    /// <summary>--redraw-all: draw the whole scene every frame instead of keeping a picture of what stands still.</summary>
+    public bool RedrawAll { get; private set; }
+
     /// <summary>Set when the arguments could not be read; the text says why.</summary>
     public string? Error { get; private set; }
 
@@ -74,6 +77,7 @@ public sealed class CommandLine
           --render-scale S   draw the 3D scene at S (0.25..1) of the window size, whatever the picture quality
           --shading MODE     per-pixel lighting, whatever the picture quality: full, material (matte room surfaces,
                              full for metal) or matte
+          --redraw-all       draw all of the 3D scene every frame, also what has stood still since the last one
           --view STATE       in the workshop, fly the camera to that state (-3..11) after the first second
           --bench-views [N]  visit every workshop view, time N frames at each (default 120, uncapped) and print
                              per view the median and p95 frame time, the draw count and the render scale, then quit
@@ -103,6 +107,7 @@ public sealed class CommandLine
                 case "--help" or "-h": c.Help = true; break;
                 case "--stats": c.Stats = true; break;
                 case "--bench-upload": c.BenchUpload = true; break;
+                case "--redraw-all": c.RedrawAll = true; break;
                 case "--bench-views":
                     c.BenchViews = DefaultBenchFrames;
                     if (i + 1 < args.Count && !args[i + 1].StartsWith('-'))
@@ -179,7 +184,7 @@ public sealed class CommandLine
     };
 
     /// <summary>The renderer's settings as the command line asks for them.</summary>
-    public RenderSettings ToRenderSettings() => new() { Scale = RenderScale, Shading = Shading };
+    public RenderSettings ToRenderSettings() => new() { Scale = RenderScale, Shading = Shading, KeepStillScenery = !RedrawAll };
 
     private static bool TryParseSize(string s, out int w, out int h)
     {

@@ -15,11 +15,14 @@ namespace Gunsmith.Desktop.Hosting;
 /// </summary>
 public sealed class ViewBench
 {
-    /// <summary>The views a player visits, by camera state, with the names the table prints.</summary>
+    /// <summary>
+    /// The views a player visits, by camera state, with the names the table prints. The laptop comes last: its board
+    /// and the first visit's card stay open until a player closes them, and would be timed again in every later view.
+    /// </summary>
     public static readonly IReadOnlyList<(int State, string Name)> Views = new[]
     {
-        (0, "workbench"), (3, "laptop"), (11, "paint shelves"), (2, "repair bench"), (8, "bench grinder"),
-        (9, "drill press"), (1, "sink"), (10, "gun case"), (5, "range"),
+        (0, "workbench"), (11, "paint shelves"), (2, "repair bench"), (8, "bench grinder"),
+        (9, "drill press"), (1, "sink"), (10, "gun case"), (5, "range"), (3, "laptop"),
     };
 
     /// <summary>Frames after arriving before timing starts, so first uploads at a view are not counted in its row.</summary>

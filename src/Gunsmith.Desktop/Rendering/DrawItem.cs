@@ -16,4 +16,7 @@ public readonly record struct DrawItem(Mesh Mesh, Material? Material, Look Look,
 
     /// <summary>The world box round the mesh where it stands.</summary>
     public Bounds WorldBounds { get; init; }
+
+    /// <summary>The renderer the item comes from, which a kept picture of still meshes follows from frame to frame; null for none.</summary>
+    public object? Source { get; init; }
 }

@@ -24,6 +24,12 @@ public sealed class RenderSettings
     /// <summary>Whether a smaller 3D picture is stretched to the window with bilinear filtering (soft) or in whole texels (blocky, and cheaper to draw).</summary>
     public bool SmoothStretch { get; set; } = true;
 
+    /// <summary>
+    /// Whether meshes that have stood still are kept as a picture and copied in while the camera rests, so a frame
+    /// draws only what moves (on by default; off draws the whole scene every frame).
+    /// </summary>
+    public bool KeepStillScenery { get; set; } = true;
+
     /// <summary>True when the 3D pass draws straight into the window rather than into a smaller target.</summary>
     public bool FullResolution => scale >= MaxScale - 0.001f;
 }

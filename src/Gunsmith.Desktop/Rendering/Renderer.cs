@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
@@ -30,6 +31,10 @@ public sealed unsafe class Renderer : IDisposable
     private readonly OccluderPlan plan = new();
     private readonly FrameClear clear = new();
     private readonly List<OccluderBox> solids = new();
+    private readonly List<Vector3> solidCorners = new();
+    private readonly Backdrop backdrop = new();
+    private readonly BackdropTarget backdropTarget;
+    private readonly List<DrawItem> still = new(), moving = new();
     // Window pixels to the pixels of what is drawn into (a smaller target at a lower render scale).
     private float pixelScaleX = 1f, pixelScaleY = 1f;
     private RenderTexture2D target;
@@ -40,6 +45,7 @@ public sealed unsafe class Renderer : IDisposable
     {
         Settings = settings;
         Shaders = new ShaderLibrary(report);
+        backdropTarget = new BackdropTarget(report);
         Shaders.Warm();
     }
 
@@ -59,6 +65,12 @@ public sealed unsafe class Renderer : IDisposable
 
     /// <summary>Renderers skipped last frame because their bounds lay outside the view.</summary>
     public int Culled { get; private set; }
+
+    /// <summary>What the last frame did with the kept picture of still scenery.</summary>
+    public BackdropUse BackdropUsed { get; private set; }
+
+    /// <summary>The number of meshes in the kept picture of still scenery.</summary>
+    public int BackdropHeld => backdrop.Held;
 
     /// <summary>The last frame's camera, for overlays that face it.</summary>
     public CameraView View { get; private set; }
@@ -125,19 +137,41 @@ public sealed unsafe class Renderer : IDisposable
             Meshes.EndFrame();
             return;
         }
-        clear.All(ColorConvert.ToRl(cam.backgroundColor));
         View = CameraView.Of(cam, width / (float)height);
         viewProjection = View.View * View.Projection;
+        passViewProjection = viewProjection;
         plan.Plan(Occluders, width, height);
         runtime.FindObjectsOfType(solids);
+        solidCorners.Clear();
         Span<Vector3> corners = stackalloc Vector3[8];
         foreach (var solid in solids)
         {
             if (!OccluderPlan.Hides(solid, Settings.Shading)) continue;
             solid.WorldCorners(corners);
             plan.AddSolid(corners, viewProjection, View.Position);
+            foreach (var c in corners) solidCorners.Add(c);
         }
         Collect(runtime, width, height);
+        var (lightDir, lightColor) = SunOf(runtime);
+
+        // Still scenery comes from the kept picture when the frame sees it as the picture does.
+        var background = ColorConvert.ToRl(cam.backgroundColor);
+        var use = BackdropUse.None;
+        (int drawW, int drawH) = backdropTarget.DrawingSize();
+        backdrop.Enabled = backdropTarget.Usable && Settings.KeepStillScenery;
+        if (drawW > 0 && drawH > 0)
+        {
+            var key = new BackdropKey(View.View, View.Projection, View.Position, drawW, drawH, lightDir, lightColor, Light.AmbientSky,
+                Light.AmbientGround, new Vector4(background.R, background.G, background.B, background.A), Settings.Shading);
+            use = backdrop.Split(key, Occluders, CollectionsMarshal.AsSpan(solidCorners), opaque, still, moving);
+        }
+        BackdropUsed = use;
+        if (use == BackdropUse.Rebuild && !backdropTarget.Begin(drawW, drawH))
+        {
+            backdrop.Invalidate();
+            use = BackdropUse.None;
+        }
+        if (use != BackdropUse.Reuse) clear.All(background);
 
         // BeginMode3D sets up the matrix stack and depth test; our matrices replace raylib's right-handed camera.
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
@@ -147,19 +181,42 @@ public sealed unsafe class Renderer : IDisposable
         // so the counter-clockwise ones (GL's "front") are the backs to cull.
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
-        var (lightDir, lightColor) = SunOf(runtime);
         Shaders.SetScene(View.Position, lightDir, lightColor, Light.AmbientSky, Light.AmbientGround);
 
-        if (Occluders.Count > 0) MaskOccluded(width, height);
-        // Objects sharing a mesh and a material (a shelf of cans) go out as one instanced draw each.
-        grouping.Group(opaque, Shaders.InstancingSupported ? 2 : int.MaxValue, grouped, batches);
-        instances.Fill(grouped, batches);
-        foreach (var batch in batches)
+        switch (use)
         {
-            if (batch.Count == 1 || !DrawInstanced(batch))
-                for (int i = batch.Start; i < batch.Start + batch.Count; i++) Draw(grouped[i]);
+            case BackdropUse.None:
+                if (Occluders.Count > 0) MaskOccluded(width, height);
+                DrawOpaque(opaque);
+                break;
+            case BackdropUse.Rebuild:
+                BeginPicturePass(backdropTarget.UpsideDown, drawH);
+                if (Occluders.Count > 0) MaskOccluded(width, height);
+                DrawOpaque(still);
+                EndPicturePass();
+                backdropTarget.End();
+                if (!backdropTarget.CopyIn())
+                {
+                    // The copy failed: the frame's own target was never cleared, so it is drawn whole after all.
+                    backdrop.Invalidate();
+                    clear.All(background);
+                    if (Occluders.Count > 0) MaskOccluded(width, height);
+                    DrawOpaque(opaque);
+                    break;
+                }
+                DrawOpaque(moving);
+                break;
+            case BackdropUse.Reuse:
+                if (backdropTarget.CopyIn()) DrawOpaque(moving);
+                else
+                {
+                    backdrop.Invalidate();
+                    clear.All(background);
+                    if (Occluders.Count > 0) MaskOccluded(width, height);
+                    DrawOpaque(opaque);
+                }
+                break;
         }
-        EndDraws();
 
         if (ghosts.Count > 0)
         {
@@ -183,6 +240,45 @@ public sealed unsafe class Renderer : IDisposable
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Meshes.EndFrame();
+    }
+
+    /// <summary>
+    /// Starts drawing the kept picture, upside down when <paramref name="upsideDown"/> (see
+    /// <see cref="BackdropTarget.UpsideDown"/>): clip space's y turned over, and with it the faces' winding, the scissor
+    /// bands and the screen-derivative frame of normal maps.
+    /// </summary>
+    private void BeginPicturePass(bool upsideDown, int targetHeight)
+    {
+        if (!upsideDown) return;
+        flipHeight = targetHeight;
+        passViewProjection = viewProjection * Matrix4x4.CreateScale(1f, -1f, 1f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Shaders.SetUpsideDown(true);
+    }
+
+    private void EndPicturePass()
+    {
+        if (flipHeight == 0) return;
+        flipHeight = 0;
+        passViewProjection = viewProjection;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(0);
+        Shaders.SetUpsideDown(false);
+    }
+
+    /// <summary>Draws opaque items in their order, sets sharing a mesh and a material (a shelf of cans) as one instanced draw each.</summary>
+    private void DrawOpaque(List<DrawItem> items)
+    {
+        if (items.Count == 0) return;
+        grouping.Group(items, Shaders.InstancingSupported ? 2 : int.MaxValue, grouped, batches);
+        instances.Fill(grouped, batches);
+        foreach (var batch in batches)
+        {
+            if (batch.Count == 1 || !DrawInstanced(batch))
+                for (int i = batch.Start; i < batch.Start + batch.Count; i++) Draw(grouped[i]);
+        }
+        EndDraws();
     }
 
     /// <summary>The scene's first directional light, else the default lamp.</summary>
@@ -223,7 +319,7 @@ public sealed unsafe class Renderer : IDisposable
             }
             var material = r.sharedMaterial;
             var look = LookSelector.ProgramFor(material, Settings.Shading);
-            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position), Meshes.ShapeOf(mesh)) { Screen = box, WorldBounds = bounds };
+            var item = new DrawItem(mesh, material, look, world, SortDistance(bounds, View.Position), Meshes.ShapeOf(mesh)) { Screen = box, WorldBounds = bounds, Source = r };
             (look == Look.Dimer ? ghosts : opaque).Add(item);
         }
         // Near to far: with software rasterisers especially, hidden pixels rejected by depth are the cheapest ones.
@@ -245,7 +341,7 @@ public sealed unsafe class Renderer : IDisposable
         SetMatrix(shader, ShaderLocationIndex.MatrixModel, Matrix4x4.Transpose(item.World));
         // The normal matrix is the inverse transpose of the model matrix; in raylib's layout that is the plain inverse.
         if (Matrix4x4.Invert(item.World, out var inverse)) SetMatrix(shader, ShaderLocationIndex.MatrixNormal, inverse);
-        SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(item.World * viewProjection));
+        SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(item.World * passViewProjection));
         DrawAround(item.Screen, item.WorldBounds, item.Mesh, 0);
     }
 
@@ -286,6 +382,7 @@ public sealed unsafe class Renderer : IDisposable
         int x0 = (int)MathF.Floor(band.X * pixelScaleX), y0 = (int)MathF.Floor(band.Y * pixelScaleY);
         int x1 = (int)MathF.Ceiling(band.XMax * pixelScaleX), y1 = (int)MathF.Ceiling(band.YMax * pixelScaleY);
         if (x1 <= x0 || y1 <= y0) return false;
+        if (flipHeight > 0) (y0, y1) = (flipHeight - y1, flipHeight - y0);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x0, y0, x1 - x0, y1 - y0);
         return true;
@@ -297,7 +394,7 @@ public sealed unsafe class Renderer : IDisposable
         var first = grouped[batch.Start];
         if (Shaders.GetInstanced(first.Look, MapsOf(first.Material)) is not { } prog) return false;
         var shader = Bind(prog, first);
-        SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(viewProjection));
+        SetMatrix(shader, ShaderLocationIndex.MatrixMvp, Matrix4x4.Transpose(passViewProjection));
         var box = first.Screen;
         var world = first.WorldBounds;
         for (int i = batch.Start + 1; i < batch.Start + batch.Count; i++)
@@ -379,6 +476,7 @@ public sealed unsafe class Renderer : IDisposable
             if (r == plan.HoleOf) continue;
             // Window pixels to clip space; the UI's bottom-left origin is clip space's too. Depth -1 is the near plane.
             float x0 = r.X / width * 2f - 1f, x1 = r.XMax / width * 2f - 1f, y0 = r.Y / height * 2f - 1f, y1 = r.YMax / height * 2f - 1f;
+            if (flipHeight > 0) (y0, y1) = (-y1, -y0);
             Rlgl.Vertex3f(x0, y0, -1f);
             Rlgl.Vertex3f(x1, y0, -1f);
             Rlgl.Vertex3f(x1, y1, -1f);
@@ -398,6 +496,10 @@ public sealed unsafe class Renderer : IDisposable
     private readonly uint[] boundTextures = new uint[BoundMaps];
     private uint boundProgram;
     private Matrix4x4 viewProjection;
+    // What meshes are drawn with in the current pass: the view-projection, turned over while drawing the kept
+    // picture upside down, when flipHeight holds the height of its target (else 0).
+    private Matrix4x4 passViewProjection;
+    private int flipHeight;
 
     private static void SetMatrix(Shader shader, ShaderLocationIndex index, Matrix4x4 m)
     {
@@ -428,6 +530,7 @@ public sealed unsafe class Renderer : IDisposable
         foreach (var o in overlays) (o as IDisposable)?.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         instances.Dispose();
+        backdropTarget.Dispose();
         Meshes.Dispose();
         Textures.Dispose();
         Shaders.Dispose();

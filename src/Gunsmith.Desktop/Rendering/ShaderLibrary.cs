@@ -74,6 +74,7 @@ public sealed class ShaderLibrary : IDisposable
             p.Set(p.LightColor, scene.LightColor);
             p.Set(p.AmbientSky, scene.AmbientSky);
             p.Set(p.AmbientGround, scene.AmbientGround);
+            p.Set(p.UpsideDown, scene.UpsideDown ? 1f : 0f);
         }
         return p;
     }
@@ -82,7 +83,15 @@ public sealed class ShaderLibrary : IDisposable
     public void SetScene(Vector3 viewPos, Vector3 lightDir, Vector3 lightColor, Vector3 ambientSky, Vector3 ambientGround)
     {
         frame++;
-        scene = new SceneUniforms(viewPos, Vector3.Normalize(lightDir), lightColor, ambientSky, ambientGround);
+        scene = new SceneUniforms(viewPos, Vector3.Normalize(lightDir), lightColor, ambientSky, ambientGround, false);
+    }
+
+    /// <summary>Tells the programs, from their next use on, whether the picture is drawn upside down (normal maps need to know).</summary>
+    public void SetUpsideDown(bool upsideDown)
+    {
+        if (scene.UpsideDown == upsideDown) return;
+        frame++;
+        scene = scene with { UpsideDown = upsideDown };
     }
 
     /// <summary>Compiles the common programs up front so the first frames do not stall on them.</summary>
@@ -101,5 +110,5 @@ public sealed class ShaderLibrary : IDisposable
         programs.Clear();
     }
 
-    private readonly record struct SceneUniforms(Vector3 ViewPos, Vector3 LightDir, Vector3 LightColor, Vector3 AmbientSky, Vector3 AmbientGround);
+    private readonly record struct SceneUniforms(Vector3 ViewPos, Vector3 LightDir, Vector3 LightColor, Vector3 AmbientSky, Vector3 AmbientGround, bool UpsideDown);
 }

@@ -142,10 +142,12 @@ internal static class ShaderSources
         uniform float metallicValue;
         uniform float smoothnessValue;
         uniform float shininessValue;
+        // 1 while the picture is drawn upside down: screen y derivatives change sign, and so would the frame below.
+        uniform float upsideDown;
         out vec4 finalColor;
 
         // Tangent frame from screen derivatives, so meshes need no tangents. Engine space is left-handed, which
-        // flips the sign of the derivative frame; the leading minus puts it back.
+        // flips the sign of the derivative frame; the leading minus puts it back (and upside down, another one).
         mat3 tangentFrame(vec3 n, vec3 p, vec2 uv)
         {
             vec3 dp1 = dFdx(p);
@@ -156,7 +158,7 @@ internal static class ShaderSources
             vec3 dp1perp = cross(n, dp1);
             vec3 t = dp2perp * duv1.x + dp1perp * duv2.x;
             vec3 b = dp2perp * duv1.y + dp1perp * duv2.y;
-            float scale = -inversesqrt(max(max(dot(t, t), dot(b, b)), 1e-20));
+            float scale = (2.0 * upsideDown - 1.0) * inversesqrt(max(max(dot(t, t), dot(b, b)), 1e-20));
             return mat3(t * scale, b * scale, n);
         }
 

@@ -27,6 +27,13 @@ public class CommandLineTests
         Assert.Equal(0.7f, low.Scale, 3);
     }
 
+    [Fact]
+    public void Still_scenery_is_kept_between_frames_unless_redraw_all_is_given()
+    {
+        Assert.True(CommandLine.Parse(Array.Empty<string>()).ToRenderSettings().KeepStillScenery);
+        Assert.False(CommandLine.Parse(new[] { "--redraw-all", "--bench-views" }).ToRenderSettings().KeepStillScenery);
+    }
+
     [Theory]
     [InlineData(new[] { "--bench-views" }, CommandLine.DefaultBenchFrames)]
     [InlineData(new[] { "--bench-views", "30" }, 30)]
@@ -131,7 +138,7 @@ public class CommandLineTests
     public void Help_lists_every_option()
     {
         Assert.True(CommandLine.Parse(new[] { "--help" }).Help);
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--quality", "--render-scale", "--shading", "--bench-views", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--quality", "--render-scale", "--shading", "--bench-views", "--redraw-all", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

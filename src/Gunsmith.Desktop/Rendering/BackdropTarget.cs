@@ -1,0 +1,255 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Gunsmith.Desktop.Rendering;
+
+/// <summary>
+/// The off-screen colour and depth buffers that hold the <see cref="Backdrop"/> picture, and its copy into whatever
+/// the frame draws into (the window, or a smaller target at a lower render scale). The depth buffer is made in the
+/// destination's own format (with its stencil, where it has one), so the copy is a plain block copy of both.
+/// </summary>
+public sealed unsafe partial class BackdropTarget : IDisposable
+{
+    private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
+    private const uint DrawFramebufferBinding = 0x8CA6, Viewport = 0x0BA2;
+    private const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, DepthStencilAttachment = 0x821A;
+    private const uint DepthOfWindow = 0x1801, StencilOfWindow = 0x1802, DepthSize = 0x8216, StencilSize = 0x8217;
+    private const uint Depth24Stencil8 = 0x88F0, Depth24 = 0x81A6, Depth16 = 0x81A5, Depth32F = 0x8CAC;
+    private const uint Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, UnsignedByte = 0x1401, Bgra = 0x80E1, Rgba = 0x1908;
+    private const uint TextureBinding2D = 0x8069;
+    private const int NearestFilter = 0x2600;
+    private const uint FramebufferComplete = 0x8CD5, ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400, Nearest = 0x2600;
+
+    private readonly Action<string>? report;
+    private uint fbo, colour, depth, destination;
+    private int width, height;
+    private uint depthFormat;
+    private bool withStencil, checkedCopy;
+
+    /// <param name="report">Where the target says, once, why it cannot be used.</param>
+    public BackdropTarget(Action<string>? report = null) => this.report = report;
+
+    /// <summary>False once the driver failed to make or copy the picture; the renderer then draws every frame whole.</summary>
+    public bool Usable { get; private set; } = true;
+
+    /// <summary>The size of what the frame draws into (the current viewport), or (0, 0) when the driver cannot say.</summary>
+    public (int Width, int Height) DrawingSize()
+    {
+        if (!Usable) return (0, 0);
+        try
+        {
+            Span<int> v = stackalloc int[4];
+            fixed (int* p = v) GlGetIntegerv(Viewport, p);
+            return (v[2], v[3]);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Fail("the GL library lacks " + e.Message);
+            return (0, 0);
+        }
+    }
+
+    /// <summary>
+    /// True when the picture is drawn upside down (the window is its destination). A window's rows lie top first in
+    /// memory and an off-screen buffer's bottom first, so a picture drawn the usual way would have to be turned over on
+    /// its way in, which drivers do pixel by pixel; drawn upside down, the copy is a straight block copy.
+    /// </summary>
+    public bool UpsideDown => destination == 0;
+
+    /// <summary>
+    /// Makes the picture's buffers current (made or remade to <paramref name="w"/> x <paramref name="h"/> and the
+    /// destination's depth format first); false when that cannot be done, the frame's target left bound.
+    /// </summary>
+    public bool Begin(int w, int h)
+    {
+        if (!Usable) return false;
+        Rlgl.DrawRenderBatchActive();
+        destination = CurrentDrawTarget();
+        var (format, stencil) = DepthFormatOf(destination);
+        if (fbo == 0 || w != width || h != height || format != depthFormat)
+        {
+            Release();
+            if (!Make(w, h, format, stencil)) return false;
+        }
+        GlBindFramebuffer(Framebuffer, fbo);
+        return true;
+    }
+
+    /// <summary>Puts the frame's own target back after <see cref="Begin"/>.</summary>
+    public void End()
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlBindFramebuffer(Framebuffer, destination);
+    }
+
+    /// <summary>
+    /// Copies the picture's colour and depth over the whole of the frame's target; false when the copy failed or the
+    /// frame draws into another target than the picture was made for (then it must be drawn afresh).
+    /// </summary>
+    public bool CopyIn()
+    {
+        if (!Usable || fbo == 0) return false;
+        Rlgl.DrawRenderBatchActive();
+        uint into = CurrentDrawTarget();
+        if (into != destination) return false;
+        // Errors left over from earlier calls must not be taken for the copy's own the first time it is checked.
+        for (int i = 0; !checkedCopy && i < 16 && GlGetError() != 0; i++) { }
+        GlBindFramebuffer(ReadFramebuffer, fbo);
+        uint mask = ColorBit | DepthBit | (withStencil ? StencilBit : 0);
+        if (UpsideDown) GlBlitFramebuffer(0, height, width, 0, 0, 0, width, height, mask, Nearest);
+        else GlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, Nearest);
+        GlBindFramebuffer(ReadFramebuffer, into);
+        if (!checkedCopy)
+        {
+            checkedCopy = true;
+            uint error = GlGetError();
+            if (error != 0)
+            {
+                Fail($"copying it failed (GL error 0x{error:X})");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private bool Make(int w, int h, uint format, bool stencil)
+    {
+        uint id;
+        GlGenFramebuffers(1, &id);
+        fbo = id;
+        GlGenRenderbuffers(1, &id);
+        depth = id;
+        GlGenTextures(1, &id);
+        colour = id;
+        int bound = 0;
+        GlGetIntegerv(TextureBinding2D, &bound);
+        GlBindTexture(Texture2D, colour);
+        GlTexParameteri(Texture2D, MinFilter, NearestFilter);
+        GlTexParameteri(Texture2D, MagFilter, NearestFilter);
+        // Blue first, as windows keep their pixels; given that order with an unsized format the driver stores it so,
+        // and the copy into the window needs no conversion (anywhere else it converts, which is slower, not wrong).
+        GlTexImage2D(Texture2D, 0, (int)Rgba, w, h, 0, Bgra, UnsignedByte, null);
+        GlBindTexture(Texture2D, (uint)bound);
+        GlBindRenderbuffer(Renderbuffer, depth);
+        GlRenderbufferStorage(Renderbuffer, format, w, h);
+        GlBindRenderbuffer(Renderbuffer, 0);
+        GlBindFramebuffer(Framebuffer, fbo);
+        GlFramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, colour, 0);
+        GlFramebufferRenderbuffer(Framebuffer, stencil ? DepthStencilAttachment : DepthAttachment, Renderbuffer, depth);
+        uint status = GlCheckFramebufferStatus(Framebuffer);
+        GlBindFramebuffer(Framebuffer, destination);
+        if (status != FramebufferComplete)
+        {
+            Release();
+            Fail($"its buffers are incomplete (status 0x{status:X})");
+            return false;
+        }
+        (width, height, depthFormat, withStencil, checkedCopy) = (w, h, format, stencil, false);
+        return true;
+    }
+
+    /// <summary>The depth format of a target, so the picture's depth copies in without conversion (the window names its buffers differently).</summary>
+    private static (uint Format, bool Stencil) DepthFormatOf(uint target)
+    {
+        int bits = 0, stencilBits = 0;
+        GlGetFramebufferAttachmentParameteriv(DrawFramebuffer, target == 0 ? DepthOfWindow : DepthAttachment, DepthSize, &bits);
+        // A combined depth-stencil buffer tells its stencil through its depth attachment too.
+        GlGetFramebufferAttachmentParameteriv(DrawFramebuffer, target == 0 ? StencilOfWindow : DepthAttachment, StencilSize, &stencilBits);
+        // A target without depth answers with an error; the picture then keeps a depth buffer of its own all the same.
+        GlGetError();
+        bool stencil = stencilBits > 0;
+        uint format = bits switch
+        {
+            >= 32 => Depth32F,
+            <= 16 and > 0 => Depth16,
+            _ => stencil ? Depth24Stencil8 : Depth24,
+        };
+        return (format, stencil && format == Depth24Stencil8);
+    }
+
+    private static uint CurrentDrawTarget()
+    {
+        int id = 0;
+        GlGetIntegerv(DrawFramebufferBinding, &id);
+        return (uint)id;
+    }
+
+    private void Fail(string why)
+    {
+        if (!Usable) return;
+        Usable = false;
+        report?.Invoke("Still scenery is drawn every frame: " + why);
+    }
+
+    private void Release()
+    {
+        uint id;
+        if (fbo != 0) { id = fbo; GlDeleteFramebuffers(1, &id); }
+        if (colour != 0) { id = colour; GlDeleteTextures(1, &id); }
+        if (depth != 0) { id = depth; GlDeleteRenderbuffers(1, &id); }
+        fbo = colour = depth = 0;
+        width = height = 0;
+    }
+
+    public void Dispose()
+    {
+        if (Usable) Release();
+    }
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
+    private static partial void GlGetIntegerv(uint name, int* data);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGenTextures")]
+    private static partial void GlGenTextures(int n, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glDeleteTextures")]
+    private static partial void GlDeleteTextures(int n, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBindTexture")]
+    private static partial void GlBindTexture(uint target, uint id);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
+    private static partial void GlTexParameteri(uint target, uint name, int value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    private static partial void GlTexImage2D(uint target, int level, int internalFormat, int w, int h, int border, uint format, uint type, void* pixels);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFramebufferTexture2D")]
+    private static partial void GlFramebufferTexture2D(uint target, uint attachment, uint textureTarget, uint id, int level);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetError")]
+    private static partial uint GlGetError();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGenFramebuffers")]
+    private static partial void GlGenFramebuffers(int n, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glDeleteFramebuffers")]
+    private static partial void GlDeleteFramebuffers(int n, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGenRenderbuffers")]
+    private static partial void GlGenRenderbuffers(int n, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glDeleteRenderbuffers")]
+    private static partial void GlDeleteRenderbuffers(int n, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBindFramebuffer")]
+    private static partial void GlBindFramebuffer(uint target, uint id);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBindRenderbuffer")]
+    private static partial void GlBindRenderbuffer(uint target, uint id);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glRenderbufferStorage")]
+    private static partial void GlRenderbufferStorage(uint target, uint format, int w, int h);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFramebufferRenderbuffer")]
+    private static partial void GlFramebufferRenderbuffer(uint target, uint attachment, uint renderbufferTarget, uint id);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glCheckFramebufferStatus")]
+    private static partial uint GlCheckFramebufferStatus(uint target);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGetFramebufferAttachmentParameteriv")]
+    private static partial void GlGetFramebufferAttachmentParameteriv(uint target, uint attachment, uint name, int* value);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
+    private static partial void GlBlitFramebuffer(int x0, int y0, int x1, int y1, int dx0, int dy0, int dx1, int dy1, uint mask, uint filter);
+}
