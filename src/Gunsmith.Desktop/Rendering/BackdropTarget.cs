@@ -75,6 +75,18 @@ public sealed unsafe partial class BackdropTarget : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Makes the buffers ahead of their first use (a no-op once they are the right size): new buffers cost their first
+    /// frame several milliseconds of fresh memory, better spent in a frame that is slow anyway, such as the first.
+    /// </summary>
+    public void Prepare(int w, int h)
+    {
+        if (!Usable || (fbo != 0 && w == width && h == height)) return;
+        if (!Begin(w, h)) return;
+        GlClear(ColorBit | DepthBit | StencilBit);
+        End();
+    }
+
     /// <summary>Puts the frame's own target back after <see cref="Begin"/>.</summary>
     public void End()
     {
@@ -216,6 +228,9 @@ public sealed unsafe partial class BackdropTarget : IDisposable
 
     [LibraryImport("libGL.so.1", EntryPoint = "glFramebufferTexture2D")]
     private static partial void GlFramebufferTexture2D(uint target, uint attachment, uint textureTarget, uint id, int level);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
+    private static partial void GlClear(uint mask);
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetError")]
     private static partial uint GlGetError();

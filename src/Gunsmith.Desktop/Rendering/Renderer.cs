@@ -161,6 +161,7 @@ public sealed unsafe class Renderer : IDisposable
         backdrop.Enabled = backdropTarget.Usable && Settings.KeepStillScenery;
         if (drawW > 0 && drawH > 0)
         {
+            if (backdrop.Enabled) backdropTarget.Prepare(drawW, drawH);
             var key = new BackdropKey(View.View, View.Projection, View.Position, drawW, drawH, lightDir, lightColor, Light.AmbientSky,
                 Light.AmbientGround, new Vector4(background.R, background.G, background.B, background.A), Settings.Shading);
             use = backdrop.Split(key, Occluders, CollectionsMarshal.AsSpan(solidCorners), opaque, still, moving);
