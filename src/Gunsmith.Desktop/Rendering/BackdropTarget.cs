@@ -64,6 +64,19 @@ public sealed unsafe partial class BackdropTarget : IDisposable
     {
         if (!Usable) return false;
         Rlgl.DrawRenderBatchActive();
+        try
+        {
+            return Bind(w, h);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Fail("the GL library lacks " + e.Message);
+            return false;
+        }
+    }
+
+    private bool Bind(int w, int h)
+    {
         destination = CurrentDrawTarget();
         var (format, stencil) = DepthFormatOf(destination);
         if (fbo == 0 || w != width || h != height || format != depthFormat)
@@ -102,15 +115,35 @@ public sealed unsafe partial class BackdropTarget : IDisposable
     {
         if (!Usable || fbo == 0) return false;
         Rlgl.DrawRenderBatchActive();
+        try
+        {
+            return Copy();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Fail("the GL library lacks " + e.Message);
+            return false;
+        }
+    }
+
+    private bool Copy()
+    {
         uint into = CurrentDrawTarget();
         if (into != destination) return false;
         // Errors left over from earlier calls must not be taken for the copy's own the first time it is checked.
         for (int i = 0; !checkedCopy && i < 16 && GlGetError() != 0; i++) { }
         GlBindFramebuffer(ReadFramebuffer, fbo);
-        uint mask = ColorBit | DepthBit | (withStencil ? StencilBit : 0);
-        if (UpsideDown) GlBlitFramebuffer(0, height, width, 0, 0, 0, width, height, mask, Nearest);
-        else GlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, Nearest);
-        GlBindFramebuffer(ReadFramebuffer, into);
+        try
+        {
+            uint mask = ColorBit | DepthBit | (withStencil ? StencilBit : 0);
+            if (UpsideDown) GlBlitFramebuffer(0, height, width, 0, 0, 0, width, height, mask, Nearest);
+            else GlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, Nearest);
+        }
+        finally
+        {
+            // Reads (screenshots) come from the frame's own target again.
+            GlBindFramebuffer(ReadFramebuffer, into);
+        }
         if (!checkedCopy)
         {
             checkedCopy = true;
@@ -205,7 +238,14 @@ public sealed unsafe partial class BackdropTarget : IDisposable
 
     public void Dispose()
     {
-        if (Usable) Release();
+        try
+        {
+            Release();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Nothing was made where the library has none of these calls.
+        }
     }
 
     [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
