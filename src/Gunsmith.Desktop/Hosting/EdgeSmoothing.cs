@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Gunsmith.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Hosting;
@@ -13,7 +14,7 @@ namespace Gunsmith.Desktop.Hosting;
 /// On a software rasteriser (Mesa's llvmpipe and the like) that pass alone made frames about 40 % longer at
 /// 1920x1080, so there it stays off and the highest level draws without it.
 /// </remarks>
-public sealed partial class EdgeSmoothing : IDisposable
+public sealed class EdgeSmoothing : IDisposable
 {
     private const uint GlRenderer = 0x1F01;
 
@@ -78,13 +79,9 @@ public sealed partial class EdgeSmoothing : IDisposable
 
     private static string ReadRenderer()
     {
-        try { return Marshal.PtrToStringAnsi(GlGetString(GlRenderer)) ?? ""; }
-        catch (DllNotFoundException) { return ""; }
-        catch (EntryPointNotFoundException) { return ""; }
+        try { return Marshal.PtrToStringAnsi(Gl.GetString(GlRenderer)) ?? ""; }
+        catch (Exception e) when (Gl.Missing(e)) { return ""; }
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetString")]
-    private static partial IntPtr GlGetString(uint name);
 
     /// <summary>Runs <paramref name="drawScene"/> into the target and copies it to the window through the filter.</summary>
     public void Draw(int width, int height, Action drawScene)

@@ -64,7 +64,8 @@ public sealed class Backdrop
 
     /// <summary>
     /// Sorts <paramref name="items"/> (the frame's opaque meshes, in drawing order) into <paramref name="still"/> and
-    /// <paramref name="moving"/>, keeping their order, and says what to do with the picture. With
+    /// <paramref name="moving"/>, keeping their order, and says what to do with the picture (with
+    /// <see cref="BackdropUse.None"/> both lists are left empty: draw <paramref name="items"/>). With
     /// <see cref="BackdropUse.Rebuild"/> the picture is taken to hold <paramref name="still"/> from now on.
     /// <paramref name="solids"/> are the corners of the boxes whose outlines the meshes are kept out of.
     /// </summary>
@@ -74,12 +75,17 @@ public sealed class Backdrop
         frame++;
         still.Clear();
         moving.Clear();
+        if (!Enabled)
+        {
+            hasLast = false;
+            return BackdropUse.None;
+        }
         bool steady = hasLast && last.Matches(key, panels, solids);
         last.Set(key, panels, solids);
         hasLast = true;
         foreach (var item in items)
         {
-            if (!Enabled || item.Source is null || item.Look == Look.Outline)
+            if (item.Source is null || item.Look == Look.Outline)
             {
                 moving.Add(item);
                 continue;
@@ -91,7 +97,6 @@ public sealed class Backdrop
             (frame - t.Since >= StillFrames ? still : moving).Add(item);
         }
         if (frame % 120 == 0) Forget();
-        if (!Enabled) return BackdropUse.None;
 
         if (hasPicture && held.Matches(key, panels, solids) && Holds(still)) return BackdropUse.Reuse;
         if (!steady || still.Count == 0 || frame - lastRebuild < RebuildGap)
@@ -102,7 +107,7 @@ public sealed class Backdrop
         }
         held.Set(key, panels, solids);
         contents.Clear();
-        foreach (var item in still) contents[item.Source!] = DrawSignature.Of(item);
+        foreach (var item in still) contents[item.Source!] = tracks[item.Source!].Signature;
         hasPicture = true;
         lastRebuild = frame;
         return BackdropUse.Rebuild;

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Rendering;
@@ -8,7 +7,7 @@ namespace Gunsmith.Desktop.Rendering;
 /// the frame draws into (the window, or a smaller target at a lower render scale). The depth buffer is made in the
 /// destination's own format (with its stencil, where it has one), so the copy is a plain block copy of both.
 /// </summary>
-public sealed unsafe partial class BackdropTarget : IDisposable
+public sealed unsafe class BackdropTarget : IDisposable
 {
     private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     private const uint DrawFramebufferBinding = 0x8CA6, Viewport = 0x0BA2;
@@ -18,7 +17,7 @@ public sealed unsafe partial class BackdropTarget : IDisposable
     private const uint Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, UnsignedByte = 0x1401, Bgra = 0x80E1, Rgba = 0x1908;
     private const uint TextureBinding2D = 0x8069;
     private const int NearestFilter = 0x2600;
-    private const uint FramebufferComplete = 0x8CD5, ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400, Nearest = 0x2600;
+    private const uint FramebufferComplete = 0x8CD5, Nearest = 0x2600;
 
     private readonly Action<string>? report;
     private uint fbo, colour, depth, destination;
@@ -39,12 +38,12 @@ public sealed unsafe partial class BackdropTarget : IDisposable
         try
         {
             Span<int> v = stackalloc int[4];
-            fixed (int* p = v) GlGetIntegerv(Viewport, p);
+            fixed (int* p = v) Gl.GetIntegerv(Viewport, p);
             return (v[2], v[3]);
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (Gl.Missing(e))
         {
-            Fail("the GL library lacks " + e.Message);
+            Lacks(e);
             return (0, 0);
         }
     }
@@ -68,10 +67,9 @@ public sealed unsafe partial class BackdropTarget : IDisposable
         {
             return Bind(w, h);
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (Gl.Missing(e))
         {
-            Fail("the GL library lacks " + e.Message);
-            return false;
+            return Lacks(e);
         }
     }
 
@@ -84,7 +82,7 @@ public sealed unsafe partial class BackdropTarget : IDisposable
             Release();
             if (!Make(w, h, format, stencil)) return false;
         }
-        GlBindFramebuffer(Framebuffer, fbo);
+        Gl.BindFramebuffer(Framebuffer, fbo);
         return true;
     }
 
@@ -96,7 +94,7 @@ public sealed unsafe partial class BackdropTarget : IDisposable
     {
         if (!Usable || (fbo != 0 && w == width && h == height)) return;
         if (!Begin(w, h)) return;
-        GlClear(ColorBit | DepthBit | StencilBit);
+        Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
         End();
     }
 
@@ -104,7 +102,7 @@ public sealed unsafe partial class BackdropTarget : IDisposable
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
-        GlBindFramebuffer(Framebuffer, destination);
+        Gl.BindFramebuffer(Framebuffer, destination);
     }
 
     /// <summary>
@@ -119,10 +117,9 @@ public sealed unsafe partial class BackdropTarget : IDisposable
         {
             return Copy();
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (Gl.Missing(e))
         {
-            Fail("the GL library lacks " + e.Message);
-            return false;
+            return Lacks(e);
         }
     }
 
@@ -131,23 +128,23 @@ public sealed unsafe partial class BackdropTarget : IDisposable
         uint into = CurrentDrawTarget();
         if (into != destination) return false;
         // Errors left over from earlier calls must not be taken for the copy's own the first time it is checked.
-        for (int i = 0; !checkedCopy && i < 16 && GlGetError() != 0; i++) { }
-        GlBindFramebuffer(ReadFramebuffer, fbo);
+        for (int i = 0; !checkedCopy && i < 16 && Gl.GetError() != 0; i++) { }
+        Gl.BindFramebuffer(ReadFramebuffer, fbo);
         try
         {
-            uint mask = ColorBit | DepthBit | (withStencil ? StencilBit : 0);
-            if (UpsideDown) GlBlitFramebuffer(0, height, width, 0, 0, 0, width, height, mask, Nearest);
-            else GlBlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, Nearest);
+            uint mask = Gl.ColorBit | Gl.DepthBit | (withStencil ? Gl.StencilBit : 0);
+            if (UpsideDown) Gl.BlitFramebuffer(0, height, width, 0, 0, 0, width, height, mask, Nearest);
+            else Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, Nearest);
         }
         finally
         {
             // Reads (screenshots) come from the frame's own target again.
-            GlBindFramebuffer(ReadFramebuffer, into);
+            Gl.BindFramebuffer(ReadFramebuffer, into);
         }
         if (!checkedCopy)
         {
             checkedCopy = true;
-            uint error = GlGetError();
+            uint error = Gl.GetError();
             if (error != 0)
             {
                 Fail($"copying it failed (GL error 0x{error:X})");
@@ -160,29 +157,29 @@ public sealed unsafe partial class BackdropTarget : IDisposable
     private bool Make(int w, int h, uint format, bool stencil)
     {
         uint id;
-        GlGenFramebuffers(1, &id);
+        Gl.GenFramebuffers(1, &id);
         fbo = id;
-        GlGenRenderbuffers(1, &id);
+        Gl.GenRenderbuffers(1, &id);
         depth = id;
-        GlGenTextures(1, &id);
+        Gl.GenTextures(1, &id);
         colour = id;
         int bound = 0;
-        GlGetIntegerv(TextureBinding2D, &bound);
-        GlBindTexture(Texture2D, colour);
-        GlTexParameteri(Texture2D, MinFilter, NearestFilter);
-        GlTexParameteri(Texture2D, MagFilter, NearestFilter);
+        Gl.GetIntegerv(TextureBinding2D, &bound);
+        Gl.BindTexture(Texture2D, colour);
+        Gl.TexParameteri(Texture2D, MinFilter, NearestFilter);
+        Gl.TexParameteri(Texture2D, MagFilter, NearestFilter);
         // Blue first, as windows keep their pixels; given that order with an unsized format the driver stores it so,
         // and the copy into the window needs no conversion (anywhere else it converts, which is slower, not wrong).
-        GlTexImage2D(Texture2D, 0, (int)Rgba, w, h, 0, Bgra, UnsignedByte, null);
-        GlBindTexture(Texture2D, (uint)bound);
-        GlBindRenderbuffer(Renderbuffer, depth);
-        GlRenderbufferStorage(Renderbuffer, format, w, h);
-        GlBindRenderbuffer(Renderbuffer, 0);
-        GlBindFramebuffer(Framebuffer, fbo);
-        GlFramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, colour, 0);
-        GlFramebufferRenderbuffer(Framebuffer, stencil ? DepthStencilAttachment : DepthAttachment, Renderbuffer, depth);
-        uint status = GlCheckFramebufferStatus(Framebuffer);
-        GlBindFramebuffer(Framebuffer, destination);
+        Gl.TexImage2D(Texture2D, 0, (int)Rgba, w, h, 0, Bgra, UnsignedByte, null);
+        Gl.BindTexture(Texture2D, (uint)bound);
+        Gl.BindRenderbuffer(Renderbuffer, depth);
+        Gl.RenderbufferStorage(Renderbuffer, format, w, h);
+        Gl.BindRenderbuffer(Renderbuffer, 0);
+        Gl.BindFramebuffer(Framebuffer, fbo);
+        Gl.FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, colour, 0);
+        Gl.FramebufferRenderbuffer(Framebuffer, stencil ? DepthStencilAttachment : DepthAttachment, Renderbuffer, depth);
+        uint status = Gl.CheckFramebufferStatus(Framebuffer);
+        Gl.BindFramebuffer(Framebuffer, destination);
         if (status != FramebufferComplete)
         {
             Release();
@@ -197,11 +194,11 @@ public sealed unsafe partial class BackdropTarget : IDisposable
     private static (uint Format, bool Stencil) DepthFormatOf(uint target)
     {
         int bits = 0, stencilBits = 0;
-        GlGetFramebufferAttachmentParameteriv(DrawFramebuffer, target == 0 ? DepthOfWindow : DepthAttachment, DepthSize, &bits);
+        Gl.GetFramebufferAttachmentParameteriv(DrawFramebuffer, target == 0 ? DepthOfWindow : DepthAttachment, DepthSize, &bits);
         // A combined depth-stencil buffer tells its stencil through its depth attachment too.
-        GlGetFramebufferAttachmentParameteriv(DrawFramebuffer, target == 0 ? StencilOfWindow : DepthAttachment, StencilSize, &stencilBits);
+        Gl.GetFramebufferAttachmentParameteriv(DrawFramebuffer, target == 0 ? StencilOfWindow : DepthAttachment, StencilSize, &stencilBits);
         // A target without depth answers with an error; the picture then keeps a depth buffer of its own all the same.
-        GlGetError();
+        Gl.GetError();
         bool stencil = stencilBits > 0;
         uint format = bits switch
         {
@@ -215,7 +212,7 @@ public sealed unsafe partial class BackdropTarget : IDisposable
     private static uint CurrentDrawTarget()
     {
         int id = 0;
-        GlGetIntegerv(DrawFramebufferBinding, &id);
+        Gl.GetIntegerv(DrawFramebufferBinding, &id);
         return (uint)id;
     }
 
@@ -226,12 +223,18 @@ public sealed unsafe partial class BackdropTarget : IDisposable
         report?.Invoke("Still scenery is drawn every frame: " + why);
     }
 
+    private bool Lacks(Exception e)
+    {
+        Fail("the GL library lacks " + e.Message);
+        return false;
+    }
+
     private void Release()
     {
         uint id;
-        if (fbo != 0) { id = fbo; GlDeleteFramebuffers(1, &id); }
-        if (colour != 0) { id = colour; GlDeleteTextures(1, &id); }
-        if (depth != 0) { id = depth; GlDeleteRenderbuffers(1, &id); }
+        if (fbo != 0) { id = fbo; Gl.DeleteFramebuffers(1, &id); }
+        if (colour != 0) { id = colour; Gl.DeleteTextures(1, &id); }
+        if (depth != 0) { id = depth; Gl.DeleteRenderbuffers(1, &id); }
         fbo = colour = depth = 0;
         width = height = 0;
     }
@@ -242,69 +245,9 @@ public sealed unsafe partial class BackdropTarget : IDisposable
         {
             Release();
         }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        catch (Exception e) when (Gl.Missing(e))
         {
             // Nothing was made where the library has none of these calls.
         }
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetIntegerv")]
-    private static partial void GlGetIntegerv(uint name, int* data);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGenTextures")]
-    private static partial void GlGenTextures(int n, uint* ids);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glDeleteTextures")]
-    private static partial void GlDeleteTextures(int n, uint* ids);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glBindTexture")]
-    private static partial void GlBindTexture(uint target, uint id);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexParameteri")]
-    private static partial void GlTexParameteri(uint target, uint name, int value);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
-    private static partial void GlTexImage2D(uint target, int level, int internalFormat, int w, int h, int border, uint format, uint type, void* pixels);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFramebufferTexture2D")]
-    private static partial void GlFramebufferTexture2D(uint target, uint attachment, uint textureTarget, uint id, int level);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
-    private static partial void GlClear(uint mask);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetError")]
-    private static partial uint GlGetError();
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGenFramebuffers")]
-    private static partial void GlGenFramebuffers(int n, uint* ids);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glDeleteFramebuffers")]
-    private static partial void GlDeleteFramebuffers(int n, uint* ids);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGenRenderbuffers")]
-    private static partial void GlGenRenderbuffers(int n, uint* ids);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glDeleteRenderbuffers")]
-    private static partial void GlDeleteRenderbuffers(int n, uint* ids);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glBindFramebuffer")]
-    private static partial void GlBindFramebuffer(uint target, uint id);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glBindRenderbuffer")]
-    private static partial void GlBindRenderbuffer(uint target, uint id);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glRenderbufferStorage")]
-    private static partial void GlRenderbufferStorage(uint target, uint format, int w, int h);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFramebufferRenderbuffer")]
-    private static partial void GlFramebufferRenderbuffer(uint target, uint attachment, uint renderbufferTarget, uint id);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glCheckFramebufferStatus")]
-    private static partial uint GlCheckFramebufferStatus(uint target);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glGetFramebufferAttachmentParameteriv")]
-    private static partial void GlGetFramebufferAttachmentParameteriv(uint target, uint attachment, uint name, int* value);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glBlitFramebuffer")]
-    private static partial void GlBlitFramebuffer(int x0, int y0, int x1, int y1, int dx0, int dy0, int dx1, int dy1, uint mask, uint filter);
 }

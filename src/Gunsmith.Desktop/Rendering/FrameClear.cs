@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Rendering;
@@ -8,9 +7,8 @@ namespace Gunsmith.Desktop.Rendering;
 /// game never uses; clearing depth alone (as raylib does) makes a software rasteriser keep every stencil byte, a
 /// read and a masked write per pixel that cost it about 4 ms a frame at 1920x1080, where clearing both is a plain fill.
 /// </summary>
-public sealed partial class FrameClear
+public sealed class FrameClear
 {
-    private const uint ColorBit = 0x4000, DepthBit = 0x0100, StencilBit = 0x0400;
     // Set once the driver library turns out not to have the entry points; raylib's own clear is used from then on.
     private bool unavailable;
 
@@ -23,19 +21,12 @@ public sealed partial class FrameClear
             {
                 // Whatever raylib has batched must reach the target before it is cleared.
                 Rlgl.DrawRenderBatchActive();
-                GlClearColor(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
-                GlClear(ColorBit | DepthBit | StencilBit);
+                Gl.ClearColor(colour.R / 255f, colour.G / 255f, colour.B / 255f, colour.A / 255f);
+                Gl.Clear(Gl.ColorBit | Gl.DepthBit | Gl.StencilBit);
                 return;
             }
-            catch (DllNotFoundException) { unavailable = true; }
-            catch (EntryPointNotFoundException) { unavailable = true; }
+            catch (Exception e) when (Gl.Missing(e)) { unavailable = true; }
         }
         Raylib.ClearBackground(colour);
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glClearColor")]
-    private static partial void GlClearColor(float r, float g, float b, float a);
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glClear")]
-    private static partial void GlClear(uint mask);
 }

@@ -166,7 +166,6 @@ public sealed unsafe class Renderer : IDisposable
                 Light.AmbientGround, new Vector4(background.R, background.G, background.B, background.A), Settings.Shading);
             use = backdrop.Split(key, Occluders, CollectionsMarshal.AsSpan(solidCorners), opaque, still, moving);
         }
-        BackdropUsed = use;
         if (use == BackdropUse.Rebuild && !backdropTarget.Begin(drawW, drawH))
         {
             backdrop.Invalidate();
@@ -184,39 +183,32 @@ public sealed unsafe class Renderer : IDisposable
         Rlgl.SetCullFace(0);
         Shaders.SetScene(View.Position, lightDir, lightColor, Light.AmbientSky, Light.AmbientGround);
 
-        switch (use)
+        // The picture, made afresh or as it was, in the frame's target; false where there is none or it failed.
+        bool copied = false;
+        if (use == BackdropUse.Rebuild)
         {
-            case BackdropUse.None:
-                if (Occluders.Count > 0) MaskOccluded(width, height);
-                DrawOpaque(opaque);
-                break;
-            case BackdropUse.Rebuild:
-                BeginPicturePass(backdropTarget.UpsideDown, drawH);
-                if (Occluders.Count > 0) MaskOccluded(width, height);
-                DrawOpaque(still);
-                EndPicturePass();
-                backdropTarget.End();
-                if (!backdropTarget.CopyIn())
-                {
-                    // The copy failed: the frame's own target was never cleared, so it is drawn whole after all.
-                    backdrop.Invalidate();
-                    clear.All(background);
-                    if (Occluders.Count > 0) MaskOccluded(width, height);
-                    DrawOpaque(opaque);
-                    break;
-                }
-                DrawOpaque(moving);
-                break;
-            case BackdropUse.Reuse:
-                if (backdropTarget.CopyIn()) DrawOpaque(moving);
-                else
-                {
-                    backdrop.Invalidate();
-                    clear.All(background);
-                    if (Occluders.Count > 0) MaskOccluded(width, height);
-                    DrawOpaque(opaque);
-                }
-                break;
+            BeginPicturePass(backdropTarget.UpsideDown, drawH);
+            if (Occluders.Count > 0) MaskOccluded(width, height);
+            DrawOpaque(still);
+            EndPicturePass();
+            backdropTarget.End();
+        }
+        if (use != BackdropUse.None)
+        {
+            copied = backdropTarget.CopyIn();
+            if (!copied)
+            {
+                // The frame's own target was never cleared: it is drawn whole after all, and the picture made anew.
+                backdrop.Invalidate();
+                clear.All(background);
+            }
+        }
+        BackdropUsed = copied ? use : BackdropUse.None;
+        if (copied) DrawOpaque(moving);
+        else
+        {
+            if (Occluders.Count > 0) MaskOccluded(width, height);
+            DrawOpaque(opaque);
         }
 
         if (ghosts.Count > 0)
