@@ -43,7 +43,7 @@ public sealed class RestartTests : IDisposable
         if (keeper.health == 100) keeper.health = 40;
         p.Choose(keeper);
         int coins = p.Money.coins, cost = (int)keeper.RepairCost;
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         Assert.Equal(coins - cost, p.Money.coins);
         p.GoToRepairView();
         p.DragIntoVise(keeper, 1);
@@ -157,7 +157,7 @@ public sealed class RestartTests : IDisposable
         p.TakeGunOut();
         var copy = p.RemovePart(0);
         p.SelectOnTable(copy);
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         p.DismissTutorials();
         Assert.Equal(0, p.Repair.repairPosFree[0]);
         if (intoVise)
