@@ -180,7 +180,7 @@ public sealed class BenchRestartTests : IDisposable
             p.Arrive(CameraStates.Workbench);
             foreach (var part in p.Gun.gunPartsScript.Where(x => x.removed).Reverse().ToList()) p.Refit(part.ID);
             p.Host.Tick(3);
-            p.AnswerNoAndCloseTheCase();
+            p.Answer(shoot: false);
             p.Host.Runtime.SendApplicationPause(true);
         }
         Assert.False(File.Exists(BenchFile(data.Root)));

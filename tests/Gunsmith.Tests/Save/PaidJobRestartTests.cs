@@ -70,7 +70,7 @@ public sealed class PaidJobRestartTests : IDisposable
                 Leave(again, byMenu);
                 continue;
             }
-            again.AnswerNoAndCloseTheCase();
+            again.Answer(shoot: false);
             Assert.Equal(paid, again.Money.coins);
             again.Host.Runtime.SendApplicationPause(true);
         }
