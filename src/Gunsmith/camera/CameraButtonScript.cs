@@ -42,7 +42,7 @@ public sealed class CameraButtonScript : Component
     public void cleanView()
     {
         LeaveRange();
-        bool miniGames = Runtime.FindWithTag<Options>(Tags.Options) is { miniGamesMode: true };
+        bool miniGames = Runtime.FindWithTagIfAny<Options>(Tags.Options) is { miniGamesMode: true };
         Go(miniGames ? CameraStates.SinkGame : CameraStates.Sink);
         Colour(1);
         Hide(gunButtons, elementInfo, repairInfo, paintButtons, focusButton, cancelButton);
@@ -68,7 +68,7 @@ public sealed class CameraButtonScript : Component
     public void laptopView()
     {
         LeaveRange();
-        bool anyGun = Runtime.FindWithTag(Tags.Gun) is not null;
+        bool anyGun = Runtime.FindWithTagIfAny(Tags.Gun) is not null;
         Go(anyGun ? CameraStates.GunCase : CameraStates.Laptop);
         if (cam_move is not null) cam_move.shooting = false;
         Colour(3);
@@ -132,7 +132,7 @@ public sealed class CameraButtonScript : Component
     {
         cam_move?.metalBoxViewButton?.SetActive(false);
         if (cam_move?.shootingUI is not { ActiveSelf: true } ui) return;
-        ui.SendMessage("DestroyAllShootEl");
+        ui.SendMessage(Messages.DestroyAllShootEl);
         ui.SetActive(false);
     }
 
