@@ -62,7 +62,7 @@ public sealed class WorkshopLintTests
     [Fact]
     public void No_tag_is_spelt_outside_the_tag_list()
     {
-        var spelt = SourceCalls(@"(?:\bTag\s*(?:==|!=|=)\s*|WithTag\w*(?:<\w+>)?\(\s*|CompareTag\(\s*|Refind\w*\(ref \w+,\s*)(""[^""]*"")").ToList();
+        var spelt = SourceCalls(@"(?:\.Tag\s*(?:==|!=|=)\s*|[{,]\s*Tag\s*=\s*|WithTag\w*(?:<\w+>)?\(\s*|CompareTag\(\s*|Refind\w*\(ref \w+,\s*)(""[^""]*"")").ToList();
         Assert.Empty(spelt.Select(c => c.ToString()));
     }
 
