@@ -203,7 +203,10 @@ public sealed class RestartTests : IDisposable
         using var again = Reopen(5);
         again.Arrive(CameraStates.Workbench);
         Assert.Equal(new[] { -1, -1, -1 }, again.Repair.repairPosFree);
-        Assert.False(again.Gun.gunPartsScript[0].removed);
+        // The barrel was off the gun: with no waiting place to go back to, it lies on the mat.
+        var barrel = again.Gun.gunPartsScript[0];
+        Assert.True(barrel.removed);
+        Assert.False(barrel.CopyElement!.outsideTable);
         Assert.Contains(again.Host.LogLines, l => l.Text.Contains("Waiting parts not restored") && l.Text.Contains(reason));
     }
 

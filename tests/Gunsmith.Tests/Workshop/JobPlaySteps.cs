@@ -144,6 +144,59 @@ internal static class JobPlaySteps
         Assert.Equal(coins + 8500, p.Money.coins);
     }
 
+    /// <summary>
+    /// A copy lying on the mat repaired by touch: paid for at its panel, into its vise (the drill press for part 0, the
+    /// grinder for the others) and run until whole, its vise opened.
+    /// </summary>
+    public static void RepairAtBench(this WorkshopPlayer p, GunElement copy)
+    {
+        p.SendToRepair(copy);
+        if (copy.ID != 0) p.Grind(copy, 1);
+        else
+        {
+            p.DrillBarrel(copy);
+            // Where the barrel covers the vise in the drill press's view, the bench's view reaches it.
+            if (p.Repair.repairElements[0] is not null) p.OpenVise(0);
+        }
+        Assert.Equal(100, copy.health);
+        Assert.False(copy.outsideTable);
+    }
+
+    /// <summary>From the repair bench's view, a tap on the vise of <paramref name="slot"/>: it opens and lets its part go.</summary>
+    public static void OpenVise(this WorkshopPlayer p, int slot)
+    {
+        if (p.Move.cameraState != CameraStates.RepairBench) p.GoToRepairView();
+        var vise = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
+        p.Host.TapObject(vise.GameObject);
+        Assert.True(p.Host.RunUntil(() => p.Repair.repairElements[slot] is null, 3f), $"vise {slot} stays shut");
+        p.Host.Run(0.3f);
+    }
+
+    /// <summary>A copy on the mat washed in the timed sink, fetched with "Take Part" from the sink's view.</summary>
+    public static void WashAtSink(this WorkshopPlayer p, GunElement copy)
+    {
+        p.Choose(copy);
+        p.SendToSink();
+        var sink = p.Sink();
+        Assert.Same(copy.GameObject, sink.cleanElement);
+        Assert.True(p.Host.RunUntil(() => sink.cleanDone, sink.timeToFinish + 2f), $"left {sink.timeToFinish}");
+        p.TakeFromSink();
+        Assert.False(copy.toClean);
+    }
+
+    /// <summary>From the sink's view, "Take Part": the clean part goes back to its place on the mat.</summary>
+    public static void TakeFromSink(this WorkshopPlayer p)
+    {
+        var sink = p.Sink();
+        if (p.Move.cameraState != CameraStates.Sink) p.TapWidget(p.ViewBarButton(1));
+        p.Arrive(CameraStates.Sink);
+        p.TapWidget(SinkPlaySteps.ButtonLabelled(sink.cleanInfo!, "Take Part"));
+        Assert.Null(sink.cleanElement);
+    }
+
+    /// <summary>The completion question is on the screen.</summary>
+    public static bool QuestionShown(this WorkshopPlayer p) => p.Tracker.missionCompletedText!.ActiveInHierarchy;
+
     /// <summary>Where Barrel 2 is left in mission 2.</summary>
     public const string WaitingPlace = "a waiting place", GrinderVise = "a grinder vise", InTheSink = "the sink";
 }
