@@ -30,6 +30,9 @@ public sealed class CameraButtonScript : Component
     /// <summary>Asks the sink whether it holds a part (its builder sets this); a workshop without one never does.</summary>
     public Func<bool> SinkHoldsPart { get; set; } = () => false;
 
+    /// <summary>Asks the sink whether the part in it is clean and waits in the basket to be taken.</summary>
+    public Func<bool> SinkPartClean { get; set; } = () => false;
+
     public void gunView()
     {
         LeaveRange();
@@ -42,11 +45,12 @@ public sealed class CameraButtonScript : Component
     public void cleanView()
     {
         LeaveRange();
-        bool miniGames = Runtime.FindWithTagIfAny<Options>(Tags.Options) is { miniGamesMode: true };
-        Go(miniGames ? CameraStates.SinkGame : CameraStates.Sink);
+        // A part scrubbed clean waits in the basket, which the timed wash's view shows with its "Take Part".
+        bool scrub = Runtime.FindWithTagIfAny<Options>(Tags.Options) is { miniGamesMode: true } && !SinkPartClean();
+        Go(scrub ? CameraStates.SinkGame : CameraStates.Sink);
         Colour(1);
         Hide(gunButtons, elementInfo, repairInfo, paintButtons, focusButton, cancelButton);
-        if (!miniGames && SinkHoldsPart())
+        if (!scrub && SinkHoldsPart())
         {
             cleanInfo?.SetActive(true);
             rotateCleanEl?.SetActive(false);

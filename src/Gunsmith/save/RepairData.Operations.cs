@@ -55,7 +55,9 @@ public sealed partial class RepairData
                 if (saved.repairWorks && repair.repairElements[k] is { } slot)
                 {
                     slot.timeToFinish = SavedTime.Remaining(entry.timeToFinish, elapsed);
-                    away?.Add(slot.timeToFinish <= 0f
+                    // No time counted (a clock set back since the save): the timer stands where it stood, and a line
+                    // about the time away would claim it ran.
+                    if (elapsed > 0) away?.Add(slot.timeToFinish <= 0f
                         ? $"{copy.name} finished on the {(k == 0 ? "drill press" : "grinder")}"
                         : $"{copy.name} has {Clock(slot.timeToFinish)} left on the {(k == 0 ? "drill press" : "grinder")}");
                 }

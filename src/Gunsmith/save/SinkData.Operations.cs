@@ -69,6 +69,8 @@ public sealed partial class SinkData
             if (elapsed > 0) away?.Add(sink.timeToFinish <= 0f ? $"{part.name} is clean in the sink" : $"the sink has {RepairData.Clock(sink.timeToFinish)} left");
         }
         if (gunScript is not null) gunScript.itemZoomed = false;
+        // The wash's bar is up while a part is in the sink, as when it was put in.
+        sink.cleanProgress?.SetActive(true);
         var camera = runtime.MainCamera?.GameObject;
         if (camera?.GetComponent<MissionBehavior>()?.currentMission?.ID == 1) camera.GetComponent<TutorialUI>()?.ActivateTutorial(9);
         return true;
