@@ -39,6 +39,7 @@ public sealed class DesktopHost
     {
         var data = DataDirectory.Resolve(options.DataDir);
         using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
+        runtime.Log.MinimumLevel = options.LogLevel;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
         using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
