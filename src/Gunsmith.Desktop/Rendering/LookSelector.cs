@@ -55,11 +55,14 @@ public static class LookSelector
     }
 
     /// <summary>The highlight's light: a pale gold that swells and fades about once a second, so it reads as a
-    /// highlight rather than paint; a part in the way of a refused hold glows red instead.</summary>
-    public static Vector3 RimColour(Material material, float seconds)
-    {
-        float pulse = 0.8f + 0.35f * MathF.Sin(seconds * MathF.Tau / 1.1f);
-        var colour = material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.22f, 0.12f) : new Vector3(1f, 0.86f, 0.45f);
-        return colour * pulse;
-    }
+    /// highlight rather than paint; a part in the way of a refused hold glows red instead. Always
+    /// <see cref="RimBase"/> times <see cref="RimPulse"/>: a kept picture holds the one and scales it by the other.</summary>
+    public static Vector3 RimColour(Material material, float seconds) => RimBase(material) * RimPulse(seconds);
+
+    /// <summary>The highlight's colour at its steady strength.</summary>
+    public static Vector3 RimBase(Material material) =>
+        material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.22f, 0.12f) : new Vector3(1f, 0.86f, 0.45f);
+
+    /// <summary>How strong the highlight is at a moment: the swell and fade, the same for every highlighted part.</summary>
+    public static float RimPulse(float seconds) => 0.8f + 0.35f * MathF.Sin(seconds * MathF.Tau / 1.1f);
 }
