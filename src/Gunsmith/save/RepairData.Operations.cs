@@ -41,11 +41,19 @@ public sealed partial class RepairData
         if (Station(runtime) is not { } repair || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
         double elapsed = Elapsed(runtime, savedUtc);
         var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
+        var sinkPart = runtime.FindWithTag(Tags.Sink)?.GetComponent<Sink>()?.cleanElement;
 
         for (int k = 0; k < saved.repairElement.Length && k < repair.repairElements.Length; k++)
         {
             var entry = saved.repairElement[k];
             if (entry is null || entry.elementID == -1) continue;
+            // One part is in one place: a part already in a vise or in the sink is not put in a second station.
+            if (repair.objIsAlreadyRepaired(entry.elementID)
+                || (sinkPart is { IsAlive: true } && CamerSaveData.PartOf(gun, entry.elementID)?.CopyElement?.GameObject == sinkPart))
+            {
+                runtime.Log.Info($"Repair record: part {entry.elementID} is already in another station; slot {k} left empty");
+                continue;
+            }
             // A part the gun does not have (a file from another gun, or edited) is skipped.
             if (GunPartRemoval.RemoveElementFromGun(gun, entry.elementID) is not { } copy) continue;
             foreach (var viseObject in vises)
@@ -54,7 +62,7 @@ public sealed partial class RepairData
                 vise.setElementToRepair(copy.GameObject, k);
                 if (saved.repairWorks && repair.repairElements[k] is { } slot)
                 {
-                    slot.timeToFinish = SavedTime.Remaining(entry.timeToFinish, elapsed);
+                    slot.timeToFinish = SavedTime.Remaining(SavedTime.Within(entry.timeToFinish, slot.timeToFinishUncounted), elapsed);
                     away?.Add(slot.timeToFinish <= 0f
                         ? $"{copy.name} finished on the {(k == 0 ? "drill press" : "grinder")}"
                         : $"{copy.name} has {Clock(slot.timeToFinish)} left on the {(k == 0 ? "drill press" : "grinder")}");
@@ -78,6 +86,7 @@ public sealed partial class RepairData
         var now = runtime.Clock.Now;
         runtime.Log.Info("oldDate: " + savedUtc.ToLocalTime().ToString(CultureInfo.InvariantCulture));
         double seconds = SavedTime.ElapsedSeconds(savedUtc, now);
+        if (SavedTime.LiesAhead(savedUtc, now)) ClockCheck.Of(runtime).SetBackFrom ??= savedUtc.ToLocalTime().ToString("g", CultureInfo.CurrentCulture);
         runtime.Log.Info("Difference: " + TimeSpan.FromSeconds(seconds).ToString("c", CultureInfo.InvariantCulture));
         return seconds;
     }

@@ -61,7 +61,7 @@ public sealed partial class SinkData
         {
             part.Transform.Position = sink.cleanPos;
             double elapsed = RepairData.Elapsed(runtime, savedUtc);
-            sink.timeToFinish = SavedTime.Remaining(saved.timeToFinish, elapsed);
+            sink.timeToFinish = SavedTime.Remaining(SavedTime.Within(saved.timeToFinish, part.timeCleanMultiply * sink.basecleanTime), elapsed);
             sink.elementSet = true;
             sink.cleanDone = false;
             part.Transform.LocalScale = part.originalScale;
