@@ -35,13 +35,13 @@ public static partial class CamerSaveData
     /// Saved tables longer or shorter than the live ones are applied up to the shorter length, and a saved part that
     /// the rebuilt gun does not have is skipped: a file is outside input, however it came to differ.
     /// </remarks>
-    /// <param name="refused">Receives each record whose file was there and could not be used.</param>
-    public static bool CameraLoadData(GameRuntime runtime, List<(string Name, RecordRead<object> Read)>? refused = null)
+    /// <param name="problems">Receives each record whose file was there and could not be used, and values not taken.</param>
+    public static bool CameraLoadData(GameRuntime runtime, LoadProblems? problems = null)
     {
-        var ammo = Read<AmmoSaveElement>(runtime, AmmoRecord, refused);
-        var missions = Read<MissionbehavoirData>(runtime, MissionRecord, refused);
-        var money = Read<MoneyData>(runtime, MoneyRecord, refused);
-        var tutorial = Read<TutorialData>(runtime, TutorialRecord, refused);
+        var ammo = Read<AmmoSaveElement>(runtime, AmmoRecord, problems);
+        var missions = Read<MissionbehavoirData>(runtime, MissionRecord, problems);
+        var money = Read<MoneyData>(runtime, MoneyRecord, problems);
+        var tutorial = Read<TutorialData>(runtime, TutorialRecord, problems);
 
         var camera = MainCamera(runtime);
         if (money is not null && camera?.GetComponent<Money>() is { } purse)
@@ -49,7 +49,7 @@ public static partial class CamerSaveData
             purse.coins = money.coins;
             purse.gold = money.gold;
         }
-        bool job = missions is not null && camera?.GetComponent<MissionBehavior>() is { } tracker && RestoreMissions(runtime, tracker, missions);
+        bool job = missions is not null && camera?.GetComponent<MissionBehavior>() is { } tracker && RestoreMissions(runtime, tracker, missions, problems);
         if (ammo is not null && camera?.GetComponent<ShootingAmmoCount>() is { } stock)
         {
             stock.ammo_list.Clear();
@@ -64,10 +64,10 @@ public static partial class CamerSaveData
         return job;
     }
 
-    private static T? Read<T>(GameRuntime runtime, string name, List<(string, RecordRead<object>)>? refused) where T : class
+    private static T? Read<T>(GameRuntime runtime, string name, LoadProblems? problems) where T : class
     {
         var read = SaveDataManager.Read<T>(runtime, name);
-        if (read.Refused) refused?.Add((name, new RecordRead<object>(null, read.Refusal, read.KeptAt)));
+        problems?.Refused(name, read);
         return read.Record;
     }
 
@@ -77,7 +77,7 @@ public static partial class CamerSaveData
     /// state that its mission asks for (0 or 1) or does not (-1, as the catalogue says). Anything else keeps the
     /// value the catalogue and the fresh tracker start with, so an edited file cannot finish a job unworked.
     /// </remarks>
-    private static bool RestoreMissions(GameRuntime runtime, MissionBehavior tracker, MissionbehavoirData saved)
+    private static bool RestoreMissions(GameRuntime runtime, MissionBehavior tracker, MissionbehavoirData saved, LoadProblems? problems)
     {
         int n = Math.Min(tracker.missionCompleted.Length, saved.completedM.Count);
         int refused = 0;
@@ -88,8 +88,13 @@ public static partial class CamerSaveData
         }
 
         tracker.setMissionFromLoad(saved.mission.ID);
-        if (tracker.currentMission is not { } mission) return saved.mission.ID == -1;
-        if (mission.ID != saved.mission.ID) return false;
+        bool known = tracker.currentMission is { } started && started.ID == saved.mission.ID || (tracker.currentMission is null && saved.mission.ID == -1);
+        if (!known)
+        {
+            problems?.Value(MissionRecord, $"it names job {saved.mission.ID}, which there is not");
+            return false;
+        }
+        if (tracker.currentMission is not { } mission) return true;
         int parts = Math.Min(mission.missionElement.Count, saved.mission.missionElement.Count);
         for (int k = 0; k < parts; k++)
         {
@@ -101,7 +106,11 @@ public static partial class CamerSaveData
             to.clean = Taken(to.clean, from.clean, ref refused);
             to.paint = Taken(to.paint, from.paint, ref refused);
         }
-        if (refused > 0) runtime.Log.Info($"Job record: {refused} value(s) the game cannot make were not used");
+        if (refused > 0)
+        {
+            runtime.Log.Info($"Job record: {refused} value(s) the game cannot make were not used");
+            problems?.Value(MissionRecord, $"{refused} value(s) the game cannot make were not used");
+        }
 
         var gun = runtime.FindWithTag(Tags.Gun);
         if (gun is null) return true;

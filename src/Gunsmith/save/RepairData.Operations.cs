@@ -33,11 +33,18 @@ public sealed partial class RepairData
     /// and switches the grinder back on; false, with nothing changed, when there is no usable record.
     /// </summary>
     /// <param name="away">What the time away did, one phrase per restored part, for the player.</param>
-    public static bool LoadRepairData(GameRuntime runtime, List<string>? away = null)
+    /// <param name="problems">Receives a refused file and each saved value not taken.</param>
+    public static bool LoadRepairData(GameRuntime runtime, List<string>? away = null, LoadProblems? problems = null)
     {
-        if (SaveDataManager.Load(runtime, Record) is not RepairData saved) return false;
+        var read = SaveDataManager.Read<RepairData>(runtime, Record);
+        problems?.Refused(Record, read);
+        if (read.Record is not { } saved) return false;
         // A moment that is not one is no record at all: guessing a time would finish or freeze timers at random.
-        if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
+        if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc))
+        {
+            problems?.Value(Record, "its saved moment is not a time");
+            return false;
+        }
         if (Station(runtime) is not { } repair || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
         double elapsed = Elapsed(runtime, savedUtc);
         var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
@@ -52,16 +59,22 @@ public sealed partial class RepairData
                 || (sinkPart is { IsAlive: true } && CamerSaveData.PartOf(gun, entry.elementID)?.CopyElement?.GameObject == sinkPart))
             {
                 runtime.Log.Info($"Repair record: part {entry.elementID} is already in another station; slot {k} left empty");
+                problems?.Value(Record, $"part {entry.elementID} is already in another station");
                 continue;
             }
             // A part the gun does not have (a file from another gun, or edited) is skipped.
-            if (GunPartRemoval.RemoveElementFromGun(gun, entry.elementID) is not { } copy) continue;
+            if (GunPartRemoval.RemoveElementFromGun(gun, entry.elementID) is not { } copy)
+            {
+                problems?.Value(Record, $"this gun has no part {entry.elementID}");
+                continue;
+            }
             foreach (var viseObject in vises)
             {
                 if (viseObject.GetComponent<ViseBehavoir>() is not { } vise || vise.repairedElement != k) continue;
                 vise.setElementToRepair(copy.GameObject, k);
                 if (saved.repairWorks && repair.repairElements[k] is { } slot)
                 {
+                    if (!SavedTime.IsWithin(entry.timeToFinish, slot.timeToFinishUncounted)) problems?.Value(Record, $"a repair time of {entry.timeToFinish} s");
                     slot.timeToFinish = SavedTime.Remaining(SavedTime.Within(entry.timeToFinish, slot.timeToFinishUncounted), elapsed);
                     away?.Add(slot.timeToFinish <= 0f
                         ? $"{copy.name} finished on the {(k == 0 ? "drill press" : "grinder")}"

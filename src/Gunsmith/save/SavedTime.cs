@@ -52,5 +52,8 @@ public static class SavedTime
         return float.IsNaN(saved) || float.IsInfinity(saved) ? full : Math.Clamp(saved, 0f, full);
     }
 
+    /// <summary>A saved remaining time the station could have left: a number, not past the full time (by a second's slack for rounding); below 0 is a timer stopped a frame past its end.</summary>
+    public static bool IsWithin(float saved, float full) => float.IsFinite(saved) && saved <= full + 1f;
+
     private static DateTime ToUtc(DateTime t) => t.Kind == DateTimeKind.Utc ? t : TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(t, DateTimeKind.Local), TimeZoneInfo.Local);
 }

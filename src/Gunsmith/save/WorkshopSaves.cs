@@ -61,39 +61,68 @@ public sealed class WorkshopSaves : IWorkshopSaves
     /// <summary>Readies the data folder, once per run whichever scene starts first.</summary>
     public void Prepare() => Problem = SaveFolder.Prepare(runtime).Problem;
 
+    /// <summary>Stands for the paint files in <see cref="Held"/>.</summary>
+    public const string PaintFilesName = "paint";
+
     public bool CameraLoadData()
     {
         Prepare();
-        var refused = new List<(string Name, RecordRead<object> Read)>();
-        bool job = CamerSaveData.CameraLoadData(runtime, refused);
-        foreach (var (name, _) in refused) held.Add(name);
-        if (refused.Any(r => r.Name == CamerSaveData.MissionRecord))
-        {
-            // The stations, the waiting places and the paint belong to the job that could not be read: kept as they are.
-            held.Add(SinkData.Record);
-            held.Add(RepairData.Record);
-        }
-        if (refused.Count > 0) TellRefused(refused);
+        problems = new LoadProblems();
+        bool job = CamerSaveData.CameraLoadData(runtime, problems);
+        if (problems.Records.Contains(CamerSaveData.MissionRecord)) HoldJobFiles();
         if (job) PaintFiles.Load(runtime);
         stationsMatch = job && StationsJob.Matches(runtime);
+        if (job && !stationsMatch)
+        {
+            problems.Value(SinkData.Record, "it was saved for another job");
+            problems.Value(RepairData.Record, "it was saved for another job");
+        }
+        // Without a job the director loads no station: what there is to tell is known now.
+        if (!job) TellProblems();
         return job;
     }
 
     public void LoadSinkData()
     {
         awaySink.Clear();
-        if (stationsMatch) SinkData.LoadSinkData(runtime, awaySink);
+        if (stationsMatch) SinkData.LoadSinkData(runtime, awaySink, problems);
     }
 
     public void LoadRepairData()
     {
         awayRepair.Clear();
-        if (stationsMatch) RepairData.LoadRepairData(runtime, awayRepair);
-        WaitingPlaces.Load(runtime);
+        if (stationsMatch) RepairData.LoadRepairData(runtime, awayRepair, problems);
+        if (!held.Contains(RepairData.Record)) WaitingPlaces.Load(runtime);
+        TellProblems();
         // The director loads the sink first and the repair station last: both are in by now.
         if (awayRepair.Count + awaySink.Count > 0) SaveNotices.Of(runtime).Post("While you were away: " + string.Join("; ", awayRepair.Concat(awaySink)));
         if (ClockCheck.Of(runtime) is { SetBackFrom: { } savedAt, Told: false } check && (check.Told = true))
             SaveNotices.Of(runtime).Post($"The last save is dated {savedAt}, later than this computer's clock: the timers did not run on while the game was closed.");
+    }
+
+    private LoadProblems problems = new();
+
+    /// <summary>The stations, the waiting places and the paint belong to the job: kept as they are while it is in doubt.</summary>
+    private void HoldJobFiles()
+    {
+        held.Add(SinkData.Record);
+        held.Add(RepairData.Record);
+        held.Add(PaintFilesName);
+    }
+
+    /// <summary>One line for everything the load could not use; each record named is held until the player has seen it.</summary>
+    private void TellProblems()
+    {
+        if (!problems.Any) return;
+        foreach (var record in problems.Records)
+        {
+            held.Add(record);
+            if (record is SinkData.Record or RepairData.Record) HoldJobFiles();
+        }
+        var parts = problems.Records.Select(r => $"{What(r)} ({Path.GetFileName(SaveDataManager.PathOf(runtime.Data, r))}: {problems.Why(r)})");
+        runtime.Log.Info("Not restored: " + string.Join("; ", parts));
+        SaveNotices.Of(runtime).Post($"Part of your progress could not be read and starts afresh: {string.Join("; ", parts)}. Those files are left as they are until this message is closed.", holdsRecords: true);
+        problems = new LoadProblems();
     }
 
     public void CameraSaveData() => Guard(() =>
@@ -103,7 +132,7 @@ public sealed class WorkshopSaves : IWorkshopSaves
             if (held.Contains(name)) return;
             Write(name, SaveDataManager.PathOf(runtime.Data, name), () => SaveDataManager.Save(runtime, name, record));
         });
-        if (!held.Contains(CamerSaveData.MissionRecord)) Write("the paint", Path.Combine(runtime.Data.Path, "paint-*.texels"), () => PaintFiles.Save(runtime));
+        if (!held.Contains(PaintFilesName)) Write("the paint", Path.Combine(runtime.Data.Path, "paint-*.texels"), () => PaintFiles.Save(runtime));
     });
 
     public void SaveSinkData() => Guard(() =>
@@ -119,18 +148,6 @@ public sealed class WorkshopSaves : IWorkshopSaves
         Write("the waiting places", WaitingPlaces.PathIn(runtime), () => WaitingPlaces.Save(runtime));
         Write("the stations' job", StationsJob.PathIn(runtime), () => StationsJob.Save(runtime));
     });
-
-    private void TellRefused(List<(string Name, RecordRead<object> Read)> refused)
-    {
-        var parts = refused.Select(r =>
-        {
-            var file = Path.GetFileName(SaveDataManager.PathOf(runtime.Data, r.Name));
-            var kept = r.Read.KeptAt is { } at ? $"; a copy is kept as {at}" : "";
-            return $"{What(r.Name)} ({file}: {r.Read.Refusal}{kept})";
-        });
-        var job = refused.Any(r => r.Name == CamerSaveData.MissionRecord) ? " The sink and the repair bench are kept as they were saved." : "";
-        SaveNotices.Of(runtime).Post($"Part of your progress could not be read and starts afresh: {string.Join("; ", parts)}.{job}", holdsRecords: true);
-    }
 
     /// <summary>Runs one write; a failure becomes a <see cref="SaveFailedException"/> naming what failed and where.</summary>
     private static void Write(string name, string path, Action write)

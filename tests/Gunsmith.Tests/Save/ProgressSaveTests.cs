@@ -114,12 +114,12 @@ public sealed class ProgressSaveTests : IDisposable
         SaveDataManager.Save(data.Directory, TutorialRecord, new TutorialData());
 
         using var f = Workshop();
-        var refused = new List<(string Name, RecordRead<object> Read)>();
-        Assert.True(CameraLoadData(f.Host.Runtime, refused));
+        var problems = new LoadProblems();
+        Assert.True(CameraLoadData(f.Host.Runtime, problems));
         Assert.Equal((0, 0), (f.Money.coins, f.Money.gold));
-        var (name, read) = Assert.Single(refused);
-        Assert.Equal(MoneyRecord, name);
-        Assert.Equal(File.ReadAllBytes(SaveDataManager.PathOf(data.Directory, MoneyRecord)), File.ReadAllBytes(read.KeptAt!));
+        Assert.Equal(MoneyRecord, Assert.Single(problems.Records));
+        var path = SaveDataManager.PathOf(data.Directory, MoneyRecord);
+        Assert.Equal(File.ReadAllBytes(path), File.ReadAllBytes(path + SaveDataManager.UnreadableSuffix));
     }
 
     [Fact]
