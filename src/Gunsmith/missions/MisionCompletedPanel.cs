@@ -53,7 +53,12 @@ public sealed class MisionCompletedPanel : Component
         AdsManager.Instance(Runtime).ShowInterstitial();
         Runtime.Refind(ref gun, Tags.Gun);
         // Without a gun only its own steps are skipped: the panel goes and the mission still ends.
-        if (gun is not null) LiftGun(gun);
+        if (gun is not null)
+        {
+            // The job is over: what it left at the stations goes with it, so the next job finds them free.
+            Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);
+            LiftGun(gun);
+        }
         missionPanel?.SetActive(false);
         Transform.Parent?.GameObject.SetActive(false);
         if (camMove is not null)

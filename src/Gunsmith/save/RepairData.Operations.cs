@@ -76,7 +76,9 @@ public sealed partial class RepairData
                 {
                     if (!SavedTime.IsWithin(entry.timeToFinish, slot.timeToFinishUncounted)) problems?.Value(Record, $"a repair time of {entry.timeToFinish} s");
                     slot.timeToFinish = SavedTime.Remaining(SavedTime.Within(entry.timeToFinish, slot.timeToFinishUncounted), elapsed);
-                    away?.Add(slot.timeToFinish <= 0f
+                    // No time counted (a clock set back since the save): the timer stands where it stood, and a line
+                    // about the time away would claim it ran.
+                    if (elapsed > 0) away?.Add(slot.timeToFinish <= 0f
                         ? $"{copy.name} finished on the {(k == 0 ? "drill press" : "grinder")}"
                         : $"{copy.name} has {Clock(slot.timeToFinish)} left on the {(k == 0 ? "drill press" : "grinder")}");
                 }

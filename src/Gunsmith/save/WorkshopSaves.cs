@@ -4,7 +4,8 @@ using Gunsmith.Platform;
 namespace Gunsmith.Save;
 
 /// <summary>
-/// The workshop's saves: the four progress records with the gun's paint, then the sink and the repair station.
+/// The workshop's saves: the four progress records with the gun's paint, its parts and the job's payment, then the
+/// sink and the repair station.
 /// Each record that reads back is used; one that cannot be read is kept aside, starts afresh, and is not written
 /// over (nor are the records that depend on it) until the player has been told. A save that fails is reported in
 /// plain words on the screen and passed on, so the caller's later saves do not run; the next pause tries again.
@@ -61,8 +62,8 @@ public sealed class WorkshopSaves : IWorkshopSaves
     /// <summary>Readies the data folder, once per run whichever scene starts first.</summary>
     public void Prepare() => Problem = SaveFolder.Prepare(runtime).Problem;
 
-    /// <summary>Stands for the paint files in <see cref="Held"/>.</summary>
-    public const string PaintFilesName = "paint";
+    /// <summary>Stands in <see cref="Held"/> for the job's files beside the records: the paint, the parts on the mat, the payment.</summary>
+    public const string JobFilesName = "job files";
 
     public bool CameraLoadData()
     {
@@ -70,7 +71,11 @@ public sealed class WorkshopSaves : IWorkshopSaves
         problems = new LoadProblems();
         bool job = CamerSaveData.CameraLoadData(runtime, problems);
         if (problems.Records.Contains(CamerSaveData.MissionRecord)) HoldJobFiles();
-        if (job) PaintFiles.Load(runtime);
+        if (job)
+        {
+            PaintFiles.Load(runtime);
+            PaidJob.Load(runtime);
+        }
         stationsMatch = job && StationsJob.Matches(runtime);
         if (job && !stationsMatch)
         {
@@ -93,6 +98,8 @@ public sealed class WorkshopSaves : IWorkshopSaves
         awayRepair.Clear();
         if (stationsMatch) RepairData.LoadRepairData(runtime, awayRepair, problems);
         if (!held.Contains(RepairData.Record)) WaitingPlaces.Load(runtime);
+        // What no station took back stays off the gun, on the mat.
+        BenchParts.Load(runtime);
         TellProblems();
         // The director loads the sink first and the repair station last: both are in by now.
         if (awayRepair.Count + awaySink.Count > 0) SaveNotices.Of(runtime).Post("While you were away: " + string.Join("; ", awayRepair.Concat(awaySink)));
@@ -107,7 +114,7 @@ public sealed class WorkshopSaves : IWorkshopSaves
     {
         held.Add(SinkData.Record);
         held.Add(RepairData.Record);
-        held.Add(PaintFilesName);
+        held.Add(JobFilesName);
     }
 
     /// <summary>One line for everything the load could not use; each record named is held until the player has seen it.</summary>
@@ -132,7 +139,10 @@ public sealed class WorkshopSaves : IWorkshopSaves
             if (held.Contains(name)) return;
             Write(name, SaveDataManager.PathOf(runtime.Data, name), () => SaveDataManager.Save(runtime, name, record));
         });
-        if (!held.Contains(PaintFilesName)) Write("the paint", Path.Combine(runtime.Data.Path, "paint-*.texels"), () => PaintFiles.Save(runtime));
+        if (held.Contains(JobFilesName)) return;
+        Write("the paint", Path.Combine(runtime.Data.Path, "paint-*.texels"), () => PaintFiles.Save(runtime));
+        Write("the job's payment", JobSidecar.PathIn(runtime, PaidJob.FileName), () => PaidJob.Save(runtime));
+        Write("the parts on the mat", JobSidecar.PathIn(runtime, BenchParts.FileName), () => BenchParts.Save(runtime));
     });
 
     public void SaveSinkData() => Guard(() =>

@@ -91,7 +91,7 @@ public partial class Repair
         var tag = hit.Tag;
         if (InRepairView)
         {
-            if (tag == Tags.GunElement && hit.GameObject.GetComponent<GunElement>() is { } part && !objIsAlreadyRepaired(part.ID))
+            if (tag == Tags.GunElement && hit.GameObject.GetComponent<GunElement>() is { } part && JobEnd.IsJobCopy(part) && !objIsAlreadyRepaired(part.ID))
             {
                 objToMove = hit.GameObject;
                 pickedUpAt = objToMove.Transform.Position;

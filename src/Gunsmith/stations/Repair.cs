@@ -283,6 +283,27 @@ public partial class Repair : Component
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
     }
 
+    // The grinder's two vises sit close together: from the bench their labels would lie one over the other, the lower
+    // one's text showing through. A later label that meets an earlier one moves above it, or below where the top bar
+    // leaves no room.
+    private void KeepLabelsApart()
+    {
+        float top = Screen.Height * (1f - LabelTopMargin);
+        for (int b = 1; b < labelRects.Length; b++)
+        {
+            // Only labels placed this frame move: one left where it was would drift a little further every frame.
+            if (labelRects[b] is not { } rb || !rb.GameObject.ActiveInHierarchy || repairElements[b]?.element is not { IsAlive: true }) continue;
+            for (int a = 0; a < b; a++)
+            {
+                if (labelRects[a] is not { } ra || !ra.GameObject.ActiveInHierarchy) continue;
+                UiRect ar = ra.ScreenRect, br = rb.ScreenRect;
+                if (ar.XMin >= br.XMax || br.XMin >= ar.XMax || ar.YMin >= br.YMax || br.YMin >= ar.YMax) continue;
+                float up = ar.YMax - br.YMin, down = br.YMax - ar.YMin;
+                rb.ScreenPosition += new Vector2(0f, br.YMax + up <= top ? up : -down);
+            }
+        }
+    }
+
     private bool InView(Vector2 p) => p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height;
 
     /// <summary>Share of the screen's height kept clear at the top for the view buttons and the purse.</summary>

@@ -46,7 +46,8 @@ public partial class Sink
             {
                 float x = hit.TextureCoord.X * tex.width;
                 float y = hit.TextureCoord.Y * tex.height;
-                Log.Info("(" + x.ToString(CultureInfo.InvariantCulture) + ", " + y.ToString(CultureInfo.InvariantCulture) + ")");
+                // One line a frame while the finger scrubs: for chasing a fault, not for the player's log.
+                if (Log.Writes(LogLevel.Debug)) Log.Debug("(" + x.ToString(CultureInfo.InvariantCulture) + ", " + y.ToString(CultureInfo.InvariantCulture) + ")");
                 Circle2(tex, (int)x, (int)y, ScrubRadius, tex2);
                 tex.Apply();
             }

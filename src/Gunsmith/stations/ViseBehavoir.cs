@@ -54,7 +54,7 @@ public sealed class ViseBehavoir : Component
     {
         var r = repair;
         if (r is null || (uint)elementID >= (uint)r.repairElements.Length || r.repairElements[elementID] is not null) return;
-        if (obj.GetComponent<GunElement>() is not { } part) return;
+        if (obj.GetComponent<GunElement>() is not { } part || !JobEnd.IsJobCopy(part)) return;
         // A part already held by another vise stays there: a part is never in two slots.
         if (r.objIsAlreadyRepaired(part.ID)) return;
         if (repairedElement != 0)
@@ -108,6 +108,14 @@ public sealed class ViseBehavoir : Component
     public void Press()
     {
         removeGunElement = true;
+        anim?.SetBool(Open, true);
+        anim?.SetBool(Close, false);
+    }
+
+    /// <summary>Opens the jaws on a slot that has been emptied without releasing anything.</summary>
+    public void Empty()
+    {
+        removeGunElement = false;
         anim?.SetBool(Open, true);
         anim?.SetBool(Close, false);
     }

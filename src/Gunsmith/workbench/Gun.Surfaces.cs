@@ -79,11 +79,14 @@ public partial class Gun
                 }
             }
         }
-        if (t.Phase == TouchPhase.Ended)
-        {
-            (zoomed ? paintingSpray2 : paintingSpray)?.SetActive(false);
-            paintTimer = 0f;
-        }
+        if (t.Phase == TouchPhase.Ended) StopSpray(zoomed);
+    }
+
+    // The spray stops while the part is turned; the stroke's grace starts again with the next one.
+    private void StopSpray(bool zoomed)
+    {
+        (zoomed ? paintingSpray2 : paintingSpray)?.SetActive(false);
+        paintTimer = 0f;
     }
 
     // Paint lands only on this gun's fitted parts, or on the copy shown close up: their textures are their own

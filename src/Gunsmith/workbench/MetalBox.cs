@@ -207,7 +207,11 @@ public sealed class MetalBox : Component
     private void CloseOnTakenGun()
     {
         Runtime.Refind(ref gun, Tags.Gun);
-        if (gun is not null) DestroyWithCopies(gun);
+        if (gun is not null)
+        {
+            Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);
+            DestroyWithCopies(gun);
+        }
         gun = null;
         removed = true;
         if (camMove is not null) camMove.cameraState = CameraStates.Laptop;
