@@ -79,6 +79,15 @@ public sealed class MissionBehavior : Component
     /// <summary>Turns every offered mission (0) back into a free one (-1); runs at start-up, after the save is loaded.</summary>
     public void setMissionCompletedStartValue() => FreeOfferedMissions();
 
+    /// <summary>The paint on part <paramref name="elementId"/> was washed off: a paint target it had met is pending again.</summary>
+    /// <remarks>The one way a requirement state goes back down: the part shows no paint any more.</remarks>
+    public void PaintWashedOff(int elementId)
+    {
+        if (currentMission is not { } mission) return;
+        foreach (var need in mission.missionElement)
+            if (need.elementID == elementId && need.paint == Mission.Met) need.paint = Mission.Pending;
+    }
+
     /// <summary>Frees the other offered missions once the player accepts one on the board.</summary>
     public void resetReservedMissions() => FreeOfferedMissions();
 

@@ -112,7 +112,7 @@ public static partial class CamerSaveData
             problems?.Value(MissionRecord, $"{refused} value(s) the game cannot make were not used");
         }
 
-        var gun = runtime.FindWithTag(Tags.Gun);
+        var gun = runtime.FindWithTagIfAny(Tags.Gun);
         if (gun is null) return true;
         var gunScript = gun.GetComponent<Gun>();
         foreach (var need in mission.missionElement)

@@ -45,10 +45,10 @@ public sealed partial class RepairData
             problems?.Value(Record, "its saved moment is not a time");
             return false;
         }
-        if (Station(runtime) is not { } repair || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
+        if (Station(runtime) is not { } repair || runtime.FindWithTagIfAny(Tags.Gun) is not { } gun) return false;
         double elapsed = Elapsed(runtime, savedUtc);
         var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
-        var sinkPart = runtime.FindWithTag(Tags.Sink)?.GetComponent<Sink>()?.cleanElement;
+        var sinkPart = runtime.FindWithTagIfAny(Tags.Sink)?.GetComponent<Sink>()?.cleanElement;
 
         for (int k = 0; k < saved.repairElement.Length && k < repair.repairElements.Length; k++)
         {

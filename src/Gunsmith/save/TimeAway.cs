@@ -13,12 +13,12 @@ public static class TimeAway
     public static void Apply(GameRuntime runtime, double seconds)
     {
         if (!(seconds > 0)) return;
-        if (runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>() is { repairWorks: true } repair)
+        if (runtime.FindWithTagIfAny(Tags.Repair)?.GetComponent<Repair>() is { repairWorks: true } repair)
         {
             for (int k = 1; k < repair.repairElements.Length; k++)
                 if (repair.repairElements[k] is { timeToFinish: > 0f } slot) slot.timeToFinish = SavedTime.Remaining(slot.timeToFinish, seconds);
         }
-        if (runtime.FindWithTag(Tags.Sink)?.GetComponent<Sink>() is { elementSet: true, MiniGames: false, timeToFinish: > 0f } sink)
+        if (runtime.FindWithTagIfAny(Tags.Sink)?.GetComponent<Sink>() is { elementSet: true, MiniGames: false, timeToFinish: > 0f } sink)
             sink.timeToFinish = SavedTime.Remaining(sink.timeToFinish, seconds);
         runtime.Log.Info($"Time away put on the station timers: {seconds:0.0} s");
     }
