@@ -9,6 +9,7 @@ using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.IO;
+using Gunsmith.Platform.Input;
 using Gunsmith.Platform.Sdk;
 using Raylib_cs;
 
@@ -38,6 +39,7 @@ public sealed class DesktopHost
     {
         var data = DataDirectory.Resolve(options.DataDir);
         using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
+        runtime.Log.MinimumLevel = options.LogLevel;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
         using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
@@ -117,9 +119,9 @@ public sealed class DesktopHost
                     continue;
                 }
 
-                var (f12, escape, fullscreenKey) = DrainKeyPresses();
+                var (f12, escape, fullscreenKey, keys) = DrainKeyPresses();
                 windowMode.Update(fullscreenKey);
-                var devices = ReadDevices(step, escape, Clicks(rawButtons));
+                var devices = ReadDevices(step, escape, Clicks(rawButtons), keys);
                 input.Feed(devices);
                 aim.Feed(devices);
                 var hover = HoverPoint(devices);
@@ -245,18 +247,32 @@ public sealed class DesktopHost
     /// Reads this frame's key presses from the window's queue, which keeps a tap shorter than a frame (the key state
     /// alone would show it neither down nor pressed).
     /// </summary>
-    private static (bool F12, bool Escape, bool Fullscreen) DrainKeyPresses()
+    private static (bool F12, bool Escape, bool Fullscreen, KeyActions Keys) DrainKeyPresses()
     {
         bool f12 = false, escape = false, fullscreen = false;
+        var keys = KeyActions.None;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             if (k == (int)KeyboardKey.F12) f12 = true;
             if (k == (int)KeyboardKey.Escape) escape = true;
             if (FullscreenKeys.IsToggle(k, alt)) fullscreen = true;
+            keys |= KeyActionOf(k, shift);
         }
-        return (f12, escape, fullscreen);
+        // "?" as typed, whatever the keyboard layout puts it on.
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c == '?') keys |= KeyActions.Help;
+        return (f12, escape, fullscreen, keys);
     }
+
+    /// <summary>The game's keyboard action of a key press: Tab steps through the views (Shift+Tab back), F1 the controls card.</summary>
+    public static KeyActions KeyActionOf(int key, bool shift) => key switch
+    {
+        (int)KeyboardKey.Tab => shift ? KeyActions.PreviousView : KeyActions.NextView,
+        (int)KeyboardKey.F1 => KeyActions.Help,
+        _ => KeyActions.None,
+    };
 
     /// <summary>
     /// Every left-button press and release since the last frame: from the X server's raw events while the pointer is
@@ -270,7 +286,7 @@ public sealed class DesktopHost
         return Raylib.IsCursorOnScreen() ? counts : default;
     }
 
-    private static DeviceSample ReadDevices(float step, bool escape, ButtonCounts clicks)
+    private static DeviceSample ReadDevices(float step, bool escape, ButtonCounts clicks, KeyActions keys)
     {
         var tilt = Vector2.Zero;
         if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) tilt.X -= 1;
@@ -288,7 +304,8 @@ public sealed class DesktopHost
             Raylib.IsKeyDown(KeyboardKey.Space),
             escape,
             step,
-            clicks);
+            clicks,
+            keys);
     }
 
     private static void Save(GameRuntime runtime, string path)

@@ -6,4 +6,7 @@ public enum ChartShape
     Face,
     Side,
     Cap,
+
+    /// <summary>A band of a smooth curved surface (lathe, loft, rounded edge): its chart edges are not edges of the part.</summary>
+    Curved,
 }

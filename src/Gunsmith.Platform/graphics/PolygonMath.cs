@@ -52,6 +52,8 @@ internal static class PolygonMath
                 foreach (int o in idx)
                 {
                     if (o == a || o == b || o == c) continue;
+                    // A bridged outline visits the ends of each bridge twice: a copy of a corner is not inside.
+                    if (p[o] == p[a] || p[o] == p[b] || p[o] == p[c]) continue;
                     if (InTriangle(p[o], p[a], p[b], p[c])) { inside = true; break; }
                 }
                 if (inside) continue;
@@ -69,6 +71,72 @@ internal static class PolygonMath
         }
         if (idx.Count == 3) { tris.Add(idx[0]); tris.Add(idx[1]); tris.Add(idx[2]); }
         return tris;
+    }
+
+    /// <summary>
+    /// One outline from a counter-clockwise polygon and the holes inside it: each hole is joined to the outline by a
+    /// bridge that crosses no edge, run the other way round, and the bridge walked back, so ear clipping can cut it.
+    /// </summary>
+    public static List<Vector2> Bridge(List<Vector2> outer, IReadOnlyList<List<Vector2>> holes)
+    {
+        var result = new List<Vector2>(outer);
+        if (SignedArea(result) < 0) result.Reverse();
+        var pending = holes.Select(h =>
+        {
+            var l = new List<Vector2>(h);
+            if (SignedArea(l) > 0) l.Reverse();
+            return l;
+        }).OrderByDescending(h => h.Max(q => q.X)).ToList();
+        while (pending.Count > 0)
+        {
+            var hole = pending[0];
+            pending.RemoveAt(0);
+            int m = 0;
+            for (int i = 1; i < hole.Count; i++) if (hole[i].X > hole[m].X) m = i;
+            var from = hole[m];
+            int best = -1;
+            float bestDistance = float.MaxValue;
+            for (int i = 0; i < result.Count; i++)
+            {
+                float d = Vector2.DistanceSquared(result[i], from);
+                if (d >= bestDistance) continue;
+                var prev = result[(i + result.Count - 1) % result.Count];
+                var next = result[(i + 1) % result.Count];
+                if (!InCone(prev, result[i], next, from)) continue;
+                if (Crosses(from, result[i], result) || Crosses(from, result[i], hole) || pending.Any(h => Crosses(from, result[i], h))) continue;
+                best = i;
+                bestDistance = d;
+            }
+            if (best < 0) continue; // nowhere to join it: the hole is left out rather than tearing the face
+            var joined = new List<Vector2>(result.Count + hole.Count + 2);
+            joined.AddRange(result.Take(best + 1));
+            for (int k = 0; k <= hole.Count; k++) joined.Add(hole[(m + k) % hole.Count]);
+            joined.Add(result[best]);
+            joined.AddRange(result.Skip(best + 1));
+            result = joined;
+        }
+        return result;
+    }
+
+    // Whether direction p→x leaves corner p of a counter-clockwise polygon on its inside.
+    private static bool InCone(Vector2 prev, Vector2 p, Vector2 next, Vector2 x)
+    {
+        if (Cross(p - prev, next - p) >= 0) return Cross(x - p, prev - p) > 0 && Cross(next - p, x - p) > 0;
+        return !(Cross(x - p, next - p) >= 0 && Cross(prev - p, x - p) >= 0);
+    }
+
+    // Whether segment a-b properly crosses an edge of the closed polygon (touching at an end does not count).
+    private static bool Crosses(Vector2 a, Vector2 b, List<Vector2> polygon)
+    {
+        for (int i = 0; i < polygon.Count; i++)
+        {
+            var c = polygon[i];
+            var d = polygon[(i + 1) % polygon.Count];
+            if (c == a || c == b || d == a || d == b) continue;
+            float d1 = Cross(b - a, c - a), d2 = Cross(b - a, d - a), d3 = Cross(d - c, a - c), d4 = Cross(d - c, b - c);
+            if (((d1 > 0 && d2 < 0) || (d1 < 0 && d2 > 0)) && ((d3 > 0 && d4 < 0) || (d3 < 0 && d4 > 0))) return true;
+        }
+        return false;
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -16,6 +16,9 @@ namespace Gunsmith.Missions;
 /// </summary>
 public sealed class MisionCompletedPanel : Component
 {
+    /// <summary>The garage door's trigger (and the state it leads to) that lets the range's light in after a job.</summary>
+    public const string OpenSmall = "OpenSmall";
+
     /// <summary>Alpha of the "no" button while mission 1 leads the player to the range.</summary>
     public const float DimmedAlpha = 0.2f;
 
@@ -24,6 +27,7 @@ public sealed class MisionCompletedPanel : Component
     public Image? noButton;
     public Text? noButtonText;
     public Animator? GarrageAnim;
+
     public MissionBehavior? missionBH;
     public CameraMove? camMove;
     public Gun? gun;
@@ -52,9 +56,14 @@ public sealed class MisionCompletedPanel : Component
     {
         FindMainCamera();
         AdsManager.Instance(Runtime).ShowInterstitial();
-        Runtime.Refind(ref gun, Tags.Gun);
+        Runtime.RefindIfAny(ref gun, Tags.Gun);
         // Without a gun only its own steps are skipped: the panel goes and the mission still ends.
-        if (gun is not null) LiftGun(gun);
+        if (gun is not null)
+        {
+            // The job is over: what it left at the stations goes with it, so the next job finds them free.
+            Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);
+            LiftGun(gun);
+        }
         missionPanel?.SetActive(false);
         Transform.Parent?.GameObject.SetActive(false);
         if (camMove is not null)
@@ -66,7 +75,7 @@ public sealed class MisionCompletedPanel : Component
             camMove.paintButtons?.SetActive(false);
         }
         tableButtons?.SetActive(false);
-        GarrageAnim?.SetTrigger("OpenSmall");
+        GarrageAnim?.SetTrigger(OpenSmall);
         missionBH?.setMission(-1);
         if (gun is not null) SettleParts(gun);
     }

@@ -4,7 +4,8 @@ using Gunsmith.Platform;
 namespace Gunsmith.Save;
 
 /// <summary>
-/// The workshop's saves: the four progress records with the gun's paint, then the sink and the repair station.
+/// The workshop's saves: the four progress records with the gun's paint, its parts and the job's payment, then the
+/// sink and the repair station.
 /// Failures to write are reported once in the log and passed on, so the caller's later saves do not run; what the
 /// time away did is kept for the player as <see cref="Notice"/>.
 /// </summary>
@@ -49,6 +50,7 @@ public sealed class WorkshopSaves : IWorkshopSaves
         Prepare();
         if (!CamerSaveData.CameraLoadData(runtime)) return false;
         PaintFiles.Load(runtime);
+        PaidJob.Load(runtime);
         return true;
     }
 
@@ -63,6 +65,8 @@ public sealed class WorkshopSaves : IWorkshopSaves
         awayRepair.Clear();
         RepairData.LoadRepairData(runtime, awayRepair);
         WaitingPlaces.Load(runtime);
+        // What no station took back stays off the gun, on the mat.
+        BenchParts.Load(runtime);
         // The director loads the sink first and the repair station last: both are in by now.
         if (awayRepair.Count + awaySink.Count > 0) Notice = "While you were away: " + string.Join("; ", awayRepair.Concat(awaySink));
     }
@@ -71,6 +75,8 @@ public sealed class WorkshopSaves : IWorkshopSaves
     {
         CamerSaveData.CameraSaveData(runtime);
         PaintFiles.Save(runtime);
+        PaidJob.Save(runtime);
+        BenchParts.Save(runtime);
     });
 
     public void SaveSinkData() => Guard(() => SinkData.SaveSinkData(runtime));

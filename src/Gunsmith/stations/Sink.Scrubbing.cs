@@ -47,7 +47,8 @@ public partial class Sink
             {
                 float x = hit.TextureCoord.X * tex.width;
                 float y = hit.TextureCoord.Y * tex.height;
-                Log.Info("(" + x.ToString(CultureInfo.InvariantCulture) + ", " + y.ToString(CultureInfo.InvariantCulture) + ")");
+                // One line a frame while the finger scrubs: for chasing a fault, not for the player's log.
+                if (Log.Writes(LogLevel.Debug)) Log.Debug("(" + x.ToString(CultureInfo.InvariantCulture) + ", " + y.ToString(CultureInfo.InvariantCulture) + ")");
                 Circle2(tex, (int)x, (int)y, ScrubRadius, tex2);
                 tex.Apply();
             }
@@ -152,6 +153,16 @@ public partial class Sink
         var material = part.renderer?.material;
         if (material is null || gun is null) return;
         var clean = gun.setTexture(part.ID, gun.GunID);
-        if (clean is not null) material.mainTexture = clean.Duplicate();
+        if (clean is null) return;
+        material.mainTexture = clean.Duplicate();
+        WashOffPaint(part);
+    }
+
+    // The clean texture carries no paint: the part's painted count starts again, and so does its paint target.
+    private void WashOffPaint(GunElement part)
+    {
+        part.paintedPixels = 0;
+        if (gun is not null && (uint)part.ID < (uint)gun.gunPartsScript.Length && gun.gunPartsScript[part.ID] is { } onGun) onGun.paintedPixels = 0;
+        if (missionBH is { IsAlive: true } tracker) tracker.PaintWashedOff(part.ID);
     }
 }

@@ -6,14 +6,34 @@ namespace Gunsmith.Tests.Platform;
 
 public sealed class MeshBuilderTests
 {
-    public static TheoryData<string> Parts => new() { "box", "cylinder", "bevelled", "wedge", "rifle part", "many small", "frustum", "tube", "prism", "bevelled prism" };
+    public static TheoryData<string> Parts => new()
+    {
+        "box", "cylinder", "bevelled", "wedge", "rifle part", "many small", "frustum", "tube", "prism", "bevelled prism",
+        "stepped barrel", "bored muzzle", "knob", "straight loft", "curved loft", "rounded prism", "holed prism", "mirrored", "fixings",
+    };
 
     // A cone's side and a chamfer strip are laid out as rectangles of their mean lengths (the gun textures are painted
     // to that layout), so only these keep one texel to the same area everywhere.
-    public static TheoryData<string> TrueLengthParts => new() { "box", "cylinder", "bevelled", "wedge", "rifle part", "many small", "tube", "prism" };
+    public static TheoryData<string> TrueLengthParts => new()
+    {
+        "box", "cylinder", "bevelled", "wedge", "rifle part", "many small", "tube", "prism",
+        "stepped barrel", "bored muzzle", "knob", "straight loft", "curved loft", "rounded prism", "holed prism", "mirrored", "fixings",
+    };
 
     // A grip-like outline with a notch, so triangulation and the strips' corner runs are exercised.
     private static readonly Vector2[] Profile = [new(0, 0), new(0.2f, 0), new(0.22f, 0.05f), new(0.12f, 0.06f), new(0.1f, 0.12f), new(0.02f, 0.12f)];
+
+    private static readonly Vector2[] Square = [new(-0.02f, -0.02f), new(0.02f, -0.02f), new(0.02f, 0.02f), new(-0.02f, 0.02f)];
+
+    // A rounded grip section (12 points) scaled by s.
+    private static Vector2[] Grip(float s) =>
+        Enumerable.Range(0, 12).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 12) * 0.015f * s, MathF.Sin(i * MathF.Tau / 12) * 0.024f * s)).ToArray();
+
+    // A quarter circle of 0.2 m radius in the x-y plane, like a magazine's curve.
+    private static Vector3[] Arc(int n) =>
+        Enumerable.Range(0, n).Select(k => new Vector3(MathF.Sin(k * MathF.PI / 2 / (n - 1)) * 0.2f, -MathF.Cos(k * MathF.PI / 2 / (n - 1)) * 0.2f, 0)).ToArray();
+
+    private static Vector2[] Rect(float x0, float y0, float x1, float y1) => [new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1)];
 
     private static MeshBuilder Part(string kind)
     {
@@ -34,6 +54,35 @@ public sealed class MeshBuilderTests
             case "tube": b.AddTube(new Vector3(0, 0, 0), new Vector3(0, 0, 0.6f), 0.03f, 0.02f, 16); break;
             case "prism": b.AddPrism(Profile, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -0.02f, 0.02f, 0f); break;
             case "bevelled prism": b.AddPrism(Profile, Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, -Vector3.UnitX, -0.3f, 0.1f, 0.004f); break;
+            case "stepped barrel":
+                b.AddLathe([new(0, 0.012f), new(0.2f, 0.012f), new(0.2f, 0.009f), new(0.45f, 0.0085f), new(0.47f, 0.0095f), new(0.5f, 0.0095f)], Vector3.Zero, Vector3.UnitX, 20);
+                break;
+            case "bored muzzle":
+                // A closed wall: out along the outside, back through the bore.
+                b.AddLathe([new(0, 0.006f), new(0, 0.011f), new(0.05f, 0.011f), new(0.055f, 0.0095f), new(0.055f, 0.006f), new(0, 0.006f)], Vector3.Zero, new Vector3(1, 0.2f, 0), 16);
+                break;
+            case "knob": b.AddLathe([new(0, 0.01f), new(0.004f, 0.012f), new(0.012f, 0.012f), new(0.018f, 0.008f), new(0.02f, 0)], Vector3.Zero, Vector3.UnitY, 16); break;
+            case "straight loft":
+                b.AddLoft([Square, Square, Square], MeshBuilder.FramesAlong([Vector3.Zero, new(0, 0, 0.1f), new(0, 0, 0.3f)], Vector3.UnitY));
+                break;
+            case "curved loft":
+                b.AddLoft(Enumerable.Range(0, 9).Select(k => (IReadOnlyList<Vector2>)Grip(1 - k * 0.04f)).ToList(), MeshBuilder.FramesAlong(Arc(9), Vector3.UnitZ));
+                break;
+            case "rounded prism": b.AddRoundedPrism(MeshBuilder.RoundCorners(Profile, 0.01f), Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -0.02f, 0.02f, 0.006f); break;
+            case "holed prism":
+                b.AddRoundedPrism(Profile, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -0.02f, 0.02f, 0.004f, 3,
+                    [new(Rect(0.04f, 0.01f, 0.1f, 0.04f)), new(Rect(0.14f, 0.01f, 0.19f, 0.03f), 0.008f)]);
+                break;
+            case "mirrored":
+                b.AddLathe([new(0, 0.01f), new(0.03f, 0.008f)], new Vector3(0, 0, 0.02f), Vector3.UnitZ, 12);
+                b.AddRoundedPrism(Profile, new Vector3(0, 0, 0.01f), Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, 0, 0.01f, 0.002f);
+                b.MirrorSince(0, Vector3.Zero, Vector3.UnitZ);
+                break;
+            case "fixings":
+                b.AddBox(new Vector3(0.1f, 0.05f, 0.02f), Matrix4x4.Identity);
+                foreach (var fixing in Enum.GetValues<MeshBuilder.FixingKind>())
+                    b.AddFixing(fixing, new Vector3(-0.03f + (int)fixing * 0.03f, 0, 0.01f), Vector3.UnitZ, 0.004f);
+                break;
             case "many small":
                 for (int i = 0; i < 40; i++) b.AddBox(new Vector3(0.01f + i * 0.003f, 0.02f, 0.05f), MeshBuilder.Place(new Vector3(i, 0, 0)));
                 break;

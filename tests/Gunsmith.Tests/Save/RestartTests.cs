@@ -120,12 +120,15 @@ public sealed class RestartTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_set_back_since_the_save_runs_no_timer_on()
+    public void A_clock_set_back_since_the_save_runs_no_timer_on_and_no_line_says_time_passed()
     {
         var before = PlayAndPause();
         using var p = Reopen(-3600);
         AssertLeft(before.Grinder, p.Repair.repairElements[1]!.timeToFinish);
         AssertLeft(before.Sink, p.Sink().timeToFinish);
+        var notice = p.Stations.OfType<SavesStation>().Single().NoticeText.text;
+        Assert.DoesNotContain("While you were away", notice, StringComparison.Ordinal);
+        Assert.DoesNotContain("left on the", notice, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -203,7 +206,10 @@ public sealed class RestartTests : IDisposable
         using var again = Reopen(5);
         again.Arrive(CameraStates.Workbench);
         Assert.Equal(new[] { -1, -1, -1 }, again.Repair.repairPosFree);
-        Assert.False(again.Gun.gunPartsScript[0].removed);
+        // The barrel was off the gun: with no waiting place to go back to, it lies on the mat.
+        var barrel = again.Gun.gunPartsScript[0];
+        Assert.True(barrel.removed);
+        Assert.False(barrel.CopyElement!.outsideTable);
         Assert.Contains(again.Host.LogLines, l => l.Text.Contains("Waiting parts not restored") && l.Text.Contains(reason));
     }
 

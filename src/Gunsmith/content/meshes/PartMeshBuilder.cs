@@ -65,6 +65,45 @@ public sealed class PartMeshBuilder
     public PartMeshBuilder Prism(IReadOnlyList<Vector2> profile, Vector3 origin, Vector3 axisU, Vector3 axisV, Vector3 extrude, float e0, float e1, float bevel) =>
         Finish(() => mesh.AddPrism(profile, origin, axisU, axisV, extrude, e0, e1, bevel));
 
+    /// <summary>A profile of (distance forward from <paramref name="start"/>, radius) points turned about an axis along <paramref name="direction"/>.</summary>
+    public PartMeshBuilder Lathe(IReadOnlyList<Vector2> profile, Vector3 start, Vector3 direction, int segments = 24, bool capStart = true, bool capEnd = true) =>
+        Finish(() => mesh.AddLathe(profile, start, direction, segments, capStart, capEnd));
+
+    /// <summary>A profile turned about the bore line, which runs forward (+X) at height <paramref name="y"/>: barrels, muzzle devices, tubes.</summary>
+    public PartMeshBuilder Turned(IReadOnlyList<Vector2> profile, float y, int segments = 24, bool capStart = true, bool capEnd = true) =>
+        Lathe(profile, new Vector3(0, y, 0), Vector3.UnitX, segments, capStart, capEnd);
+
+    /// <summary>Cross-sections joined one to the next, each in its own frame: stocks, grips, curved magazines.</summary>
+    public PartMeshBuilder Loft(IReadOnlyList<IReadOnlyList<Vector2>> sections, IReadOnlyList<MeshBuilder.SectionFrame> frames, bool capStart = true, bool capEnd = true) =>
+        Finish(() => mesh.AddLoft(sections, frames, capStart, capEnd));
+
+    /// <summary>
+    /// A side profile extruded across from <paramref name="z0"/> to <paramref name="z1"/> with its left and right edges
+    /// rounded to <paramref name="radius"/>; <paramref name="holes"/> go through it or sink into its right face.
+    /// </summary>
+    public PartMeshBuilder RoundedSideProfile(IReadOnlyList<Vector2> profile, float z0, float z1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 4) =>
+        Finish(() => mesh.AddRoundedPrism(profile, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, z0, z1, radius, steps, holes));
+
+    /// <summary>A top profile (forward/right metres) extruded upwards from <paramref name="y0"/> to <paramref name="y1"/>, its top and bottom edges rounded.</summary>
+    public PartMeshBuilder RoundedTopProfile(IReadOnlyList<Vector2> profile, float y0, float y1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 4) =>
+        Finish(() => mesh.AddRoundedPrism(profile, Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, y0, y1, radius, steps, holes));
+
+    /// <summary>Whatever <paramref name="add"/> builds, and its mirror image on the other side of the gun (Z = 0).</summary>
+    public PartMeshBuilder Mirrored(Action<PartMeshBuilder> add)
+    {
+        int first = mesh.Charts.Count;
+        add(this);
+        mesh.MirrorSince(first, Vector3.Zero, Vector3.UnitZ);
+        return this;
+    }
+
+    /// <summary>Pins, screws or rivets standing on a surface that faces <paramref name="normal"/>.</summary>
+    public PartMeshBuilder Fixings(MeshBuilder.FixingKind kind, Vector3 normal, float radius, params Vector3[] centres)
+    {
+        foreach (var c in centres) Finish(() => mesh.AddFixing(kind, c, normal, radius));
+        return this;
+    }
+
     /// <summary>The finished mesh in another frame, its charts packed beforehand (<see cref="UvAtlas.PackTexels"/>).</summary>
     public Mesh ToMesh(string name, Matrix4x4 toMesh, Vector3 pivot, int textureSize) => mesh.ToMesh(name, toMesh, pivot, textureSize);
 

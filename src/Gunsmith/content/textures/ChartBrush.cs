@@ -70,6 +70,8 @@ internal sealed class ChartBrush
         {
             case ChartShape.Side:
                 return Math.Min(l.Y, c.Height - l.Y);
+            case ChartShape.Curved:
+                return float.MaxValue; // its chart's edges run across a smooth surface
             case ChartShape.Cap when Segments is { } all:
             {
                 float best = float.MaxValue;
