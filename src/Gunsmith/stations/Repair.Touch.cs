@@ -89,6 +89,14 @@ public partial class Repair
         if (objToMove is { IsAlive: true }) return;
         if (!Cast(PickRay, out var hit)) return;
         var tag = hit.Tag;
+        var pressed = hit.GameObject;
+        // A part clamped in a vise covers most of it on the screen (a long barrel, a cartridge): a press on the part
+        // is a press on its vise, in every view of the bench.
+        if (tag == Tags.GunElement && ViseHolding(pressed) is { } holder)
+        {
+            pressed = holder;
+            tag = Tags.Vise;
+        }
         if (InRepairView)
         {
             if (tag == Tags.GunElement && hit.GameObject.GetComponent<GunElement>() is { } part && JobEnd.IsJobCopy(part) && !objIsAlreadyRepaired(part.ID))
@@ -109,7 +117,7 @@ public partial class Repair
                 if (benchInfoBH is not null) benchInfoBH.drillPress = false;
             }
         }
-        if (tag == Tags.Vise && PlateUnder(hit.GameObject) is { } plate)
+        if (tag == Tags.Vise && PlateUnder(pressed) is { } plate)
         {
             // The drill's vise rides on the plate and stands over most of it: a press there takes the plate, and
             // only a press that does not move it is a tap on the vise.
@@ -117,7 +125,7 @@ public partial class Repair
             pressedDrillVise = true;
             pickedUpAt = plate.Transform.Position;
         }
-        else if (tag == Tags.Vise) TapVise(hit.GameObject);
+        else if (tag == Tags.Vise) TapVise(pressed);
         if (tag == Tags.DrillPlate) objToMove = hit.GameObject;
         if (tag == Tags.DrillPress) StationCalls.GoTo(camMove, DrillView);
         if (tag == Tags.DrillWheel)
@@ -133,6 +141,18 @@ public partial class Repair
                 if (drillInfoBH is not null) drillInfoBH.drillPress = true;
             }
         }
+    }
+
+    /// <summary>The vise that holds <paramref name="part"/> in its slot, or null when the part is in none.</summary>
+    private GameObject? ViseHolding(GameObject part)
+    {
+        int slot = -1;
+        for (int k = 0; k < repairElements.Length && slot < 0; k++)
+            if (repairElements[k]?.element == part) slot = k;
+        if (slot < 0) return null;
+        foreach (var viseObject in Runtime.FindGameObjectsWithTag(Tags.Vise))
+            if (viseObject.GetComponent<ViseBehavoir>() is { } vise && vise.repairedElement == slot) return viseObject;
+        return null;
     }
 
     /// <summary>The plate under the drill's vise while its part is still being repaired (or none is clamped); else null.</summary>
