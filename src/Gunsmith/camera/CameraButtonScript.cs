@@ -46,7 +46,7 @@ public sealed class CameraButtonScript : Component
     {
         LeaveRange();
         // A part scrubbed clean waits in the basket, which the timed wash's view shows with its "Take Part".
-        bool scrub = Runtime.FindWithTag<Options>(Tags.Options) is { miniGamesMode: true } && !SinkPartClean();
+        bool scrub = Runtime.FindWithTagIfAny<Options>(Tags.Options) is { miniGamesMode: true } && !SinkPartClean();
         Go(scrub ? CameraStates.SinkGame : CameraStates.Sink);
         Colour(1);
         Hide(gunButtons, elementInfo, repairInfo, paintButtons, focusButton, cancelButton);
@@ -72,7 +72,7 @@ public sealed class CameraButtonScript : Component
     public void laptopView()
     {
         LeaveRange();
-        bool anyGun = Runtime.FindWithTag(Tags.Gun) is not null;
+        bool anyGun = Runtime.FindWithTagIfAny(Tags.Gun) is not null;
         Go(anyGun ? CameraStates.GunCase : CameraStates.Laptop);
         if (cam_move is not null) cam_move.shooting = false;
         Colour(3);
@@ -136,7 +136,7 @@ public sealed class CameraButtonScript : Component
     {
         cam_move?.metalBoxViewButton?.SetActive(false);
         if (cam_move?.shootingUI is not { ActiveSelf: true } ui) return;
-        ui.SendMessage("DestroyAllShootEl");
+        ui.SendMessage(Messages.DestroyAllShootEl);
         ui.SetActive(false);
     }
 

@@ -22,6 +22,11 @@ public sealed class LaptopPanelBehavior : Component
     /// <summary>Shown in the briefing when the selected job's gun cannot be made.</summary>
     public const string GunMissing = "This job's gun has not arrived yet. Choose another job.";
 
+    /// <summary>The board's animator: its parameters and states.</summary>
+    public const string StartPanelAnim = "StartPanelAnim", MinimalizePanel = "MinimalizePanel";
+
+    public const string OpenState = "Open", MinimalizedState = "Minimalized";
+
     public int selectedMission = -1;
     public MissionBehavior? missionBehavior;
     public GameObject? LaptopButton;
@@ -149,8 +154,8 @@ public sealed class LaptopPanelBehavior : Component
         Deselect();
         if (GetComponent<Animator>() is { } anim)
         {
-            anim.SetBool("StartPanelAnim", true);
-            anim.SetBool("MinimalizePanel", false);
+            anim.SetBool(LaptopPanelBehavior.StartPanelAnim, true);
+            anim.SetBool(LaptopPanelBehavior.MinimalizePanel, false);
         }
         GameObject.SetActive(false);
         SendCamera(CameraStates.IntroSecondLeg);

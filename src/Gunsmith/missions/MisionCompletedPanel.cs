@@ -15,6 +15,9 @@ namespace Gunsmith.Missions;
 /// </summary>
 public sealed class MisionCompletedPanel : Component
 {
+    /// <summary>The garage door's trigger (and the state it leads to) that lets the range's light in after a job.</summary>
+    public const string OpenSmall = "OpenSmall";
+
     /// <summary>Alpha of the "no" button while mission 1 leads the player to the range.</summary>
     public const float DimmedAlpha = 0.2f;
 
@@ -23,6 +26,7 @@ public sealed class MisionCompletedPanel : Component
     public Image? noButton;
     public Text? noButtonText;
     public Animator? GarrageAnim;
+
     public MissionBehavior? missionBH;
     public CameraMove? camMove;
     public Gun? gun;
@@ -51,7 +55,7 @@ public sealed class MisionCompletedPanel : Component
     {
         FindMainCamera();
         AdsManager.Instance(Runtime).ShowInterstitial();
-        Runtime.Refind(ref gun, Tags.Gun);
+        Runtime.RefindIfAny(ref gun, Tags.Gun);
         // Without a gun only its own steps are skipped: the panel goes and the mission still ends.
         if (gun is not null)
         {
@@ -70,7 +74,7 @@ public sealed class MisionCompletedPanel : Component
             camMove.paintButtons?.SetActive(false);
         }
         tableButtons?.SetActive(false);
-        GarrageAnim?.SetTrigger("OpenSmall");
+        GarrageAnim?.SetTrigger(OpenSmall);
         missionBH?.setMission(-1);
         if (gun is not null) SettleParts(gun);
     }

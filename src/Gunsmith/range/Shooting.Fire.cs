@@ -44,7 +44,7 @@ public sealed partial class Shooting
 
     private void Hit(RaycastHit hit)
     {
-        bool onTarget = hit.GameObject.CompareTag(TargetTag);
+        bool onTarget = hit.GameObject.CompareTag(Tags.Target);
         if (onTarget) shootingOnTarget++;
         int k = holeCounter % HoleCount;
         var normal = hit.Normal.LengthSquared() > 1e-12f ? Vector3.Normalize(hit.Normal) : -Vector3.UnitZ;
@@ -95,7 +95,7 @@ public sealed partial class Shooting
 
     private void PlayShotSound(Platform.Graphics.Camera? cam)
     {
-        if (cam is null || Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() is not { sounds: true }) return;
+        if (cam is null || Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>() is not { sounds: true }) return;
         if (Resources.Load<GameObject>(ShotSound(GunScript?.GunID ?? 0)) is not { } template) return;
         Instantiate(template, cam.Transform);
     }

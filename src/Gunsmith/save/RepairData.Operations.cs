@@ -38,7 +38,7 @@ public sealed partial class RepairData
         if (SaveDataManager.Load(runtime, Record) is not RepairData saved) return false;
         // A moment that is not one is no record at all: guessing a time would finish or freeze timers at random.
         if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
-        if (Station(runtime) is not { } repair || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
+        if (Station(runtime) is not { } repair || runtime.FindWithTagIfAny(Tags.Gun) is not { } gun) return false;
         double elapsed = Elapsed(runtime, savedUtc);
         var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
 

@@ -39,13 +39,13 @@ public sealed partial class SinkData
     {
         if (SaveDataManager.Load(runtime, Record) is not SinkData saved || saved.elementID == -1) return false;
         if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
-        if (Station(runtime) is not { } sink || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
+        if (Station(runtime) is not { } sink || runtime.FindWithTagIfAny(Tags.Gun) is not { } gun) return false;
         var gunScript = gun.GetComponent<Gun>();
         if (GunPartRemoval.RemoveElementFromGun(gun, saved.elementID) is not { } part) return false;
 
         sink.cleanElement = part.GameObject;
         part.outsideTable = true;
-        var options = runtime.FindWithTag(Tags.Options)?.GetComponent<Frontend.Options>();
+        var options = runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Frontend.Options>();
         if (options is not { IsAlive: true } || options.miniGamesMode)
         {
             // Scrubbing starts over: the saved time belongs to the timed wash only.

@@ -19,13 +19,6 @@ namespace Gunsmith.Stations;
 /// <remarks>Invariant: a part is at one waiting place or in one slot, never both, and never in two slots.</remarks>
 public partial class Repair : Component
 {
-    public const string RepairTag = "Repair";
-    public const string ViseTag = "Vise";
-    public const string DrillPlateTag = "DrillPlate";
-    public const string DrillPressTag = "DrillPress";
-    public const string DrillWheelTag = "DrillWheel";
-    public const string DrillRotatorTag = "DrillRotator";
-
     /// <summary>Drill wheel parameter that lowers the drill.</summary>
     public const string MoveDown = "MoveDown";
 
@@ -139,7 +132,7 @@ public partial class Repair : Component
         cam = cameraObject?.GetComponent<Camera>();
         missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
         tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
-        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() ?? options;
+        options = Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>() ?? options;
         infoDrillText = StationCalls.LabelOf(repairInfo[0], 1);
         infoDrillButton = StationCalls.ChildOf(repairInfo[0], 2);
         infoBenchText1 = StationCalls.LabelOf(repairInfo[1], 1);

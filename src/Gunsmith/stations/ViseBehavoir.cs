@@ -40,8 +40,8 @@ public sealed class ViseBehavoir : Component
         var cameraObject = Runtime.MainCamera?.GameObject;
         missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
         tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
-        table = Runtime.FindWithTag("Table")?.GetComponent<Table>() ?? table;
-        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
+        table = Runtime.FindWithTag(Tags.Table)?.GetComponent<Table>() ?? table;
+        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -139,7 +139,7 @@ public sealed class ViseBehavoir : Component
         removeGunElement = false;
         var r = repair;
         if (r is null || (uint)repairedElement >= (uint)r.repairElements.Length) return;
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         var slot = r.repairElements[repairedElement];
         r.repairElements[repairedElement] = null;
         if (r.repairInfo[repairedElement] is { } label)
@@ -161,7 +161,7 @@ public sealed class ViseBehavoir : Component
 
     private int GunId()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         return gun?.GunID ?? 0;
     }
 }

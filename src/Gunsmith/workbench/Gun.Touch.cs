@@ -198,7 +198,7 @@ public partial class Gun
         var target = objToRemove;
         if (target is { IsAlive: true })
         {
-            target.SendMessage("Press");
+            target.SendMessage(Messages.Press);
             if (target.Name.Contains("barrel", StringComparison.Ordinal) && InMission(1)) TutorialOnce(5);
         }
         removing = false;

@@ -152,7 +152,7 @@ public partial class Gun : Component
             TagLookup.Refind(ref tutorial, cameraObject);
             TagLookup.Refind(ref paintVal, cameraObject);
         }
-        Runtime.Refind(ref options, Tags.Options);
+        Runtime.RefindIfAny(ref options, Tags.Options);
         FindFillImage();
     }
 

@@ -173,7 +173,7 @@ public sealed class MetalBox : Component
             if (fillRemoveBarrel.GetComponent<RectTransform>() is { } rt)
                 rt.ScreenPosition = PressHold.RingPoint(touch.Position, Screen.Height);
         }
-        Runtime.Refind(ref gun, Tags.Gun);
+        Runtime.RefindIfAny(ref gun, Tags.Gun);
         if (!PressHold.IsComplete(timeToRemove) || gun is null) return;
         if (removed)
         {
@@ -206,7 +206,7 @@ public sealed class MetalBox : Component
 
     private void CloseOnTakenGun()
     {
-        Runtime.Refind(ref gun, Tags.Gun);
+        Runtime.RefindIfAny(ref gun, Tags.Gun);
         if (gun is not null)
         {
             Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);

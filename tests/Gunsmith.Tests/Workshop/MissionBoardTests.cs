@@ -6,6 +6,7 @@ using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;
 
@@ -23,6 +24,7 @@ public sealed class MissionBoardTests
             StandInContent.RegisterTutorialPictures(Host.Runtime.Resources);
             Host.Load(scene =>
             {
+                StandInContent.Station<Table>(scene, Tags.Table);
                 var cam = scene.CreateObject("Main Camera");
                 cam.Tag = "MainCamera";
                 cam.AddComponent<Camera>();

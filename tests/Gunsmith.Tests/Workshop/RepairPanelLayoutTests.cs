@@ -14,7 +14,8 @@ public sealed class RepairPanelLayoutTests
     private static WorkshopPlayer Job(int mission, int width, int height)
     {
         var p = new WorkshopPlayer(width: width, height: height);
-        for (int k = 0; k < mission - 1; k++) p.Tracker.missionCompleted[k] = 1;
+        // Set by hand: every other job is done, so the board offers this one.
+        for (int k = 0; k < p.Tracker.missionCompleted.Length; k++) p.Tracker.missionCompleted[k] = k == mission - 1 ? -1 : 1;
         p.AcceptMission(mission);
         p.TakeGunOut();
         return p;

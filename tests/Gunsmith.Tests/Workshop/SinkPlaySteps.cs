@@ -27,7 +27,7 @@ internal static class SinkPlaySteps
         return options;
     }
 
-    public static Sink Sink(this WorkshopPlayer p) => p.Host.Runtime.FindWithTag("Sink")!.GetComponent<Sink>()!;
+    public static Sink Sink(this WorkshopPlayer p) => p.Host.Runtime.FindWithTag(Tags.Sink)!.GetComponent<Sink>()!;
 
     public static PaintValues Stock(this WorkshopPlayer p) => p.Host.Runtime.MainCamera!.GetComponent<PaintValues>()!;
 
