@@ -39,6 +39,7 @@ public sealed class DesktopHost
     {
         var data = DataDirectory.Resolve(options.DataDir);
         using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
+        runtime.Log.MinimumLevel = options.LogLevel;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
         using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
@@ -76,6 +77,7 @@ public sealed class DesktopHost
         renderer.AddOverlay(new EffectsOverlay());
         var occluders = new UiOccluders();
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log), occluders);
+        var shown = new ShownFrame(runtime.Log.Info);
         var audio = new AudioPlayer(runtime.Log);
         using var rawButtons = RawButtonEvents.Open();
         using var exit = ExitRequest.ListenToSignals();
@@ -135,8 +137,8 @@ public sealed class DesktopHost
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
                 occluders.Collect(runtime, renderer.Occluders);
-                DrawScene(runtime, renderer, smoothing, quality.Current);
-                ui.Draw(runtime, runtime.Screen.Height, hover);
+                bool smoothed = Smoothed(runtime, renderer, smoothing, quality.Current);
+                shown.Draw(runtime, renderer, ui, hover, piecesAllowed: !smoothed, () => DrawScene(runtime, renderer, smoothing, smoothed));
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
                 double renderEnd = clock.Elapsed.TotalSeconds;
@@ -155,9 +157,10 @@ public sealed class DesktopHost
             // However the loop ended (the window's close button, a signal, --frames), the game pauses and so saves.
             if (pause.Close()) runtime.SendApplicationPause(true);
             if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
-            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it)");
+            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it), frame drawn {shown.Last.ToString().ToLowerInvariant()} ({shown.PixelsDrawn} pixels)");
             windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
+            shown.Dispose();
             smoothing.Dispose();
             renderer.Dispose();
             audio.Dispose();
@@ -199,12 +202,15 @@ public sealed class DesktopHost
         runtime.Log.Info($"--view: camera sent to state {state}");
     }
 
-    /// <summary>The 3D pass, through the edge filter when the quality level asks for anti-aliasing and the pass is at full size.</summary>
-    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality)
+    /// <summary>True when the 3D pass goes through the edge filter: the quality level asks for anti-aliasing and the pass is at full size.</summary>
+    private static bool Smoothed(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality) =>
+        quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && runtime.Screen.Width >= 8 && runtime.Screen.Height >= 8;
+
+    /// <summary>The whole of the prepared 3D pass, through the edge filter when <paramref name="smoothed"/>.</summary>
+    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, bool smoothed)
     {
-        int w = runtime.Screen.Width, h = runtime.Screen.Height;
-        if (quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && w >= 8 && h >= 8) smoothing.Draw(w, h, () => renderer.Draw(runtime, w, h));
-        else renderer.Draw(runtime, w, h);
+        if (smoothed) smoothing.Draw(runtime.Screen.Width, runtime.Screen.Height, () => renderer.Render(null));
+        else renderer.Render(null);
     }
 
     /// <summary>Applies the game's quality level (or --quality's) the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>

@@ -40,6 +40,15 @@ public sealed class GameLog : IDisposable
         ring = new LogLine[capacity];
     }
 
+    /// <summary>
+    /// The least severe lines written: <see cref="LogLevel.Info"/> unless asked otherwise. Lines below it go nowhere,
+    /// not to the file, the console or memory, so a per-frame line costs a comparison.
+    /// </summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>True when lines of <paramref name="level"/> are written; callers test it before building a costly line.</summary>
+    public bool Writes(LogLevel level) => level >= MinimumLevel;
+
     /// <summary>Raised for every line as it is written (tests use it to catch error lines).</summary>
     public event Action<LogLine>? Written;
 
@@ -65,6 +74,9 @@ public sealed class GameLog : IDisposable
             }
         }
     }
+
+    /// <summary>A line for a developer (what a frame did); left out of the log unless <see cref="MinimumLevel"/> is Debug.</summary>
+    public void Debug(string text) => Write(LogLevel.Debug, text);
 
     public void Info(string text) => Write(LogLevel.Info, text);
 
@@ -110,13 +122,14 @@ public sealed class GameLog : IDisposable
 
     public void Write(LogLevel level, string text, string? detail = null)
     {
+        if (!Writes(level)) return;
         var line = new LogLine(level, text, detail);
         lock (gate)
         {
             Keep(line);
             TotalLines++;
             if (level == LogLevel.Error) ErrorCount++;
-            var stamped = level == LogLevel.Error ? "[error] " + text : text;
+            var stamped = level switch { LogLevel.Error => "[error] " + text, LogLevel.Debug => "[debug] " + text, _ => text };
             if (detail is not null) stamped += Environment.NewLine + Indent(detail);
 #pragma warning disable RS0030 // the log is the one place that may write to the console
             if (echoToConsole)

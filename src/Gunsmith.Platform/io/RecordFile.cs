@@ -108,6 +108,23 @@ public static class RecordFile
     /// <summary>Removes the file at <paramref name="path"/> if it is there; false when it stayed.</summary>
     public static bool Remove(string path) => !File.Exists(path) || TryDelete(path);
 
+    /// <summary>Removes the folder at <paramref name="path"/> when it is there and empty; anything in it keeps it.</summary>
+    public static void RemoveIfEmpty(string path)
+    {
+        if (!Directory.Exists(path) || Directory.EnumerateFileSystemEntries(path).Any()) return;
+        try
+        {
+            Directory.Delete(path, recursive: false);
+        }
+        catch (IOException)
+        {
+            // Something appeared in it meanwhile, or it is in use: it stays, as it was.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+
     /// <summary>What stands where a folder should be: null when <paramref name="path"/> is a folder or nothing yet, else why it cannot be one.</summary>
     public static string? FolderProblem(string path) =>
         File.Exists(path) ? $"{path} is a file, not a folder" : null;

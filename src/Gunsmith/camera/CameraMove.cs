@@ -91,6 +91,9 @@ public partial class CameraMove : Component
 
     /// <summary>True while a part waits at or is held by the repair bench: a reopened job shows the bench's button then, whatever the mission.</summary>
     public Func<bool>? repairBenchInUse;
+
+    /// <summary>True while a part lies in the sink: a reopened job shows the sink's button then, whatever the mission.</summary>
+    public Func<bool>? sinkInUse;
     public GameObject? cleanViewButton;
     public GameObject? metalBoxViewButton;
 

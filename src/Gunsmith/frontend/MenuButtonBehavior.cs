@@ -65,7 +65,7 @@ public sealed class MenuButtonBehavior : Component
         ApplyQuality(quality);
         if (arcadeClean is not null) arcadeClean.isOn = saved.arcadeClean;
         if (sounds is not null) sounds.isOn = saved.sound;
-        if (Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() is { } options) options.miniGamesMode = saved.arcadeClean;
+        if (Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>() is { } options) options.miniGamesMode = saved.arcadeClean;
     }
 
     private void ApplyQuality(int level) => QualitySettings.Of(Runtime).SetQualityLevel(level, true);

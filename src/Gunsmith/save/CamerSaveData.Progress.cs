@@ -79,7 +79,7 @@ public static partial class CamerSaveData
             to.paint = from.paint;
         }
 
-        var gun = runtime.FindWithTag(Tags.Gun);
+        var gun = runtime.FindWithTagIfAny(Tags.Gun);
         if (gun is null) return;
         var gunScript = gun.GetComponent<Gun>();
         foreach (var need in mission.missionElement)

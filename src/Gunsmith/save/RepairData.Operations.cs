@@ -38,7 +38,7 @@ public sealed partial class RepairData
         if (SaveDataManager.Load(runtime, Record) is not RepairData saved) return false;
         // A moment that is not one is no record at all: guessing a time would finish or freeze timers at random.
         if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
-        if (Station(runtime) is not { } repair || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
+        if (Station(runtime) is not { } repair || runtime.FindWithTagIfAny(Tags.Gun) is not { } gun) return false;
         double elapsed = Elapsed(runtime, savedUtc);
         var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
 
@@ -55,7 +55,9 @@ public sealed partial class RepairData
                 if (saved.repairWorks && repair.repairElements[k] is { } slot)
                 {
                     slot.timeToFinish = SavedTime.Remaining(entry.timeToFinish, elapsed);
-                    away?.Add(slot.timeToFinish <= 0f
+                    // No time counted (a clock set back since the save): the timer stands where it stood, and a line
+                    // about the time away would claim it ran.
+                    if (elapsed > 0) away?.Add(slot.timeToFinish <= 0f
                         ? $"{copy.name} finished on the {(k == 0 ? "drill press" : "grinder")}"
                         : $"{copy.name} has {Clock(slot.timeToFinish)} left on the {(k == 0 ? "drill press" : "grinder")}");
                 }

@@ -8,7 +8,8 @@ namespace Gunsmith.Save;
 /// <remarks>
 /// Keeps no state: the caller passes its runtime, or the data directory and log themselves.
 /// A record's file is D + "/saves" + name + ".save", with no separator after "saves", so every record lies
-/// directly in D; the folder D/saves is created and stays empty.
+/// directly in D. No folder D/saves is made (it would only ever stay empty), and an empty one left by an earlier
+/// version goes when the directory is readied.
 /// </remarks>
 public static class SaveDataManager
 {
@@ -33,7 +34,7 @@ public static class SaveDataManager
         ArgumentNullException.ThrowIfNull(dataDirectory);
         ArgumentNullException.ThrowIfNull(saveData);
         var serializer = GetBinnaryFormatter();
-        RecordFile.EnsureDirectory(dataDirectory.Path + "/saves");
+        RecordFile.EnsureDirectory(dataDirectory.Path);
         var bytes = serializer.Serialize(saveData);
         RecordFile.WriteAtomically(PathOf(dataDirectory, filename), bytes);
         return true;
@@ -88,12 +89,12 @@ public static class SaveDataManager
     /// Readies the data directory before the first load: removes temporary files that a write cut short left
     /// behind, and tells whether the folder can hold records at all.
     /// </summary>
-    /// <returns>Null when saving can work; otherwise why it cannot (the data folder or its "saves" folder is a file), already logged once.</returns>
+    /// <returns>Null when saving can work; otherwise why it cannot (the data folder is a file), already logged once.</returns>
     public static string? PrepareDirectory(DataDirectory dataDirectory, GameLog log)
     {
         ArgumentNullException.ThrowIfNull(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
-        var problem = RecordFile.FolderProblem(dataDirectory.Path) ?? RecordFile.FolderProblem(dataDirectory.Path + "/saves");
+        var problem = RecordFile.FolderProblem(dataDirectory.Path);
         if (problem is not null)
         {
             log.Error("Progress cannot be saved: " + problem);
@@ -103,6 +104,7 @@ public static class SaveDataManager
         {
             int removed = RecordFile.RemoveLeftovers(dataDirectory.Path, "saves*.save") + RecordFile.RemoveLeftovers(dataDirectory.Path, "paint-*.texels");
             if (removed > 0) log.Info($"Removed {removed} unfinished save file(s)");
+            RecordFile.RemoveIfEmpty(dataDirectory.Path + "/saves");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

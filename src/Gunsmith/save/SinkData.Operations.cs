@@ -39,13 +39,13 @@ public sealed partial class SinkData
     {
         if (SaveDataManager.Load(runtime, Record) is not SinkData saved || saved.elementID == -1) return false;
         if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
-        if (Station(runtime) is not { } sink || runtime.FindWithTag(Tags.Gun) is not { } gun) return false;
+        if (Station(runtime) is not { } sink || runtime.FindWithTagIfAny(Tags.Gun) is not { } gun) return false;
         var gunScript = gun.GetComponent<Gun>();
         if (GunPartRemoval.RemoveElementFromGun(gun, saved.elementID) is not { } part) return false;
 
         sink.cleanElement = part.GameObject;
         part.outsideTable = true;
-        var options = runtime.FindWithTag(Tags.Options)?.GetComponent<Frontend.Options>();
+        var options = runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Frontend.Options>();
         if (options is not { IsAlive: true } || options.miniGamesMode)
         {
             // Scrubbing starts over: the saved time belongs to the timed wash only.
@@ -69,6 +69,8 @@ public sealed partial class SinkData
             if (elapsed > 0) away?.Add(sink.timeToFinish <= 0f ? $"{part.name} is clean in the sink" : $"the sink has {RepairData.Clock(sink.timeToFinish)} left");
         }
         if (gunScript is not null) gunScript.itemZoomed = false;
+        // The wash's bar is up while a part is in the sink, as when it was put in.
+        sink.cleanProgress?.SetActive(true);
         var camera = runtime.MainCamera?.GameObject;
         if (camera?.GetComponent<MissionBehavior>()?.currentMission?.ID == 1) camera.GetComponent<TutorialUI>()?.ActivateTutorial(9);
         return true;

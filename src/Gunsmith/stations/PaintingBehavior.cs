@@ -57,7 +57,7 @@ public sealed class PaintingBehavior : Component
 
     private Gun? FindGun()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         return gun;
     }
 

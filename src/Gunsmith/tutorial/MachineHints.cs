@@ -33,7 +33,7 @@ public static class MachineHints
     private static string? ByTag(string tag) => tag switch
     {
         Tags.Repair => Grinder,
-        Stations.Repair.DrillPressTag or Tags.DrillWheel or Tags.DrillRotator => DrillPress,
+        Tags.DrillPress or Tags.DrillWheel or Tags.DrillRotator => DrillPress,
         Tags.DrillPlate => DrillPlate,
         Tags.Vise => Vise,
         Tags.Sink => Sink,

@@ -129,7 +129,7 @@ public partial class Gun
         var audio = spray.GetComponent<AudioSource>() ?? spray.GetComponentInChildren<AudioSource>(includeInactive: true);
         if (audio is null) return;
         // The holder may arrive after the gun (carried in from the menu); a spray starting is a rare enough moment to look.
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag<Options>(Tags.Options);
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTagIfAny<Options>(Tags.Options);
         if (options is { sounds: true }) audio.Play();
         else audio.Stop();
     }

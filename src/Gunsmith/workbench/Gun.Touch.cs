@@ -120,8 +120,7 @@ public partial class Gun
     private void GunTail()
     {
         yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
-        // The M16A4 model lies along another axis, so its vertical turn is about z.
-        desiredRotation = GunID == 1 ? MathUtil.Euler(0, xDeg, yDeg) : MathUtil.Euler(yDeg, xDeg, 0);
+        desiredRotation = Kind.TiltsAboutZ ? MathUtil.Euler(0, xDeg, yDeg) : MathUtil.Euler(yDeg, xDeg, 0);
         currentRotation = Transform.Rotation;
         rotation = Quaternion.Lerp(currentRotation, desiredRotation, SmoothingStep);
         Transform.Rotation = rotation;
@@ -198,7 +197,7 @@ public partial class Gun
         var target = objToRemove;
         if (target is { IsAlive: true })
         {
-            target.SendMessage("Press");
+            target.SendMessage(Messages.Press);
             if (target.Name.Contains("barrel", StringComparison.Ordinal) && InMission(1)) TutorialOnce(5);
         }
         removing = false;

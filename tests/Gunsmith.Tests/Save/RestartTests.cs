@@ -120,12 +120,15 @@ public sealed class RestartTests : IDisposable
     }
 
     [Fact]
-    public void A_clock_set_back_since_the_save_runs_no_timer_on()
+    public void A_clock_set_back_since_the_save_runs_no_timer_on_and_no_line_says_time_passed()
     {
         var before = PlayAndPause();
         using var p = Reopen(-3600);
         AssertLeft(before.Grinder, p.Repair.repairElements[1]!.timeToFinish);
         AssertLeft(before.Sink, p.Sink().timeToFinish);
+        var notice = p.Stations.OfType<SavesStation>().Single().NoticeText.text;
+        Assert.DoesNotContain("While you were away", notice, StringComparison.Ordinal);
+        Assert.DoesNotContain("left on the", notice, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -76,7 +76,7 @@ internal static class JobPlaySteps
         var lid = p.Host.ScreenPointOf(box.boxCover!.Transform.GetChild(0).GameObject);
         p.Host.Drag(lid, lid - new Vector2(0, 900), frames: 60);
         p.Arrive(CameraStates.Laptop);
-        Assert.Null(p.Host.Runtime.FindWithTag(Tags.Gun));
+        Assert.Null(p.Host.Runtime.FindWithTagIfAny(Tags.Gun));
     }
 
     /// <summary>
