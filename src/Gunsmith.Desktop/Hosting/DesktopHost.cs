@@ -24,6 +24,9 @@ public sealed class DesktopHost
     /// <summary>The frame at which --view sends the camera, once the scene's start-up has run.</summary>
     public const int ViewJumpFrame = 60;
 
+    /// <summary>Frames a second while the window is minimised: enough for the game's timers, little work.</summary>
+    public const int MinimisedFps = 10;
+
     /// <summary>Longest step handed to the runtime, so a stall does not become a jump.</summary>
     public const float MaxStep = 0.25f;
 
@@ -101,18 +104,23 @@ public sealed class DesktopHost
                 double start = clock.Elapsed.TotalSeconds;
                 float step = (float)Math.Clamp(start - last, 0, MaxStep);
                 last = start;
-                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
-                int wantFps = bench is null ? TargetFps(runtime) : 0;
-                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
-
                 UpdateScreen(runtime);
                 bool minimised = Raylib.IsWindowMinimized();
+                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
+                int wantFps = bench is not null ? 0 : minimised ? MinimisedFps : TargetFps(runtime);
+                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
                 if (pause.Update(minimised, Raylib.IsWindowFocused()) is { } paused) runtime.SendApplicationPause(paused);
 
                 bool lastFrame = options.Frames > 0 && frame + 1 >= options.Frames;
                 if (minimised)
                 {
-                    // Nothing to show; keep pumping events at the cap until the window comes back.
+                    // Nothing to show, but the game goes on (its station timers, a finished repair's notification),
+                    // at a few frames a second; events are pumped until the window comes back.
+                    var away = ReadDevices(step, false, Clicks(rawButtons), KeyActions.None);
+                    input.Feed(away);
+                    aim.Feed(away);
+                    runtime.Tick(step);
+                    audio.Update(runtime, pause.Paused);
                     Raylib.BeginDrawing();
                     Raylib.EndDrawing();
                     frame++;
@@ -154,7 +162,7 @@ public sealed class DesktopHost
         finally
         {
             // However the loop ended (the window's close button, a signal, --frames), the game pauses and so saves.
-            if (pause.Close()) runtime.SendApplicationPause(true);
+            foreach (var paused in pause.Close()) runtime.SendApplicationPause(paused);
             if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
             if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it), frame drawn {shown.Last.ToString().ToLowerInvariant()} ({shown.PixelsDrawn} pixels)");
             windowMode.Snapshot().Save(data, runtime.Log);

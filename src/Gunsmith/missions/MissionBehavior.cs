@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
@@ -141,7 +142,7 @@ public sealed class MissionBehavior : Component
         if (!fromLoad)
         {
             gun.Transform.Position = PinnedLayout.GunCasePosition;
-            gun.Transform.EulerAngles = PinnedLayout.GunCaseEuler(gunScript?.GunID ?? 0);
+            gun.Transform.EulerAngles = (gunScript?.Kind ?? GunKinds.Unknown).CaseEulers;
         }
         if (gunScript is not null && infoPanel is not null) gunScript.setInfoPanel(infoPanel);
         missionGunElement = new GunElement?[mission.missionElement.Count];
@@ -231,7 +232,7 @@ public sealed class MissionBehavior : Component
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
         if (missionCompletedTextValue is not null)
-            missionCompletedTextValue.text = "You Earn: " + mission.price.ToString(CultureInfo.InvariantCulture) + CompletionQuestion;
+            missionCompletedTextValue.text = "You Earn: " + NumberText.Whole(mission.price) + " coins" + CompletionQuestion;
         if (mission.ID - 1 >= 0 && mission.ID - 1 < missionCompleted.Length) missionCompleted[mission.ID - 1] = MissionDone;
         StopGunMovement();
         if (money is not null && !paidBefore) money.coins += mission.price;

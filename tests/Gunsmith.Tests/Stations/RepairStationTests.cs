@@ -21,7 +21,7 @@ public sealed class RepairStationTests
         Assert.Null(f.Repair.objToMove);
         Assert.True(f.Repair.repairInfo[1]!.ActiveSelf);
         Assert.Equal("Part's Name: Part 1", f.Repair.repairInfo[1]!.Transform.GetChild(0).GameObject.GetComponent<Text>()!.text);
-        Assert.Equal("Finish reparing by: 60", f.TimerLabel(1).text);
+        Assert.Equal("Finish reparing by: 1:00", f.TimerLabel(1).text);
         Assert.True(f.Repair.repairProgress!.ActiveSelf);
         Assert.True(f.Vises[1].anim!.GetBool(ViseBehavoir.Close));
     }
@@ -95,9 +95,9 @@ public sealed class RepairStationTests
     }
 
     [Theory]
-    [InlineData(125.7f, "Finish reparing by: 125")]
-    [InlineData(59.99f, "Finish reparing by: 59")]
-    [InlineData(0.9f, "Finish reparing by: 0")]
+    [InlineData(125.7f, "Finish reparing by: 2:05")]
+    [InlineData(59.99f, "Finish reparing by: 0:59")]
+    [InlineData(0.9f, "Finish reparing by: 0:00")]
     public void Grinder_timer_labels_truncate_and_the_finish_comes_on_the_frame_after_zero(float left, string shown)
     {
         using var f = new RepairFixture();
@@ -108,7 +108,7 @@ public sealed class RepairStationTests
         Assert.Equal(shown, f.TimerLabel(1).text);
         Assert.True(f.Host.RunUntil(() => f.Slot(1)!.timeToFinish <= 0f, left + 1f));
         Assert.False(f.Slot(1)!.repairDone);
-        Assert.Equal("Finish reparing by: 0", f.TimerLabel(1).text);
+        Assert.Equal("Finish reparing by: 0:00", f.TimerLabel(1).text);
         f.Host.Tick();
         Assert.True(f.Slot(1)!.repairDone);
         Assert.Equal("Parts is Repaired !", f.TimerLabel(1).text);
@@ -190,15 +190,73 @@ public sealed class RepairStationTests
     public void The_sound_option_off_keeps_the_grinder_silent()
     {
         using var f = new RepairFixture();
-        var options = f.Rt.CreateObject("options");
-        options.Tag = Tags.Options;
-        options.AddComponent<Gunsmith.Frontend.Options>().sounds = false;
-        f.Repair.options = options.GetComponent<Gunsmith.Frontend.Options>();
+        f.WithOptions(sounds: false);
         f.IntoVise(1, 1);
         f.Repair.TurnOnOffRepair();
         f.Host.Tick(3);
         Assert.False(f.Repair.benchgringerSound!.isPlaying);
         Assert.True(f.Repair.particleLeft!.isPlaying);
+    }
+
+    [Fact]
+    public void The_vise_picture_once_dismissed_is_not_shown_again_by_the_next_part()
+    {
+        using var f = new RepairFixture();
+        f.SetMission(1);
+        f.IntoVise(1, 1);
+        Assert.Equal(25, f.Tutorial.tutorialView);
+        Assert.True(f.Tutorial.tutorialButton!.ActiveSelf);
+        f.Tutorial.SkipTutorial();
+        Assert.True(f.Tutorial.completedTutorials[25]);
+        Assert.False(f.Tutorial.tutorialButton.ActiveSelf);
+
+        f.IntoVise(2, 2);
+        Assert.NotNull(f.Slot(2));
+        Assert.False(f.Tutorial.tutorialButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void Switching_the_sound_off_while_the_grinder_runs_silences_it_and_the_sparks_go_on()
+    {
+        using var f = new RepairFixture();
+        var o = f.WithOptions(sounds: true);
+        f.IntoVise(1, 1);
+        f.Repair.TurnOnOffRepair();
+        f.Host.Tick(3);
+        Assert.True(f.Repair.benchgringerSound!.isPlaying);
+
+        o.sounds = false;
+        f.Host.Tick();
+        Assert.False(f.Repair.benchgringerSound.isPlaying);
+        Assert.True(f.Repair.particleLeft!.isPlaying);
+        Assert.True(f.Repair.repairWorks);
+    }
+
+    /// <summary>The grinder vise's own x angle, which the rifle's released parts take.</summary>
+    private const float ViseTilt = 30f;
+
+    [Theory]
+    [InlineData(1, ViseTilt, 270f, 0f)]
+    [InlineData(2, 0f, -90f, -90f)]
+    [InlineData(3, 0f, -90f, -90f)]
+    [InlineData(4, 0f, -90f, -90f)]
+    [InlineData(5, 0f, -90f, -90f)]
+    public void A_released_part_lies_on_the_table_turned_as_its_gun_wants(int gun, float x, float y, float z)
+    {
+        using var f = new RepairFixture(gun);
+        f.IntoVise(1, 1);
+        f.Repair.TurnOnOffRepair();
+        f.Slot(1)!.timeToFinish = 0f;
+        f.Host.Tick();
+        Assert.True(f.Slot(1)!.repairDone);
+        f.Repair.TurnOnOffRepair();
+        f.Vises[1].Transform.EulerAngles = new Vector3(ViseTilt, 0, 0);
+        f.Host.TapObject(f.Vises[1].GameObject);
+        Assert.True(f.Host.RunUntil(() => f.Slot(1) is null, 2f));
+        var want = Gunsmith.Platform.MathUtil.Euler(x, y, z);
+        float degrees = Gunsmith.Platform.MathUtil.Angle(want, f.Parts[1].Transform.Rotation);
+        // In the frame it is let go the copy already starts turning to its own table pose, a few degrees at most.
+        Assert.True(degrees < 5f, $"gun {gun}: the part is {degrees} degrees off ({f.Parts[1].Transform.EulerAngles})");
     }
 
     [Fact]

@@ -23,9 +23,23 @@ internal sealed class WorkshopPlayer : IDisposable
     /// <param name="width">The screen's width in pixels.</param>
     /// <param name="height">The screen's height in pixels.</param>
     public WorkshopPlayer(string? dataDirectory = null, IClock? clock = null, Action<HeadlessHost>? beforeStart = null, int width = 1920, int height = 1080)
+        : this(new HeadlessHost(width, height, dataDirectory: dataDirectory, clock: clock), beforeStart, ownsHost: true)
     {
-        Host = new HeadlessHost(width, height, dataDirectory: dataDirectory, clock: clock);
-        AdsStandIn.Install(Host);
+    }
+
+    /// <summary>
+    /// The workshop entered again in a runtime that has run before, as the menu's Play does: the scene is built anew
+    /// and loads the saves, the content made earlier is reused. <paramref name="host"/> stays open afterwards.
+    /// </summary>
+    public static WorkshopPlayer Reenter(HeadlessHost host, Action<HeadlessHost>? beforeStart = null) => new(host, beforeStart, ownsHost: false);
+
+    private readonly bool ownsHost;
+
+    private WorkshopPlayer(HeadlessHost host, Action<HeadlessHost>? beforeStart, bool ownsHost)
+    {
+        Host = host;
+        this.ownsHost = ownsHost;
+        if (ownsHost || Host.Runtime.Services.Get<Gunsmith.Platform.Sdk.IAdsSdk>() is null) AdsStandIn.Install(Host);
         WorkshopScene.Register(Host.Runtime, () => { var list = WorkshopStations.Create(); Stations = list; return list; });
         Host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
         beforeStart?.Invoke(Host);
@@ -120,6 +134,23 @@ internal sealed class WorkshopPlayer : IDisposable
         Assert.True(Move.elementInfo!.ActiveSelf);
     }
 
+    /// <summary>
+    /// The part panel's "Repair" button. A repair the purse cannot pay asks first: the answer is yes, which goes on
+    /// as the purse always did, into debt.
+    /// </summary>
+    public void SendToRepair()
+    {
+        TapWidget(Bench.ToRepairButton.GameObject);
+        AnswerSpendingYes();
+    }
+
+    /// <summary>Answers yes when the question about spending beyond the purse is up.</summary>
+    public void AnswerSpendingYes()
+    {
+        var guide = Stations.OfType<GuideStation>().SingleOrDefault();
+        if (guide is { Confirm.IsOpen: true }) TapWidget(guide.ConfirmYes.GameObject);
+    }
+
     public void GoToRepairView()
     {
         TapWidget(Bench.RepairViewButton.GameObject);
@@ -132,10 +163,14 @@ internal sealed class WorkshopPlayer : IDisposable
     public void DragIntoVise(GunElement copy, int slot)
     {
         var vise = Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
-        Host.Drag(Host.ScreenPointOf(copy.GameObject), FingerFor(vise.Transform.Position), frames: 20);
+        // A point on the part itself: its middle on screen can be a gap (a hollow part) or another part in front.
+        Host.Drag(this.Aim(copy.GameObject), FingerFor(vise.Transform.Position), frames: 20);
         DismissTutorials();
         Assert.Same(copy.GameObject, Repair.repairElements[slot]?.element);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost) Host.Dispose();
+    }
 }
