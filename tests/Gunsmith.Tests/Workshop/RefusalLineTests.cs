@@ -21,22 +21,6 @@ public sealed class RefusalLineTests
         return line.GetComponentInChildren<Text>()!.text;
     }
 
-    private static WorkshopPlayer SecondJob()
-    {
-        var p = new WorkshopPlayer();
-        p.Tracker.missionCompleted[0] = 1;
-        p.AcceptMission(2);
-        p.TakeGunOut();
-        return p;
-    }
-
-    private static void SendToBench(WorkshopPlayer p, GunElement copy)
-    {
-        if (copy.health == 100) copy.health = 40;
-        p.Choose(copy);
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
-    }
-
     [Fact]
     public void The_Gun_button_before_any_job_says_there_is_no_gun_yet()
     {
@@ -53,9 +37,9 @@ public sealed class RefusalLineTests
     [InlineData("Clean", "Keeper is already at the repair bench")]
     public void A_transfer_button_on_a_part_already_away_names_where_it_is(string button, string expected)
     {
-        using var p = SecondJob();
+        using var p = BenchSteps.Job(2);
         var keeper = p.RemoveWithBlockers(Keeper);
-        SendToBench(p, keeper);
+        p.SendToBench(keeper);
         int coins = p.Money.coins;
         // The part panel shown again with the part that went away (as the bench shows it for a part being painted).
         var info = p.Move.elementInfo!;
@@ -72,11 +56,11 @@ public sealed class RefusalLineTests
     [Fact]
     public void A_part_dragged_into_a_vise_that_holds_another_goes_back_and_the_line_says_which_part_is_there()
     {
-        using var p = SecondJob();
+        using var p = BenchSteps.Job(2);
         var keeper = p.RemoveWithBlockers(Keeper);
         var barrel2 = p.RemoveWithBlockers(Barrel2);
-        SendToBench(p, keeper);
-        SendToBench(p, barrel2);
+        p.SendToBench(keeper);
+        p.SendToBench(barrel2);
         p.GoToRepairView();
         p.DragIntoVise(keeper, 1);
         var from = barrel2.Transform.Position;
