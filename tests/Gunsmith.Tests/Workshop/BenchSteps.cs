@@ -21,6 +21,6 @@ internal static class BenchSteps
     {
         if (copy.health == 100) copy.health = 40;
         p.Choose(copy);
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
     }
 }
