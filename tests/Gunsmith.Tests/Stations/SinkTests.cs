@@ -185,7 +185,7 @@ public sealed class SinkTests
         Assert.Equal(15f - 1f / 60f, f.Sink.timeToFinish, 3);
         f.Sink.timeToFinish = 0.5f + 1f / 60f;
         f.Host.Tick();
-        Assert.Equal("Finish by: 0", f.Line(1));
+        Assert.Equal("Finish by: 0:00", f.Line(1));
         // 15 s in all (multiplier 1.5 × 10 s), half a second left: the bar is nearly full.
         Assert.Equal(1f - 0.5f / 15f, f.Slider.value, 3);
         Assert.Equal("96 %", f.Progress.Transform.GetChild(0).GameObject.GetComponent<Gunsmith.Platform.UI.Text>()!.text);

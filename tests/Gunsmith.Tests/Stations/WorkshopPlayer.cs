@@ -134,6 +134,23 @@ internal sealed class WorkshopPlayer : IDisposable
         Assert.True(Move.elementInfo!.ActiveSelf);
     }
 
+    /// <summary>
+    /// The part panel's "Repair" button. A repair the purse cannot pay asks first: the answer is yes, which goes on
+    /// as the purse always did, into debt.
+    /// </summary>
+    public void SendToRepair()
+    {
+        TapWidget(Bench.ToRepairButton.GameObject);
+        AnswerSpendingYes();
+    }
+
+    /// <summary>Answers yes when the question about spending beyond the purse is up.</summary>
+    public void AnswerSpendingYes()
+    {
+        var guide = Stations.OfType<GuideStation>().SingleOrDefault();
+        if (guide is { Confirm.IsOpen: true }) TapWidget(guide.ConfirmYes.GameObject);
+    }
+
     public void GoToRepairView()
     {
         TapWidget(Bench.RepairViewButton.GameObject);

@@ -21,7 +21,7 @@ internal static class JobPlaySteps
         }
         p.Choose(copy);
         int coins = p.Money.coins, cost = (int)copy.RepairCost;
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         p.DismissTutorials();
         Assert.Equal(coins - cost, p.Money.coins);
         Assert.Contains(copy.ID, p.Repair.repairPosFree);
