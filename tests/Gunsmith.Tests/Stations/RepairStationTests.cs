@@ -254,7 +254,7 @@ public sealed class RepairStationTests
         f.Host.TapObject(f.Vises[1].GameObject);
         Assert.True(f.Host.RunUntil(() => f.Slot(1) is null, 2f));
         var want = Gunsmith.Platform.MathUtil.Euler(x, y, z);
-        float degrees = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(want, f.Parts[1].Transform.Rotation)))) * 180f / MathF.PI;
+        float degrees = Gunsmith.Platform.MathUtil.Angle(want, f.Parts[1].Transform.Rotation);
         // In the frame it is let go the copy already starts turning to its own table pose, a few degrees at most.
         Assert.True(degrees < 5f, $"gun {gun}: the part is {degrees} degrees off ({f.Parts[1].Transform.EulerAngles})");
     }
