@@ -17,13 +17,13 @@ public sealed class BuiltMeshChecksumTests
 {
     public static TheoryData<int, string, string> GunParts => new()
     {
-        { 1, "m16a4_barrel_1", "d0df5f4b90a19bc3" },
-        { 1, "m16a4_barrel_2", "1d2eaa241ed0f026" },
-        { 1, "m16a4_base", "f244bd87e8e03c91" },
-        { 1, "m16a4_cartridge", "c869aaa2b5db3c33" },
-        { 1, "m16a4_keeper", "ec58461c535f6230" },
-        { 1, "m16a4_laser", "0cfe735301b1c657" },
-        { 1, "m16a4_viewfinder", "d185d2a6eb01331f" },
+        { 1, "m16a4_barrel_1", "4828f9295989c76a" },
+        { 1, "m16a4_barrel_2", "066f8ac5cea5b3e0" },
+        { 1, "m16a4_base", "59d0bc591c2397ab" },
+        { 1, "m16a4_cartridge", "df706bcfad9ec19a" },
+        { 1, "m16a4_keeper", "d2b49d88081badd3" },
+        { 1, "m16a4_laser", "5e67500c6b92c2dc" },
+        { 1, "m16a4_viewfinder", "5b62780ac26598e2" },
         { 2, "p90_barrel", "5ff16b78c7a3d9c5" },
         { 2, "p90_base", "0c7bc8ca5ef2559e" },
         { 2, "p90_cartridge", "e053359e1c9b5ff2" },

@@ -149,19 +149,7 @@ public sealed class MeshShapeTests
         var p = m.Vertices;
         var t = m.Triangles;
         for (int i = 0; i < t.Length; i += 3)
-        {
-            Vector3 a = p[t[i]], e1 = p[t[i + 1]] - a, e2 = p[t[i + 2]] - a;
-            var q = Vector3.Cross(dir, e2);
-            float det = Vector3.Dot(e1, q);
-            if (MathF.Abs(det) < 1e-12f) continue;
-            var s = origin - a;
-            float u = Vector3.Dot(s, q) / det;
-            var rr = Vector3.Cross(s, e1);
-            float w = Vector3.Dot(dir, rr) / det;
-            if (u < 0 || w < 0 || u + w > 1) continue;
-            float d = Vector3.Dot(e2, rr) / det;
-            if (d > 0 && !hits.Any(h => MathF.Abs(h - d) < 1e-6f)) hits.Add(d);
-        }
+            if (TriangleRay.Distance(origin, dir, p[t[i]], p[t[i + 1]], p[t[i + 2]]) is { } d && !hits.Any(h => MathF.Abs(h - d) < 1e-6f)) hits.Add(d);
         hits.Sort();
         return hits;
     }

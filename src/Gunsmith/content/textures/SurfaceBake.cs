@@ -170,6 +170,8 @@ public sealed class SurfaceBake
             if (edge < 1.6f) { col *= 0.55f; own |= PanelLine; h -= 0.6f; ao = 0.55f; }
             else if (edge < 4f) { col += new Vector3(finish.EdgeWear * 0.35f * (1 - (edge - 1.6f) / 2.4f)); ao = 0.8f + 0.05f * edge; }
             else if (edge < ChartBrush.EdgeReach) ao = Math.Min(1f, 0.9f + edge * 0.01f);
+            // Inside a port or a hole the lamp hardly reaches.
+            if (c.Recessed) { col *= 0.4f; ao = Math.Min(ao, 0.45f); h -= 0.4f; }
             if (b.HasLabel && b.LabelInk(l)) { col = col * 0.35f + new Vector3(0.62f, 0.62f, 0.6f) * 0.65f; h -= 0.35f; }
             Put(clean, i, Vector3.Clamp(col, Vector3.Zero, Vector3.One), 255);
             height[i] = h;
