@@ -186,31 +186,32 @@ public sealed partial class MeshBuilder
         var front = Deduplicate(outlines[^1], closed: true);
         var back = Deduplicate(outlines[0], closed: true);
         var through = new List<List<Vector2>>();
-        var pockets = new List<(List<Vector2> Outline, float Depth)>();
+        var pockets = new List<(List<Vector2> Outline, float Depth, bool Back)>();
         foreach (var h in holes ?? [])
         {
             var outline = Deduplicate(h.Outline.ToList(), closed: true);
             if (outline.Count < 3) continue;
             if (PolygonMath.SignedArea(outline) < 0) outline.Reverse();
-            if (h.Depth is { } d && d < depth - 1e-6f) pockets.Add((outline, Math.Max(d, 1e-5f)));
+            if (h.Depth is { } d && d < depth - 1e-6f) pockets.Add((outline, Math.Max(d, 1e-5f), h.Back));
             else through.Add(outline);
         }
-        var frontHoles = through.Concat(pockets.Select(p => p.Outline)).ToList();
-        HoledCap(id, front, frontHoles, e1, ext, P, axisU, mirrored: Vector3.Dot(Vector3.Cross(axisU, axisV), ext) < 0);
-        HoledCap(id, back, through, e0, -ext, P, axisU, mirrored: Vector3.Dot(Vector3.Cross(axisU, axisV), ext) >= 0);
+        bool frontMirrored = Vector3.Dot(Vector3.Cross(axisU, axisV), ext) < 0;
+        HoledCap(id, front, through.Concat(pockets.Where(p => !p.Back).Select(p => p.Outline)).ToList(), e1, ext, P, axisU, frontMirrored);
+        HoledCap(id, back, through.Concat(pockets.Where(p => p.Back).Select(p => p.Outline)).ToList(), e0, -ext, P, axisU, !frontMirrored);
         foreach (var hole in through) HoleWall(id, hole, e0, e1, P, axisU, axisV);
-        foreach (var (outline, d) in pockets)
+        foreach (var (outline, d, fromBack) in pockets)
         {
-            HoleWall(id, outline, e1 - d, e1, P, axisU, axisV);
+            if (fromBack) HoleWall(id, outline, e0, e0 + d, P, axisU, axisV);
+            else HoleWall(id, outline, e1 - d, e1, P, axisU, axisV);
             var tris = PolygonMath.Triangulate(outline);
-            Cap(id, outline, tris, e1 - d, ext, P, axisU, mirrored: Vector3.Dot(Vector3.Cross(axisU, axisV), ext) < 0);
+            Cap(id, outline, tris, fromBack ? e0 + d : e1 - d, fromBack ? -ext : ext, P, axisU, fromBack ? !frontMirrored : frontMirrored);
             charts[^1].Recessed = true;
         }
         return this;
     }
 
-    /// <summary>An opening in a rounded prism: through the solid, or a pocket <see cref="Depth"/> deep from its e1 face.</summary>
-    public readonly record struct Cutout(IReadOnlyList<Vector2> Outline, float? Depth = null);
+    /// <summary>An opening in a rounded prism: through the solid, or a pocket <see cref="Depth"/> deep from its e1 face (its e0 face when <see cref="Back"/>).</summary>
+    public readonly record struct Cutout(IReadOnlyList<Vector2> Outline, float? Depth = null, bool Back = false);
 
     /// <summary>A polygon with each corner replaced by an arc of <paramref name="radius"/> (smaller where the sides are short).</summary>
     public static List<Vector2> RoundCorners(IReadOnlyList<Vector2> polygon, float radius, int steps = 2)
@@ -303,10 +304,28 @@ public sealed partial class MeshBuilder
     // ends at a hard edge and before its rings have turned a right angle, so the layout never shears far; normals are
     // shared across every face round a point that lies within the smoothing angle. `outward(band, i)` tells which way
     // the quad between points i and i + 1 of a band faces.
-    private void Grid(int id, List<Vector3[]> rings, Func<int, int, Vector3> outward)
+    private void Grid(int id, List<Vector3[]> given, Func<int, int, Vector3> outward)
     {
+        // Long bands (a barrel's length) are cut into shorter ones, so each chart stays near square and packs tightly.
+        int n = given[0].Length;
+        float perimeter = given.Average(r => Enumerable.Range(0, n).Sum(i => Vector3.Distance(r[i], r[(i + 1) % n])));
+        float limit = MathF.Max(perimeter * 0.6f, 1e-3f);
+        var rings = new List<Vector3[]> { given[0] };
+        var source = new List<int>();
+        for (int k = 1; k < given.Count; k++)
+        {
+            float longest = 0;
+            for (int i = 0; i < n; i++) longest = MathF.Max(longest, Vector3.Distance(given[k][i], given[k - 1][i]));
+            int pieces = Math.Clamp((int)MathF.Ceiling(longest / limit - 1e-3f), 1, 16);
+            for (int p = 1; p <= pieces; p++)
+            {
+                float t = p / (float)pieces;
+                rings.Add(p == pieces ? given[k] : given[k - 1].Select((a, i) => Vector3.Lerp(a, given[k][i], t)).ToArray());
+                source.Add(k - 1);
+            }
+        }
+        Vector3 Facing(int band, int i) => outward(source[band], i);
         int bands = rings.Count - 1;
-        int n = rings[0].Length;
         var faces = new Vector3[bands, n];
         var weights = new float[bands, n];
         for (int b = 0; b < bands; b++)
@@ -315,10 +334,10 @@ public sealed partial class MeshBuilder
             var a0 = rings[b][i]; var a1 = rings[b][(i + 1) % n];
             var b0 = rings[b + 1][i]; var b1 = rings[b + 1][(i + 1) % n];
             var f = Vector3.Cross(b1 - a0, b0 - a1);
-            if (Vector3.Dot(f, outward(b, i)) < 0) f = -f;
+            if (Vector3.Dot(f, Facing(b, i)) < 0) f = -f;
             float len = f.Length();
             weights[b, i] = len;
-            faces[b, i] = len > 1e-20f ? f / len : Vector3.Normalize(outward(b, i) + new Vector3(1e-9f));
+            faces[b, i] = len > 1e-20f ? f / len : Vector3.Normalize(Facing(b, i) + new Vector3(1e-9f));
         }
 
         // A point's normal as seen from the face `reference`: the faces round it that bend less than the smoothing angle.
@@ -405,8 +424,15 @@ public sealed partial class MeshBuilder
                 up[b + 1, c] = up[b, c] + (w > 0 ? h / w : 0);
             }
             var chart = Begin(id, ChartShape.Curved);
+            int groupStart = 0;
             for (int b = 0; b < bands; b++)
             {
+                if (b > groupStart && up[b + 1, 0] - up[groupStart, 0] > limit)
+                {
+                    CloseBand(chart);
+                    chart = Begin(id, ChartShape.Curved);
+                    groupStart = b;
+                }
                 int row = chart.VertexCount;
                 for (int c = 0; c <= columns; c++)
                 {

@@ -20,6 +20,15 @@ public sealed class GunDetailTests
         // The hand goes under the carry handle; the trigger finger through the guard.
         { "M16 carry handle arch", 1, 6, new(-0.04f, 0.085f, 1), -Vector3.UnitZ, null },
         { "M16 trigger guard", 1, 2, new(0.01f, -0.05f, 1), -Vector3.UnitZ, null },
+        // The pistol's port shows the chamber hood; serrations are cut into the slide; the guard is open.
+        { "pistol ejection port", 4, 5, new(-0.01f, 0.028f, 1), -Vector3.UnitZ, 1 + 0.0045f },
+        { "pistol chamber hood", 4, 0, new(-0.01f, 0.028f, 1), -Vector3.UnitZ, 1 - 0.0078f },
+        { "pistol rear serration", 4, 5, new(-0.088f, 0.02f, 1), -Vector3.UnitZ, 1 - 0.0117f },
+        { "pistol left serration", 4, 5, new(-0.088f, 0.02f, -1), Vector3.UnitZ, 1 - 0.0117f },
+        { "pistol trigger guard", 4, 1, new(0.025f, -0.03f, 1), -Vector3.UnitZ, null },
+        // The shotgun loads from below and ejects to the right.
+        { "shotgun loading port", 5, 1, new(0.04f, -1, 0), Vector3.UnitY, 1 - 0.0326f },
+        { "shotgun ejection port", 5, 1, new(0.06f, 0.01f, 1), -Vector3.UnitZ, 1 - 0.005f },
     };
 
     [Theory]

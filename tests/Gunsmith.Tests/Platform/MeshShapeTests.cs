@@ -104,13 +104,15 @@ public sealed class MeshShapeTests
         Vector2[] plate = [new(0, 0), new(0.2f, 0), new(0.2f, 0.1f), new(0, 0.1f)];
         Vector2[] hole = [new(0.03f, 0.03f), new(0.07f, 0.03f), new(0.07f, 0.07f), new(0.03f, 0.07f)];
         Vector2[] port = [new(0.12f, 0.02f), new(0.18f, 0.02f), new(0.18f, 0.05f), new(0.12f, 0.05f)];
+        Vector2[] slot = [new(0.12f, 0.06f), new(0.18f, 0.06f), new(0.18f, 0.08f), new(0.12f, 0.08f)];
         var mesh = new MeshBuilder().AddRoundedPrism(plate, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, 0, 0.03f, 0, 1,
-            [new(hole), new(port, 0.01f)]).Build();
-        Assert.Equal(0.2f * 0.1f * 0.03f - 0.04f * 0.04f * 0.03f - 0.06f * 0.03f * 0.01f, Volume(mesh), 1e-8f);
+            [new(hole), new(port, 0.01f), new(slot, 0.005f, Back: true)]).Build();
+        Assert.Equal(0.2f * 0.1f * 0.03f - 0.04f * 0.04f * 0.03f - 0.06f * 0.03f * 0.01f - 0.06f * 0.02f * 0.005f, Volume(mesh), 1e-8f);
 
         var down = -Vector3.UnitZ;
         Assert.Empty(Hits(mesh, new Vector3(0.05f, 0.05f, 1), down));
         Assert.Equal([0.02f, 0f], Hits(mesh, new Vector3(0.15f, 0.035f, 1), down).Select(h => 1 - h).Select(z => MathF.Round(z, 4)));
+        Assert.Equal([0.03f, 0.005f], Hits(mesh, new Vector3(0.15f, 0.07f, 1), down).Select(h => 1 - h).Select(z => MathF.Round(z, 4)));
         Assert.Equal([0.03f, 0f], Hits(mesh, new Vector3(0.1f, 0.08f, 1), down).Select(h => 1 - h).Select(z => MathF.Round(z, 4)));
     }
 

@@ -161,7 +161,9 @@ public sealed class SurfaceBake
             int i = y * size + x;
             var l = c.FromTexel(x + 0.5f, y + 0.5f);
             float edge = b.EdgeDistance(l, segments) * density;
-            float grain = Grain(c.Surface(), x, y, l, ref cell, cells);
+            // A lofted stock runs along its layout's second axis; its grain follows it.
+            var along = c.Shape == ChartShape.Curved && c.Height > c.Width && c.Surface() == SurfaceKind.Wood ? new Vector2(l.Y, l.X) : l;
+            float grain = Grain(c.Surface(), x, y, along, ref cell, cells);
             var col = b.BaseColour * (1f + tint + (grain - 0.5f) * finish.Grain * 2f);
             float h = grain * 0.3f;
             float ao = 1f;
