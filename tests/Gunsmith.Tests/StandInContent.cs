@@ -1,3 +1,4 @@
+using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Resources;
 using Gunsmith.Tutorial;
@@ -22,6 +23,17 @@ internal static class StandInContent
             var path = TutorialPictures.PathOf(id)!;
             resources.Register(path, () => new Texture2D(4, 4, path));
         }
+    }
+
+    /// <summary>
+    /// An object tagged <paramref name="tag"/> carrying a bare <typeparamref name="T"/>, for a fixture whose components
+    /// look up a station they do not exercise.
+    /// </summary>
+    public static T Station<T>(Scene scene, string tag) where T : Component, new()
+    {
+        var holder = scene.CreateObject(tag);
+        holder.Tag = tag;
+        return holder.AddComponent<T>();
     }
 
     public static void RegisterAll(ResourceStore resources)

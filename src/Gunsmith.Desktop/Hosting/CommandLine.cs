@@ -1,5 +1,6 @@
 using System.Globalization;
 using Gunsmith.Desktop.Rendering;
+using Gunsmith.Platform;
 
 namespace Gunsmith.Desktop.Hosting;
 
@@ -60,6 +61,9 @@ public sealed class CommandLine
     /// <summary>--redraw-all: draw the whole scene every frame instead of keeping a picture of what stands still.</summary>
     public bool RedrawAll { get; private set; }
 
+    /// <summary>The least severe lines the log keeps: info unless --log-level asks for debug (per-frame lines) or errors only.</summary>
+    public LogLevel LogLevel { get; private set; } = LogLevel.Info;
+
     /// <summary>Set when the arguments could not be read; the text says why.</summary>
     public string? Error { get; private set; }
 
@@ -83,6 +87,8 @@ public sealed class CommandLine
                              per view the median and p95 frame time, the draw count and the render scale, then quit
                              (with --view STATE, that view only); starts in the workshop unless --scene says otherwise
           --bench-upload     time a 60x60 texture update against a whole 1024x1024 upload, then quit
+          --log-level LEVEL  what game.log and the console keep: info (default), debug (also what each frame
+                             did, such as every scrubbed point) or error
           --help             show this text
         In the window: left mouse = touch, wheel = pinch, right drag = two-finger drag,
         arrows/WASD = tilt, Space = fire, Esc = back, F11 or Alt+Enter = full screen,
@@ -152,6 +158,13 @@ public sealed class CommandLine
                         else c.Error = $"--shading wants full, material or matte, not '{sh}'";
                     }
                     break;
+                case "--log-level":
+                    if (Next() is { } ll)
+                    {
+                        if (LevelNamed(ll) is { } logLevel) c.LogLevel = logLevel;
+                        else c.Error = $"--log-level wants debug, info or error, not '{ll}'";
+                    }
+                    break;
                 case "--size":
                     if (Next() is { } s)
                     {
@@ -172,6 +185,14 @@ public sealed class CommandLine
         "low" or "0" => 0,
         "medium" or "1" => 1,
         "high" or "2" => 2,
+        _ => null,
+    };
+
+    private static LogLevel? LevelNamed(string name) => name.ToLowerInvariant() switch
+    {
+        "debug" => LogLevel.Debug,
+        "info" => LogLevel.Info,
+        "error" => LogLevel.Error,
         _ => null,
     };
 

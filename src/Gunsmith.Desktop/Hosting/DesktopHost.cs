@@ -9,6 +9,7 @@ using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.IO;
+using Gunsmith.Platform.Input;
 using Gunsmith.Platform.Sdk;
 using Raylib_cs;
 
@@ -22,6 +23,9 @@ public sealed class DesktopHost
 
     /// <summary>The frame at which --view sends the camera, once the scene's start-up has run.</summary>
     public const int ViewJumpFrame = 60;
+
+    /// <summary>Frames a second while the window is minimised: enough for the game's timers, little work.</summary>
+    public const int MinimisedFps = 10;
 
     /// <summary>Longest step handed to the runtime, so a stall does not become a jump.</summary>
     public const float MaxStep = 0.25f;
@@ -38,6 +42,7 @@ public sealed class DesktopHost
     {
         var data = DataDirectory.Resolve(options.DataDir);
         using var runtime = new GameRuntime(new RuntimeOptions { DataDirectory = data, EchoLogToConsole = true });
+        runtime.Log.MinimumLevel = options.LogLevel;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var windowMode = new WindowMode(DisplaySettings.Of(runtime), WindowSettings.Load(data, runtime.Log));
         using var notifications = new DBusNotifications(runtime.Log, runtime.Clock);
@@ -75,6 +80,7 @@ public sealed class DesktopHost
         renderer.AddOverlay(new EffectsOverlay());
         var occluders = new UiOccluders();
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log), occluders);
+        var shown = new ShownFrame(runtime.Log.Info);
         var audio = new AudioPlayer(runtime.Log);
         using var rawButtons = RawButtonEvents.Open();
         using var exit = ExitRequest.ListenToSignals();
@@ -98,18 +104,23 @@ public sealed class DesktopHost
                 double start = clock.Elapsed.TotalSeconds;
                 float step = (float)Math.Clamp(start - last, 0, MaxStep);
                 last = start;
-                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
-                int wantFps = bench is null ? TargetFps(runtime) : 0;
-                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
-
                 UpdateScreen(runtime);
                 bool minimised = Raylib.IsWindowMinimized();
+                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
+                int wantFps = bench is not null ? 0 : minimised ? MinimisedFps : TargetFps(runtime);
+                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
                 if (pause.Update(minimised, Raylib.IsWindowFocused()) is { } paused) runtime.SendApplicationPause(paused);
 
                 bool lastFrame = options.Frames > 0 && frame + 1 >= options.Frames;
                 if (minimised)
                 {
-                    // Nothing to show; keep pumping events at the cap until the window comes back.
+                    // Nothing to show, but the game goes on (its station timers, a finished repair's notification),
+                    // at a few frames a second; events are pumped until the window comes back.
+                    var away = ReadDevices(step, false, Clicks(rawButtons), KeyActions.None);
+                    input.Feed(away);
+                    aim.Feed(away);
+                    runtime.Tick(step);
+                    audio.Update(runtime, pause.Paused);
                     Raylib.BeginDrawing();
                     Raylib.EndDrawing();
                     frame++;
@@ -117,9 +128,9 @@ public sealed class DesktopHost
                     continue;
                 }
 
-                var (f12, escape, fullscreenKey) = DrainKeyPresses();
+                var (f12, escape, fullscreenKey, keys) = DrainKeyPresses();
                 windowMode.Update(fullscreenKey);
-                var devices = ReadDevices(step, escape, Clicks(rawButtons));
+                var devices = ReadDevices(step, escape, Clicks(rawButtons), keys);
                 input.Feed(devices);
                 aim.Feed(devices);
                 var hover = HoverPoint(devices);
@@ -134,8 +145,8 @@ public sealed class DesktopHost
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
                 occluders.Collect(runtime, renderer.Occluders);
-                DrawScene(runtime, renderer, smoothing, quality.Current);
-                ui.Draw(runtime, runtime.Screen.Height, hover);
+                bool smoothed = Smoothed(runtime, renderer, smoothing, quality.Current);
+                shown.Draw(runtime, renderer, ui, hover, piecesAllowed: !smoothed, () => DrawScene(runtime, renderer, smoothing, smoothed));
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
                 double renderEnd = clock.Elapsed.TotalSeconds;
@@ -152,11 +163,12 @@ public sealed class DesktopHost
         finally
         {
             // However the loop ended (the window's close button, a signal, --frames), the game pauses and so saves.
-            if (pause.Close()) runtime.SendApplicationPause(true);
+            foreach (var paused in pause.Close()) runtime.SendApplicationPause(paused);
             if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
-            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it)");
+            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it), frame drawn {shown.Last.ToString().ToLowerInvariant()} ({shown.PixelsDrawn} pixels)");
             windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
+            shown.Dispose();
             smoothing.Dispose();
             renderer.Dispose();
             audio.Dispose();
@@ -198,12 +210,15 @@ public sealed class DesktopHost
         runtime.Log.Info($"--view: camera sent to state {state}");
     }
 
-    /// <summary>The 3D pass, through the edge filter when the quality level asks for anti-aliasing and the pass is at full size.</summary>
-    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality)
+    /// <summary>True when the 3D pass goes through the edge filter: the quality level asks for anti-aliasing and the pass is at full size.</summary>
+    private static bool Smoothed(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality) =>
+        quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && runtime.Screen.Width >= 8 && runtime.Screen.Height >= 8;
+
+    /// <summary>The whole of the prepared 3D pass, through the edge filter when <paramref name="smoothed"/>.</summary>
+    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, bool smoothed)
     {
-        int w = runtime.Screen.Width, h = runtime.Screen.Height;
-        if (quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && w >= 8 && h >= 8) smoothing.Draw(w, h, () => renderer.Draw(runtime, w, h));
-        else renderer.Draw(runtime, w, h);
+        if (smoothed) smoothing.Draw(runtime.Screen.Width, runtime.Screen.Height, () => renderer.Render(null));
+        else renderer.Render(null);
     }
 
     /// <summary>Applies the game's quality level (or --quality's) the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
@@ -245,18 +260,32 @@ public sealed class DesktopHost
     /// Reads this frame's key presses from the window's queue, which keeps a tap shorter than a frame (the key state
     /// alone would show it neither down nor pressed).
     /// </summary>
-    private static (bool F12, bool Escape, bool Fullscreen) DrainKeyPresses()
+    private static (bool F12, bool Escape, bool Fullscreen, KeyActions Keys) DrainKeyPresses()
     {
         bool f12 = false, escape = false, fullscreen = false;
+        var keys = KeyActions.None;
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
             if (k == (int)KeyboardKey.F12) f12 = true;
             if (k == (int)KeyboardKey.Escape) escape = true;
             if (FullscreenKeys.IsToggle(k, alt)) fullscreen = true;
+            keys |= KeyActionOf(k, shift);
         }
-        return (f12, escape, fullscreen);
+        // "?" as typed, whatever the keyboard layout puts it on.
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (c == '?') keys |= KeyActions.Help;
+        return (f12, escape, fullscreen, keys);
     }
+
+    /// <summary>The game's keyboard action of a key press: Tab steps through the views (Shift+Tab back), F1 the controls card.</summary>
+    public static KeyActions KeyActionOf(int key, bool shift) => key switch
+    {
+        (int)KeyboardKey.Tab => shift ? KeyActions.PreviousView : KeyActions.NextView,
+        (int)KeyboardKey.F1 => KeyActions.Help,
+        _ => KeyActions.None,
+    };
 
     /// <summary>
     /// Every left-button press and release since the last frame: from the X server's raw events while the pointer is
@@ -270,7 +299,7 @@ public sealed class DesktopHost
         return Raylib.IsCursorOnScreen() ? counts : default;
     }
 
-    private static DeviceSample ReadDevices(float step, bool escape, ButtonCounts clicks)
+    private static DeviceSample ReadDevices(float step, bool escape, ButtonCounts clicks, KeyActions keys)
     {
         var tilt = Vector2.Zero;
         if (Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A)) tilt.X -= 1;
@@ -288,7 +317,8 @@ public sealed class DesktopHost
             Raylib.IsKeyDown(KeyboardKey.Space),
             escape,
             step,
-            clicks);
+            clicks,
+            keys);
     }
 
     private static void Save(GameRuntime runtime, string path)

@@ -15,4 +15,5 @@ public readonly record struct DeviceSample(
     bool FireHeld,
     bool BackPressed,
     float Step,
-    ButtonCounts Clicks = default);
+    ButtonCounts Clicks = default,
+    Gunsmith.Platform.Input.KeyActions Keys = Gunsmith.Platform.Input.KeyActions.None);

@@ -107,6 +107,7 @@ public sealed class MouseTouchInput : IInputSource
         frame.Acceleration = new Vector3(tilt.X, tilt.Y, -MathF.Sqrt(MathF.Max(0f, 1f - tilt.LengthSquared())));
         frame.FireHeld = s.FireHeld;
         frame.BackPressed = s.BackPressed;
+        frame.Keys = s.Keys;
         frame.GyroscopePresent = false;
     }
 

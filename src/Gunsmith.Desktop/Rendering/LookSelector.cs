@@ -54,12 +54,26 @@ public static class LookSelector
         return float.IsFinite(v) && v > 0f ? v : DefaultFresnelSize;
     }
 
-    /// <summary>The highlight's light: a pale gold that swells and fades about once a second, so it reads as a
-    /// highlight rather than paint; a part in the way of a refused hold glows red instead.</summary>
-    public static Vector3 RimColour(Material material, float seconds)
+    /// <summary>How strongly the highlight lights the rim: above 1, so even the rim's soft inner edge reads on dark steel.</summary>
+    public const float RimStrength = 1.8f;
+
+    /// <summary>The pulse swings between these shares of <see cref="RimStrength"/>: never down to a faint glow.</summary>
+    public const float PulseLow = 0.7f, PulseHigh = 1.1f;
+
+    /// <summary>The highlight's light: a saturated gold that swells and fades about once a second, so it reads as a
+    /// highlight rather than paint (and apart from the job's blue frames); a part in the way of a refused hold glows
+    /// red instead. Always <see cref="RimBase"/> times <see cref="RimPulse"/>: a kept picture holds the one and scales
+    /// it by the other.</summary>
+    public static Vector3 RimColour(Material material, float seconds) => RimBase(material) * RimPulse(seconds);
+
+    /// <summary>The highlight's colour, before its strength.</summary>
+    public static Vector3 RimBase(Material material) =>
+        material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.16f, 0.08f) : new Vector3(1f, 0.74f, 0.12f);
+
+    /// <summary>How strong the highlight is at a moment: the swell and fade, the same for every highlighted part.</summary>
+    public static float RimPulse(float seconds)
     {
-        float pulse = 0.8f + 0.35f * MathF.Sin(seconds * MathF.Tau / 1.1f);
-        var colour = material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.22f, 0.12f) : new Vector3(1f, 0.86f, 0.45f);
-        return colour * pulse;
+        float wave = 0.5f + 0.5f * MathF.Sin(seconds * MathF.Tau / 1.1f);
+        return RimStrength * (PulseLow + (PulseHigh - PulseLow) * wave);
     }
 }

@@ -15,13 +15,26 @@ public sealed class Animator : Component
 
     public AnimatorState? CurrentState => current ?? EnterDefault();
 
-    public void SetBool(string name, bool value) => bools[name] = value;
+    /// <summary>Sets a bool parameter; a name the controller does not read writes an error line, as it would change nothing.</summary>
+    public void SetBool(string name, bool value)
+    {
+        Check(name);
+        bools[name] = value;
+    }
 
     public bool GetBool(string name) => bools.TryGetValue(name, out var v) && v;
 
-    public void SetTrigger(string name) => triggers.Add(name);
+    public void SetTrigger(string name)
+    {
+        Check(name);
+        triggers.Add(name);
+    }
 
-    public void ResetTrigger(string name) => triggers.Remove(name);
+    public void ResetTrigger(string name)
+    {
+        Check(name);
+        triggers.Remove(name);
+    }
 
     public bool IsTriggerSet(string name) => triggers.Contains(name);
 
@@ -29,7 +42,11 @@ public sealed class Animator : Component
     public void Play(string stateName)
     {
         var s = controller?.GetState(stateName);
-        if (s is null) return;
+        if (s is null)
+        {
+            GameObject.Runtime?.Log.Error($"The animator of {GameObject.Name} has no state \"{stateName}\"");
+            return;
+        }
         current = s;
         elapsed = 0f;
         ApplyTracks();
@@ -62,6 +79,13 @@ public sealed class Animator : Component
         elapsed += Time.DeltaTime * speed * s.Speed;
         TakeTransition();
         ApplyTracks();
+    }
+
+    private void Check(string parameter)
+    {
+        if (controller?.HasParameter(parameter) == true) return;
+        var owner = controller is null ? "has no controller" : $"controller \"{controller.Name}\" has no parameter";
+        GameObject.Runtime?.Log.Error($"The animator of {GameObject.Name} {owner} \"{parameter}\"");
     }
 
     private AnimatorState? EnterDefault()

@@ -33,4 +33,11 @@ public sealed class AnimatorController
     }
 
     public AnimatorState? GetState(string name) => states.TryGetValue(name, out var s) ? s : null;
+
+    /// <summary>The bool parameters and triggers some transition reads: the only names worth setting.</summary>
+    public IEnumerable<string> Parameters =>
+        Transitions.SelectMany(t => t.Trigger is null ? t.Bools.Keys : t.Bools.Keys.Append(t.Trigger)).Distinct(StringComparer.Ordinal);
+
+    public bool HasParameter(string name) =>
+        Transitions.Exists(t => t.Trigger == name || t.Bools.ContainsKey(name));
 }

@@ -40,6 +40,15 @@ public sealed class GameLog : IDisposable
         ring = new LogLine[capacity];
     }
 
+    /// <summary>
+    /// The least severe lines written: <see cref="LogLevel.Info"/> unless asked otherwise. Lines below it go nowhere,
+    /// not to the file, the console or memory, so a per-frame line costs a comparison.
+    /// </summary>
+    public LogLevel MinimumLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>True when lines of <paramref name="level"/> are written; callers test it before building a costly line.</summary>
+    public bool Writes(LogLevel level) => level >= MinimumLevel;
+
     /// <summary>Raised for every line as it is written (tests use it to catch error lines).</summary>
     public event Action<LogLine>? Written;
 
@@ -65,6 +74,9 @@ public sealed class GameLog : IDisposable
             }
         }
     }
+
+    /// <summary>A line for a developer (what a frame did); left out of the log unless <see cref="MinimumLevel"/> is Debug.</summary>
+    public void Debug(string text) => Write(LogLevel.Debug, text);
 
     public void Info(string text) => Write(LogLevel.Info, text);
 
@@ -110,19 +122,25 @@ public sealed class GameLog : IDisposable
 
     public void Write(LogLevel level, string text, string? detail = null)
     {
+        if (!Writes(level)) return;
         var line = new LogLine(level, text, detail);
         lock (gate)
         {
             Keep(line);
             TotalLines++;
             if (level == LogLevel.Error) ErrorCount++;
-            var stamped = level == LogLevel.Error ? "[error] " + text : text;
+            var stamped = level switch { LogLevel.Error => "[error] " + text, LogLevel.Debug => "[debug] " + text, _ => text };
             if (detail is not null) stamped += Environment.NewLine + Indent(detail);
 #pragma warning disable RS0030 // the log is the one place that may write to the console
             if (echoToConsole)
             {
-                if (level == LogLevel.Error) Console.Error.WriteLine(stamped);
-                else Console.WriteLine(stamped);
+                // A console redirected to a full disk or a closed pipe loses the line, nothing more.
+                try
+                {
+                    if (level == LogLevel.Error) Console.Error.WriteLine(stamped);
+                    else Console.WriteLine(stamped);
+                }
+                catch (IOException) { }
             }
 #pragma warning restore RS0030
             WriteToFile(stamped, level == LogLevel.Error);
@@ -157,7 +175,10 @@ public sealed class GameLog : IDisposable
         lock (gate)
         {
             FlushLocked();
-            file?.Dispose();
+            // Closing flushes once more what a full disk refused: those lines are lost, never the exit.
+            try { file?.Dispose(); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
             file = null;
         }
     }
@@ -177,15 +198,22 @@ public sealed class GameLog : IDisposable
         if (directory is null || fileFailed) return;
         try
         {
-            file ??= new StreamWriter(
-                new FileStream(directory.Ensure() + "/game.log", FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 16384),
-                new System.Text.UTF8Encoding(false), 16384);
+            file ??= Open(directory.Ensure() + "/game.log");
             file.WriteLine(text);
             unflushed = true;
             errorUnflushed |= isError;
         }
         catch (IOException) { fileFailed = true; }
         catch (UnauthorizedAccessException) { fileFailed = true; }
+    }
+
+    /// <summary>The log file, appended to; something at its name with no length (a pipe, a device) is replaced by a new file first.</summary>
+    /// <remarks>Opening a pipe to write waits for a reader, which would hold the game at its first line.</remarks>
+    private static StreamWriter Open(string path)
+    {
+        if (new FileInfo(path) is { Exists: true, Length: 0 }) File.Delete(path);
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 16384);
+        return new StreamWriter(stream, new System.Text.UTF8Encoding(false), 16384);
     }
 
     private void FlushLocked()

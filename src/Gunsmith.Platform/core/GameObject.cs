@@ -27,7 +27,10 @@ public sealed class GameObject
 
     public string Name { get; set; }
 
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>The tag of an object nobody looks up.</summary>
+    public const string Untagged = "Untagged";
+
+    public string Tag { get; set; } = Untagged;
 
     public Transform Transform { get; }
 
@@ -124,18 +127,24 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Calls the operation <paramref name="method"/> on every component of this object that has one.</summary>
+    /// <summary>
+    /// Calls the operation <paramref name="method"/> on every component of this object that has one; a message that no
+    /// component receives writes an error line, since it is a name that resolves to nothing.
+    /// </summary>
     public void SendMessage(string method, object? argument = null)
     {
+        bool received = false;
         foreach (var c in components.ToArray())
         {
             if (c.IsDestroyed) continue;
             var info = FindMessageTarget(c.GetType(), method, argument is not null);
             if (info is null) continue;
+            received = true;
             var args = info.GetParameters().Length == 0 ? null : new[] { argument };
             if (Runtime is null) info.Invoke(c, args);
             else Runtime.Guard(c, method, () => info.Invoke(c, args));
         }
+        if (!received) Runtime?.Log.Error($"No component of {Name} receives the message \"{method}\"");
     }
 
     public override string ToString() => Name;

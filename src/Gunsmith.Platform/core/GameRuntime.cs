@@ -162,7 +162,19 @@ public sealed class GameRuntime : IDisposable
         SetSceneRecursive(root, PersistentScene);
     }
 
+    /// <summary>
+    /// The first active object tagged <paramref name="tag"/>. Finding none writes an error line: the scene is missing
+    /// a piece its components expect. Use <see cref="FindWithTagIfAny"/> for objects that come and go.
+    /// </summary>
     public GameObject? FindWithTag(string tag)
+    {
+        var found = FindWithTagIfAny(tag);
+        if (found is null) Log.Error($"No active object is tagged \"{tag}\"");
+        return found;
+    }
+
+    /// <summary>The first active object tagged <paramref name="tag"/>, or null without a word (the gun between jobs).</summary>
+    public GameObject? FindWithTagIfAny(string tag)
     {
         foreach (var o in objects)
             if (o.Tag == tag && o.ActiveInHierarchy && !o.IsDestroyed) return o;
@@ -212,7 +224,7 @@ public sealed class GameRuntime : IDisposable
         get
         {
             foreach (var c in components)
-                if (c is Camera cam && cam.IsActiveAndEnabled && cam.GameObject.Tag == "MainCamera") return cam;
+                if (c is Camera cam && cam.IsActiveAndEnabled && cam.GameObject.Tag == Camera.MainCameraTag) return cam;
             return null;
         }
     }

@@ -1,4 +1,5 @@
 namespace Gunsmith.Platform;
 
 /// <summary>Severity of a log line.</summary>
-public enum LogLevel { Info, Error }
+/// <remarks>Debug lines (what a frame did, for a developer chasing a fault) are left out unless the log is asked for them.</remarks>
+public enum LogLevel { Debug = -1, Info = 0, Error = 1 }

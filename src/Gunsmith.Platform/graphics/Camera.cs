@@ -6,6 +6,9 @@ namespace Gunsmith.Platform.Graphics;
 /// <summary>A perspective camera looking along its transform's forward; screen points are pixels from the bottom-left.</summary>
 public sealed class Camera : Component
 {
+    /// <summary>The tag of the camera the scene renders through (<see cref="GameRuntime.MainCamera"/>).</summary>
+    public const string MainCameraTag = "MainCamera";
+
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView = 60f;
 

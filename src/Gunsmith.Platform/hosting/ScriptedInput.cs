@@ -19,6 +19,9 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>Set for one frame.</summary>
     public bool BackPressed { get; set; }
 
+    /// <summary>Keyboard actions pressed; set for one frame.</summary>
+    public KeyActions Keys { get; set; }
+
     public void Down(int finger, Vector2 position) => down[finger] = position;
 
     public void Move(int finger, Vector2 position)
@@ -41,5 +44,7 @@ public sealed class ScriptedInput : IInputSource
         frame.FireHeld = FireHeld;
         frame.BackPressed = BackPressed;
         BackPressed = false;
+        frame.Keys = Keys;
+        Keys = KeyActions.None;
     }
 }

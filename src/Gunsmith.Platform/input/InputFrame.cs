@@ -18,6 +18,9 @@ public sealed class InputFrame
     /// <summary>The back action (Esc on a desktop) was pressed this frame.</summary>
     public bool BackPressed { get; set; }
 
+    /// <summary>Keyboard actions pressed this frame (Tab, F1...).</summary>
+    public KeyActions Keys { get; set; }
+
     /// <summary>The fire action (Space on a desktop) is held.</summary>
     public bool FireHeld { get; set; }
 
@@ -25,5 +28,6 @@ public sealed class InputFrame
     {
         Pointers.Clear();
         BackPressed = false;
+        Keys = KeyActions.None;
     }
 }

@@ -26,6 +26,9 @@ public sealed class InputState
 
     public bool BackPressed => frame.BackPressed;
 
+    /// <summary>Whether <paramref name="action"/> was pressed this frame.</summary>
+    public bool KeyPressed(KeyActions action) => (frame.Keys & action) != 0;
+
     public bool FireHeld => frame.FireHeld;
 
     /// <summary>How many times the game asked the device to vibrate.</summary>

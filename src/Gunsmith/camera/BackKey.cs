@@ -50,7 +50,7 @@ public sealed class BackKey : Component
     private void BackFromBench(CameraMove move)
     {
         if (!move.onTable) return;
-        var gun = Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
+        var gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         if (gun is { itemZoomed: true } && move.cancelButton?.GetComponent<CancelItelmButton>() is { } cancel)
         {
             cancel.CanselItem();

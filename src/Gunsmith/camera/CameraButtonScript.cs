@@ -30,6 +30,9 @@ public sealed class CameraButtonScript : Component
     /// <summary>Asks the sink whether it holds a part (its builder sets this); a workshop without one never does.</summary>
     public Func<bool> SinkHoldsPart { get; set; } = () => false;
 
+    /// <summary>Asks the sink whether the part in it is clean and waits in the basket to be taken.</summary>
+    public Func<bool> SinkPartClean { get; set; } = () => false;
+
     public void gunView()
     {
         LeaveRange();
@@ -42,11 +45,12 @@ public sealed class CameraButtonScript : Component
     public void cleanView()
     {
         LeaveRange();
-        bool miniGames = Runtime.FindWithTag<Options>(Tags.Options) is { miniGamesMode: true };
-        Go(miniGames ? CameraStates.SinkGame : CameraStates.Sink);
+        // A part scrubbed clean waits in the basket, which the timed wash's view shows with its "Take Part".
+        bool scrub = Runtime.FindWithTagIfAny<Options>(Tags.Options) is { miniGamesMode: true } && !SinkPartClean();
+        Go(scrub ? CameraStates.SinkGame : CameraStates.Sink);
         Colour(1);
         Hide(gunButtons, elementInfo, repairInfo, paintButtons, focusButton, cancelButton);
-        if (!miniGames && SinkHoldsPart())
+        if (!scrub && SinkHoldsPart())
         {
             cleanInfo?.SetActive(true);
             rotateCleanEl?.SetActive(false);
@@ -68,7 +72,7 @@ public sealed class CameraButtonScript : Component
     public void laptopView()
     {
         LeaveRange();
-        bool anyGun = Runtime.FindWithTag(Tags.Gun) is not null;
+        bool anyGun = Runtime.FindWithTagIfAny(Tags.Gun) is not null;
         Go(anyGun ? CameraStates.GunCase : CameraStates.Laptop);
         if (cam_move is not null) cam_move.shooting = false;
         Colour(3);
@@ -132,7 +136,7 @@ public sealed class CameraButtonScript : Component
     {
         cam_move?.metalBoxViewButton?.SetActive(false);
         if (cam_move?.shootingUI is not { ActiveSelf: true } ui) return;
-        ui.SendMessage("DestroyAllShootEl");
+        ui.SendMessage(Messages.DestroyAllShootEl);
         ui.SetActive(false);
     }
 

@@ -81,7 +81,7 @@ public partial class CameraMove
         if (!IsShown(tableViewButton))
         {
             SetShown(tableViewButton, true);
-            if (MissionId >= 5) SetShown(cleanViewButton, true);
+            if (MissionId >= 5 || sinkInUse?.Invoke() == true) SetShown(cleanViewButton, true);
             if (MissionId >= 2 || repairBenchInUse?.Invoke() == true) SetShown(repairViewButton, true);
         }
         cameraState = CameraStates.Workbench;

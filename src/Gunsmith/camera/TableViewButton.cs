@@ -32,7 +32,7 @@ public sealed class TableViewButton : Component
 
     public void TableView()
     {
-        Runtime.Refind(ref gun, Tags.Gun);
+        Runtime.RefindIfAny(ref gun, Tags.Gun);
         if (camMove is null) return;
         if (gun is not null) gun.currentTableItem = -1;
         camMove.onTable = !camMove.onTable;

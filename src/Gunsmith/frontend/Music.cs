@@ -44,7 +44,7 @@ public sealed class Music : Component
     private Options? FindOptions()
     {
         if (options is { IsAlive: true }) return options;
-        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
+        options = Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>();
         return options;
     }
 

@@ -28,9 +28,15 @@ public sealed class ButtonID : Component
         if (chosen == -1) return false;
 
         states[chosen] = 0;
-        missionID = chosen + 1;
-        if (Transform.ChildCount > 0 && Transform.GetChild(0).GameObject.GetComponent<Text>() is { } label) label.text = "Mission " + missionID;
+        Offer(chosen + 1);
         return true;
+    }
+
+    /// <summary>Labels this button with mission <paramref name="mission"/>, which is on offer.</summary>
+    public void Offer(int mission)
+    {
+        missionID = mission;
+        if (Transform.ChildCount > 0 && Transform.GetChild(0).GameObject.GetComponent<Text>() is { } label) label.text = "Mission " + missionID;
     }
 
     private int Draw(int[] states)

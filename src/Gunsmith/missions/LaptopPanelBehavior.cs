@@ -22,6 +22,11 @@ public sealed class LaptopPanelBehavior : Component
     /// <summary>Shown in the briefing when the selected job's gun cannot be made.</summary>
     public const string GunMissing = "This job's gun has not arrived yet. Choose another job.";
 
+    /// <summary>The board's animator: its parameters and states.</summary>
+    public const string StartPanelAnim = "StartPanelAnim", MinimalizePanel = "MinimalizePanel";
+
+    public const string OpenState = "Open", MinimalizedState = "Minimalized";
+
     public int selectedMission = -1;
     public MissionBehavior? missionBehavior;
     public GameObject? LaptopButton;
@@ -45,17 +50,56 @@ public sealed class LaptopPanelBehavior : Component
     }
 
     /// <summary>Fills the buttons on arrival at the laptop; stops after one while one of the first four is on offer.</summary>
+    /// <remarks>
+    /// Jobs still on offer from the last visit (the board left by a view button rather than closed) keep their
+    /// buttons, so every job offered is shown; only buttons left over take new ones.
+    /// </remarks>
     public void setMissionOnButton()
     {
         if (missionBehavior is null) return;
         int count = Math.Min(ButtonCount, Transform.ChildCount);
+        Span<bool> taken = stackalloc bool[ButtonCount];
+        KeepOffers(count, taken);
+        if (OrderedMissionOffered()) return;
         for (int k = 0; k < count; k++)
         {
             var button = Transform.GetChild(k).GameObject.GetComponent<ButtonID>();
-            if (button is null || !button.checkFreeMission()) continue;
+            if (taken[k] || button is null || !button.checkFreeMission()) continue;
             button.GameObject.SetActive(true);
             if (OrderedMissionOffered()) return;
         }
+    }
+
+    // Marks the buttons that still show an offered job, then gives any offered job without a button one of the rest.
+    private void KeepOffers(int count, Span<bool> taken)
+    {
+        var states = missionBehavior!.missionCompleted;
+        for (int k = 0; k < count; k++)
+            taken[k] = Transform.GetChild(k).GameObject is { ActiveSelf: true } shown
+                && shown.GetComponent<ButtonID>() is { } b && IsOffered(states, b.missionID);
+        for (int m = 1; m <= states.Length; m++)
+        {
+            if (!IsOffered(states, m) || OnAButton(count, taken, m)) continue;
+            for (int k = 0; k < count; k++)
+            {
+                if (taken[k] || Transform.GetChild(k).GameObject.GetComponent<ButtonID>() is not { } free) continue;
+                free.Offer(m);
+                free.GameObject.SetActive(true);
+                taken[k] = true;
+                break;
+            }
+        }
+        for (int k = 0; k < count; k++)
+            if (!taken[k]) Transform.GetChild(k).GameObject.SetActive(false);
+    }
+
+    private static bool IsOffered(int[] states, int mission) => mission >= 1 && mission <= states.Length && states[mission - 1] == MissionBehavior.MissionOffered;
+
+    private bool OnAButton(int count, Span<bool> taken, int mission)
+    {
+        for (int k = 0; k < count; k++)
+            if (taken[k] && Transform.GetChild(k).GameObject.GetComponent<ButtonID>()?.missionID == mission) return true;
+        return false;
     }
 
     private bool OrderedMissionOffered()
@@ -110,8 +154,8 @@ public sealed class LaptopPanelBehavior : Component
         Deselect();
         if (GetComponent<Animator>() is { } anim)
         {
-            anim.SetBool("StartPanelAnim", true);
-            anim.SetBool("MinimalizePanel", false);
+            anim.SetBool(LaptopPanelBehavior.StartPanelAnim, true);
+            anim.SetBool(LaptopPanelBehavior.MinimalizePanel, false);
         }
         GameObject.SetActive(false);
         SendCamera(CameraStates.IntroSecondLeg);

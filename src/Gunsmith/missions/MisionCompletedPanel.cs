@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
 using Gunsmith.Platform.Graphics;
@@ -15,6 +16,9 @@ namespace Gunsmith.Missions;
 /// </summary>
 public sealed class MisionCompletedPanel : Component
 {
+    /// <summary>The garage door's trigger (and the state it leads to) that lets the range's light in after a job.</summary>
+    public const string OpenSmall = "OpenSmall";
+
     /// <summary>Alpha of the "no" button while mission 1 leads the player to the range.</summary>
     public const float DimmedAlpha = 0.2f;
 
@@ -23,6 +27,7 @@ public sealed class MisionCompletedPanel : Component
     public Image? noButton;
     public Text? noButtonText;
     public Animator? GarrageAnim;
+
     public MissionBehavior? missionBH;
     public CameraMove? camMove;
     public Gun? gun;
@@ -51,9 +56,14 @@ public sealed class MisionCompletedPanel : Component
     {
         FindMainCamera();
         AdsManager.Instance(Runtime).ShowInterstitial();
-        Runtime.Refind(ref gun, Tags.Gun);
+        Runtime.RefindIfAny(ref gun, Tags.Gun);
         // Without a gun only its own steps are skipped: the panel goes and the mission still ends.
-        if (gun is not null) LiftGun(gun);
+        if (gun is not null)
+        {
+            // The job is over: what it left at the stations goes with it, so the next job finds them free.
+            Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);
+            LiftGun(gun);
+        }
         missionPanel?.SetActive(false);
         Transform.Parent?.GameObject.SetActive(false);
         if (camMove is not null)
@@ -65,7 +75,7 @@ public sealed class MisionCompletedPanel : Component
             camMove.paintButtons?.SetActive(false);
         }
         tableButtons?.SetActive(false);
-        GarrageAnim?.SetTrigger("OpenSmall");
+        GarrageAnim?.SetTrigger(OpenSmall);
         missionBH?.setMission(-1);
         if (gun is not null) SettleParts(gun);
     }
@@ -85,7 +95,7 @@ public sealed class MisionCompletedPanel : Component
             Destroy(copyObj);
             part.copiesGameObj = null;
         }
-        if (g.GunID is 4 or 5 && g.gunPartsScript.Length > 6 && g.gunPartsScript[6]?.collider is { } col) col.Enabled = false;
+        if (g.Kind.PartWithoutRangeCollider is int off && (uint)off < (uint)g.gunPartsScript.Length && g.gunPartsScript[off]?.collider is { } col) col.Enabled = false;
 
         var main = Runtime.MainCamera;
         if (main is not null)

@@ -21,6 +21,9 @@ public sealed class Mission
     public bool missionComplete;
     public int price;
 
+    /// <summary>The prize of this job has been paid, in this run or before a restart; it is never paid again.</summary>
+    public bool prizePaid;
+
     public Mission(int id, int gun, int money)
     {
         ID = id;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
@@ -79,6 +80,15 @@ public sealed class MissionBehavior : Component
     /// <summary>Turns every offered mission (0) back into a free one (-1); runs at start-up, after the save is loaded.</summary>
     public void setMissionCompletedStartValue() => FreeOfferedMissions();
 
+    /// <summary>The paint on part <paramref name="elementId"/> was washed off: a paint target it had met is pending again.</summary>
+    /// <remarks>The one way a requirement state goes back down: the part shows no paint any more.</remarks>
+    public void PaintWashedOff(int elementId)
+    {
+        if (currentMission is not { } mission) return;
+        foreach (var need in mission.missionElement)
+            if (need.elementID == elementId && need.paint == Mission.Met) need.paint = Mission.Pending;
+    }
+
     /// <summary>Frees the other offered missions once the player accepts one on the board.</summary>
     public void resetReservedMissions() => FreeOfferedMissions();
 
@@ -132,7 +142,7 @@ public sealed class MissionBehavior : Component
         if (!fromLoad)
         {
             gun.Transform.Position = PinnedLayout.GunCasePosition;
-            gun.Transform.EulerAngles = PinnedLayout.GunCaseEuler(gunScript?.GunID ?? 0);
+            gun.Transform.EulerAngles = (gunScript?.Kind ?? GunKinds.Unknown).CaseEulers;
         }
         if (gunScript is not null && infoPanel is not null) gunScript.setInfoPanel(infoPanel);
         missionGunElement = new GunElement?[mission.missionElement.Count];
@@ -210,17 +220,22 @@ public sealed class MissionBehavior : Component
         return table;
     }
 
+    // A job paid before a restart comes back with its targets met: the question is asked again, the prize is not paid
+    // again, and a picture already seen stays away.
     private void CompleteMission(Mission mission)
     {
         mission.missionComplete = true;
-        if (mission.ID == 1) tutorial?.ActivateTutorial(TutorialPictures.FirstMissionDone);
+        bool paidBefore = mission.prizePaid;
+        mission.prizePaid = true;
+        if (mission.ID == 1 && !(paidBefore && tutorial is { } t && t.completedTutorials.ElementAtOrDefault(TutorialPictures.FirstMissionDone)))
+            tutorial?.ActivateTutorial(TutorialPictures.FirstMissionDone);
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
         if (missionCompletedTextValue is not null)
             missionCompletedTextValue.text = "You Earn: " + mission.price.ToString(CultureInfo.InvariantCulture) + CompletionQuestion;
         if (mission.ID - 1 >= 0 && mission.ID - 1 < missionCompleted.Length) missionCompleted[mission.ID - 1] = MissionDone;
         StopGunMovement();
-        if (money is not null) money.coins += mission.price;
+        if (money is not null && !paidBefore) money.coins += mission.price;
         missionPanel?.SetActive(false);
         if (cancelItelmButton is not null) cancelItelmButton.gun = null;
     }

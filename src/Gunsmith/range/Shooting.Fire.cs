@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -8,10 +9,6 @@ namespace Gunsmith.Range;
 
 public sealed partial class Shooting
 {
-    public const string ShotSoundPath = "shot_sounds/shotSound";
-    public const string GlockSoundPath = "shot_sounds/glockSound";
-    public const string ShotgunSoundPath = "shot_sounds/shotgunSound";
-
     public void ShootButtonDown()
     {
         if (ammo <= 0) return;
@@ -26,7 +23,7 @@ public sealed partial class Shooting
     }
 
     /// <summary>The sound template a gun's shot plays.</summary>
-    public static string ShotSound(int gunID) => gunID switch { 4 => GlockSoundPath, 5 => ShotgunSoundPath, _ => ShotSoundPath };
+    public static string ShotSound(int gunID) => GunKinds.Of(gunID).ShotSoundPath;
 
     /// <summary>One shot through the viewfinder: a hole where it lands, a bullet gone either way.</summary>
     private void Shot()
@@ -44,7 +41,7 @@ public sealed partial class Shooting
 
     private void Hit(RaycastHit hit)
     {
-        bool onTarget = hit.GameObject.CompareTag(TargetTag);
+        bool onTarget = hit.GameObject.CompareTag(Tags.Target);
         if (onTarget) shootingOnTarget++;
         int k = holeCounter % HoleCount;
         var normal = hit.Normal.LengthSquared() > 1e-12f ? Vector3.Normalize(hit.Normal) : -Vector3.UnitZ;
@@ -95,7 +92,7 @@ public sealed partial class Shooting
 
     private void PlayShotSound(Platform.Graphics.Camera? cam)
     {
-        if (cam is null || Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() is not { sounds: true }) return;
+        if (cam is null || Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>() is not { sounds: true }) return;
         if (Resources.Load<GameObject>(ShotSound(GunScript?.GunID ?? 0)) is not { } template) return;
         Instantiate(template, cam.Transform);
     }

@@ -14,7 +14,6 @@ namespace Gunsmith.Range;
 /// </summary>
 public sealed partial class Shooting : Component
 {
-    public const string TargetTag = "Target";
     public const int HoleCount = 30;
 
     /// <summary>Distance from the camera of the point the gun looks at.</summary>
@@ -109,7 +108,7 @@ public sealed partial class Shooting : Component
     /// <summary>Starts a visit: a full magazine out of the stock (it may go below zero) and fresh challenges.</summary>
     public void setStartedWalue()
     {
-        gun = Runtime.FindWithTag("Gun");
+        gun = Runtime.FindWithTagIfAny(Tags.Gun);
         gunScript = gun?.GetComponent<Gun>();
         var g = GunScript;
         ammo = g?.cartridgeSize ?? 0;

@@ -12,6 +12,6 @@ internal static class CurrentJob
     {
         var tracker = runtime.MainCamera?.GameObject.GetComponent<MissionBehavior>();
         if (tracker?.currentMission is not { ID: not -1 } mission) return null;
-        return (mission.ID, runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>());
+        return (mission.ID, runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>());
     }
 }

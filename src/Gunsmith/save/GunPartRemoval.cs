@@ -29,7 +29,7 @@ internal static class GunPartRemoval
             foreach (int blocker in part.removeBeforeElement.ToArray()) Remove(gun, blocker, visiting);
             part.checkCanBeRemove();
         }
-        gun.Transform.GetChild(elementID).GameObject.SendMessage("Press");
+        gun.Transform.GetChild(elementID).GameObject.SendMessage(Messages.Press);
         return part.CopyElement;
     }
 }

@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Text;
 using Gunsmith.Platform;
-using Gunsmith.Platform.IO;
 using Gunsmith.Stations;
 using Gunsmith.Workbench;
 
@@ -20,38 +17,30 @@ public static class WaitingPlaces
 
     private const string Magic = "waiting-1";
 
-    private const int MaxFileBytes = 256;
+    private const string Refusal = "Waiting parts not restored";
 
-    public static string PathIn(GameRuntime runtime) => Path.Combine(runtime.Data.Path, FileName);
+    public static string PathIn(GameRuntime runtime) => JobSidecar.PathIn(runtime, FileName);
 
     /// <summary>Writes the current job's waiting places, or removes the file when there is no job or no part waits.</summary>
     public static void Save(GameRuntime runtime)
     {
-        var path = PathIn(runtime);
         if (Current(runtime) is not var (mission, gun, repair) || Array.TrueForAll(repair.repairPosFree, id => id < 0))
         {
-            RecordFile.Remove(path);
+            JobSidecar.Remove(runtime, FileName);
             return;
         }
-        var line = string.Join(' ', new[] { Magic, mission.ToString(CultureInfo.InvariantCulture), gun.GunID.ToString(CultureInfo.InvariantCulture) }
-            .Concat(repair.repairPosFree.Select(id => id.ToString(CultureInfo.InvariantCulture))));
-        RecordFile.WriteAtomically(path, Encoding.ASCII.GetBytes(line));
+        JobSidecar.Write(runtime, FileName, Magic, mission, gun.GunID, repair.repairPosFree);
     }
 
     /// <summary>Puts the saved waiting parts back on their places, off the rebuilt gun; returns how many.</summary>
     public static int Load(GameRuntime runtime)
     {
         if (Current(runtime) is not var (mission, gun, repair)) return 0;
-        if (Read(runtime) is not { } saved) return 0;
-        if (saved.Mission != mission || saved.GunId != gun.GunID)
-        {
-            runtime.Log.Info("Waiting parts not restored: the file is not this job's");
-            return 0;
-        }
+        if (JobSidecar.Read(runtime, FileName, Magic, mission, gun.GunID, Refusal, p => Array.TrueForAll(p, id => id >= -1)) is not { } places) return 0;
         int restored = 0;
-        for (int k = 0; k < saved.Places.Length && k < repair.repairPosFree.Length && k < repair.repairPos.Length; k++)
+        for (int k = 0; k < places.Length && k < repair.repairPosFree.Length && k < repair.repairPos.Length; k++)
         {
-            int id = saved.Places[k];
+            int id = places[k];
             if (id < 0 || repair.repairPosFree[k] != -1) continue;
             // Already elsewhere (a vise, another place, the sink): the other record wins.
             if (repair.objIsAlreadyRepaired(id) || Array.IndexOf(repair.repairPosFree, id) >= 0) continue;
@@ -62,34 +51,6 @@ public static class WaitingPlaces
         }
         if (restored > 0) runtime.Log.Info($"Parts back on the repair bench's waiting places: {restored}");
         return restored;
-    }
-
-    private sealed record Saved(int Mission, int GunId, int[] Places);
-
-    private static Saved? Read(GameRuntime runtime)
-    {
-        byte[] file;
-        try
-        {
-            if (!RecordFile.TryReadAll(PathIn(runtime), MaxFileBytes, out var read)) return null;
-            file = read;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-        {
-            runtime.Log.Info($"Waiting parts not restored: {e.Message}");
-            return null;
-        }
-        var words = Encoding.ASCII.GetString(file).Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var numbers = new int[Math.Max(0, words.Length - 1)];
-        bool ok = words.Length >= 3 && words[0] == Magic;
-        for (int i = 1; ok && i < words.Length; i++)
-            ok = int.TryParse(words[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out numbers[i - 1]) && numbers[i - 1] >= -1;
-        if (!ok)
-        {
-            runtime.Log.Info("Waiting parts not restored: the file is not one of ours");
-            return null;
-        }
-        return new Saved(numbers[0], numbers[1], numbers[2..]);
     }
 
     private static (int Mission, Gun Gun, Repair Repair)? Current(GameRuntime runtime)

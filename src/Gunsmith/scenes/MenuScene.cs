@@ -73,6 +73,8 @@ public static class MenuScene
         ui.Fullscreen.onValueChanged.AddListener(display.HandleFullscreen);
         ui.UiScale.onValueChanged.AddListener(display.HandleUiScale);
 
+        SavesStation.MenuNotice(ui.Canvas.Transform, menuObj);
+
         var musicObj = scene.CreateObject("Music");
         var source = musicObj.AddComponent<AudioSource>();
         source.playOnAwake = false;
@@ -86,7 +88,7 @@ public static class MenuScene
         ui.Mute.onClick.AddListener(music.SoundsMute);
     }
 
-    private static Options? LiveOptions(GameRuntime rt) => rt.FindWithTag(Tags.Options)?.GetComponent<Options>();
+    private static Options? LiveOptions(GameRuntime rt) => rt.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>();
 
     /// <summary>The workshop's room and furniture seen from inside the door, the camera swaying slowly.</summary>
     private static void Backdrop(Scene scene)
@@ -101,7 +103,7 @@ public static class MenuScene
         ctx.Dressing.Build(scene, "Room dressing");
 
         var camObj = scene.CreateObject("Main Camera");
-        camObj.Tag = "MainCamera";
+        camObj.Tag = Tags.MainCamera;
         var eye = new Vector3(2.2f, 1.8f, 3.1f);
         var lookAt = new Vector3(-0.9f, 1.05f, -3.2f);
         camObj.Transform.Position = eye;

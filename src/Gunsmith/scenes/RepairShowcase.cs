@@ -36,7 +36,7 @@ public sealed class RepairShowcase : Component
 
     private void Stage(Repair repair)
     {
-        if (Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>() is not { } gun) return;
+        if (Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>() is not { } gun) return;
         var copies = new List<GunElement>();
         for (int pass = 0; pass < 8 && copies.Count < 4; pass++)
         {

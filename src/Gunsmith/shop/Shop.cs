@@ -42,7 +42,7 @@ public sealed class Shop : Component, Stations.IPartsShop
     protected override void Start()
     {
         time = timeToRefresh;
-        if (Runtime.FindWithTag(Tags.Gun) is { } gun) mainGun = gun.GetComponent<Gun>();
+        if (Runtime.FindWithTagIfAny(Tags.Gun) is { } gun) mainGun = gun.GetComponent<Gun>();
         setShopItems();
     }
 

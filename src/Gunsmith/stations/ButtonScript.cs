@@ -55,11 +55,11 @@ public partial class ButtonScript : Component
         if (missionBH is not { IsAlive: true }) missionBH = cameraObject?.GetComponent<MissionBehavior>();
         if (tutorial is not { IsAlive: true }) tutorial = cameraObject?.GetComponent<TutorialUI>();
         if (money is not { IsAlive: true }) money = cameraObject?.GetComponent<Money>();
-        if (table is not { IsAlive: true }) table = Runtime.FindWithTag("Table")?.GetComponent<Table>();
-        if (sink is not Component { IsAlive: true }) sink = Runtime.FindWithTag("Sink")?.GetComponent<ICleaningSink>();
-        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (table is not { IsAlive: true }) table = Runtime.FindWithTag(Tags.Table)?.GetComponent<Table>();
+        if (sink is not Component { IsAlive: true }) sink = Runtime.FindWithTag(Tags.Sink)?.GetComponent<ICleaningSink>();
+        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>();
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
     }
 
     private int GunId => gun?.GunID ?? 0;

@@ -39,7 +39,7 @@ public sealed class CanDrain : Component
         }
         if (shelves.Refills == refillsHeard) return;
         refillsHeard = shelves.Refills;
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>();
         if (options is not { sounds: false }) refillSound?.Play();
     }
 

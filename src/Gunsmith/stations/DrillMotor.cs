@@ -28,7 +28,7 @@ public sealed class DrillMotor : Component
 
     protected override void Start()
     {
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>();
     }
 
     protected override void Update()

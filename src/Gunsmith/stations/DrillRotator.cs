@@ -11,7 +11,7 @@ public sealed class DrillRotator : Component
 
     protected override void Start()
     {
-        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
+        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>();
     }
 
     protected override void OnTriggerEnter(Collider other)

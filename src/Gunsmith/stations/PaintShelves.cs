@@ -48,6 +48,12 @@ public sealed class PaintShelves : Component
     /// <summary>The button that leaves the shelves.</summary>
     public GameObject? cancelButton;
 
+    /// <summary>The line by the hold ring that says a held can's colour is already full; optional.</summary>
+    public Text? fullText;
+
+    /// <summary>What the shelf says while a can of a full colour is held.</summary>
+    public static string FullLine => "Full: " + RefillCap + " ml";
+
     private PaintID? heldCan;
     private readonly int[] shownStock = [-1, -1, -1, -1, -1];
 
@@ -70,6 +76,7 @@ public sealed class PaintShelves : Component
             if (Input.touchCount > 0) ReadTouch();
         }
         if (boxFill) Hold();
+        ShowFull();
         ShowClipboard();
     }
 
@@ -105,6 +112,20 @@ public sealed class PaintShelves : Component
         if (stockValues[can.paintID] >= RefillCap) return;
         stockValues[can.paintID] += RefillAmount;
         Refills++;
+    }
+
+    // A hold on a can whose colour is at the cap adds nothing: the shelf says so beside the finger.
+    private void ShowFull()
+    {
+        if (fullText is null) return;
+        var values = paintVal?.paintValues;
+        bool full = HeldCan is { } can && values is not null && (uint)can.paintID < (uint)values.Length && values[can.paintID] >= RefillCap;
+        // The line sits on its own pane: the pane is what shows and moves.
+        var pane = fullText.Transform.Parent?.GameObject ?? fullText.GameObject;
+        if (pane.ActiveSelf != full) pane.SetActive(full);
+        if (!full) return;
+        fullText.text = FullLine;
+        if (pane.GetComponent<RectTransform>() is { } rect) rect.ScreenPosition = PressHold.RingPoint(touch.Position, Screen.Height) + new Vector2(0, Screen.Height * 0.08f);
     }
 
     /// <summary>Share of the current hold cycle done, 0..1; what the can's drain shows.</summary>
@@ -155,6 +176,7 @@ public sealed class PaintShelves : Component
 
     private void PutAway()
     {
+        (fullText?.Transform.Parent?.GameObject ?? fullText?.GameObject)?.SetActive(false);
         clipboardUI?.SetActive(false);
         cancelButton?.SetActive(false);
         boxFill = false;

@@ -26,7 +26,7 @@ public sealed class PaintValues : Component
         if (tutorial is not { IsAlive: true }) tutorial = GetComponent<TutorialUI>();
         if (tutorial is null) return;
         Once(29);
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         var barrel = gun is { gunPartsScript.Length: > 0 } g ? g.gunPartsScript[0]?.CopyElement : null;
         if (barrel is { health: 100, paintedPixels: > BarrelPaintedEnough }) Once(14);
     }

@@ -34,6 +34,18 @@ public sealed class PaintingBehavior : Component
     /// <summary>The close-up part's share in its mission colour next to the target, e.g. "31 % of > 29.2 %"; optional.</summary>
     public Text? shareText;
 
+    /// <summary>The chosen can's level as a bar (a horizontal fill), and the line over it; optional.</summary>
+    public Image? levelFill;
+    public Text? levelText;
+
+    /// <summary>The bar's colours: full enough, low (at a quarter or less), and the line when the can is dry.</summary>
+    public static readonly Color LevelFull = new(0.35f, 0.8f, 0.4f, 1f), LevelLow = new(1f, 0.68f, 0.1f, 1f);
+
+    /// <summary>Share of a full can at or under which the bar turns amber.</summary>
+    public const float LowShare = 0.25f;
+
+    public const string EmptyLine = "Refill at the shelves";
+
     private PaintValues? stock;
 
     protected override void Start()
@@ -45,7 +57,7 @@ public sealed class PaintingBehavior : Component
 
     private Gun? FindGun()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         return gun;
     }
 
@@ -131,6 +143,26 @@ public sealed class PaintingBehavior : Component
             }
         }
         ShowShare(g);
+        ShowLevel(g);
+    }
+
+    private void ShowLevel(Gun g)
+    {
+        if (levelFill is null || stock is null || (uint)g.colorID >= (uint)stock.paintValues.Length) return;
+        var (share, low, line) = Level(stock.paintValues[g.colorID]);
+        levelFill.fillAmount = share;
+        levelFill.color = low ? LevelLow : LevelFull;
+        if (levelText is not null && levelText.text != line) levelText.text = line;
+    }
+
+    /// <summary>
+    /// The can's level for <paramref name="ml"/> left: the bar's share of a full can (the shelves fill to
+    /// <see cref="PaintShelves.RefillCap"/>), whether it is low (a quarter or less) and the line over it when it is dry.
+    /// </summary>
+    public static (float Share, bool Low, string Line) Level(int ml)
+    {
+        float share = Math.Clamp(ml / (float)PaintShelves.RefillCap, 0f, 1f);
+        return (share, share <= LowShare, ml < 1 ? EmptyLine : "");
     }
 
     private int shownMl = int.MinValue;

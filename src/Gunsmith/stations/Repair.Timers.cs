@@ -77,6 +77,7 @@ public partial class Repair
             if (slot.element is { IsAlive: true } part) PlaceLabel(i, part.Transform.Position, i == 0 ? DrillLabelOffset : GrinderLabelOffset);
             if (rings[i] is { } ring) ring.fillAmount = SlotProgress(slot);
         }
+        KeepLabelsApart();
         // With no slot occupied the bar has nothing to show (and 0 / 0 to avoid): it hides.
         if (repairProgressSlider is not null && timeToFinishUncountedAll > 0f)
             repairProgressSlider.SetValueWithoutNotify((timeToFinishUncountedAll - timeToFinishAll) / timeToFinishUncountedAll);

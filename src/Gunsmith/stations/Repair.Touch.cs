@@ -89,18 +89,26 @@ public partial class Repair
         if (objToMove is { IsAlive: true }) return;
         if (!Cast(PickRay, out var hit)) return;
         var tag = hit.Tag;
+        var pressed = hit.GameObject;
+        // A part clamped in a vise covers most of it on the screen (a long barrel, a cartridge): a press on the part
+        // is a press on its vise, in every view of the bench.
+        if (tag == Tags.GunElement && ViseHolding(pressed) is { } holder)
+        {
+            pressed = holder;
+            tag = Tags.Vise;
+        }
         if (InRepairView)
         {
-            if (tag == Tags.GunElement && hit.GameObject.GetComponent<GunElement>() is { } part && !objIsAlreadyRepaired(part.ID))
+            if (tag == Tags.GunElement && hit.GameObject.GetComponent<GunElement>() is { } part && JobEnd.IsJobCopy(part) && !objIsAlreadyRepaired(part.ID))
             {
                 objToMove = hit.GameObject;
                 pickedUpAt = objToMove.Transform.Position;
                 movedObjIndex = TablePosIndex(pickedUpAt);
             }
             // The grinder's motor or its switch: either takes the camera to the grinder, where the switch works.
-            if (tag == RepairTag) StationCalls.GoTo(camMove, GrinderView);
+            if (tag == Tags.Repair) StationCalls.GoTo(camMove, GrinderView);
         }
-        else if (camMove is { cameraState: GrinderView, onPosision: true } && tag == RepairTag && hit.Collider is SphereCollider)
+        else if (camMove is { cameraState: GrinderView, onPosision: true } && tag == Tags.Repair && hit.Collider is SphereCollider)
         {
             if (repairElements[1] is not null || repairElements[2] is not null) TurnOnOffRepair();
             else
@@ -109,7 +117,7 @@ public partial class Repair
                 if (benchInfoBH is not null) benchInfoBH.drillPress = false;
             }
         }
-        if (tag == ViseTag && PlateUnder(hit.GameObject) is { } plate)
+        if (tag == Tags.Vise && PlateUnder(pressed) is { } plate)
         {
             // The drill's vise rides on the plate and stands over most of it: a press there takes the plate, and
             // only a press that does not move it is a tap on the vise.
@@ -117,10 +125,10 @@ public partial class Repair
             pressedDrillVise = true;
             pickedUpAt = plate.Transform.Position;
         }
-        else if (tag == ViseTag) TapVise(hit.GameObject);
-        if (tag == DrillPlateTag) objToMove = hit.GameObject;
-        if (tag == DrillPressTag) StationCalls.GoTo(camMove, DrillView);
-        if (tag == DrillWheelTag)
+        else if (tag == Tags.Vise) TapVise(pressed);
+        if (tag == Tags.DrillPlate) objToMove = hit.GameObject;
+        if (tag == Tags.DrillPress) StationCalls.GoTo(camMove, DrillView);
+        if (tag == Tags.DrillWheel)
         {
             if (repairElements[0] is not null)
             {
@@ -135,12 +143,24 @@ public partial class Repair
         }
     }
 
+    /// <summary>The vise that holds <paramref name="part"/> in its slot, or null when the part is in none.</summary>
+    private GameObject? ViseHolding(GameObject part)
+    {
+        int slot = -1;
+        for (int k = 0; k < repairElements.Length && slot < 0; k++)
+            if (repairElements[k]?.element == part) slot = k;
+        if (slot < 0) return null;
+        foreach (var viseObject in Runtime.FindGameObjectsWithTag(Tags.Vise))
+            if (viseObject.GetComponent<ViseBehavoir>() is { } vise && vise.repairedElement == slot) return viseObject;
+        return null;
+    }
+
     /// <summary>The plate under the drill's vise while its part is still being repaired (or none is clamped); else null.</summary>
     private GameObject? PlateUnder(GameObject viseObject)
     {
         if (viseObject.GetComponent<ViseBehavoir>() is not { repairedElement: 0 }) return null;
         if (repairElements[0] is { repairDone: true }) return null;
-        return viseObject.Transform.Parent?.GameObject is { Tag: DrillPlateTag } plate ? plate : null;
+        return viseObject.Transform.Parent?.GameObject is { Tag: Tags.DrillPlate } plate ? plate : null;
     }
 
     private void TapVise(GameObject viseObject)
@@ -151,19 +171,19 @@ public partial class Repair
         if (slot is null) return;
         if (!slot.repairDone) StationCalls.ShowMessage(textInformations[0]);
         else if (vise.repairedElement != 0 && repairWorks) StationCalls.ShowMessage(textInformations[1]);
-        else viseObject.SendMessage(nameof(ViseBehavoir.Press));
+        else viseObject.SendMessage(Messages.Press);
     }
 
     private void Ended()
     {
-        if (Cast(ReleaseRay, out var hit) && hit.Tag == DrillWheelTag) RaiseDrill();
+        if (Cast(ReleaseRay, out var hit) && hit.Tag == Tags.DrillWheel) RaiseDrill();
         if (objToMove is { IsAlive: true } held)
         {
-            if (held.Tag == DrillPlateTag && pressedDrillVise && Vector3.Distance(held.Transform.Position, pickedUpAt) < TapSlack)
+            if (held.Tag == Tags.DrillPlate && pressedDrillVise && Vector3.Distance(held.Transform.Position, pickedUpAt) < TapSlack)
             {
                 if (repairElements[0] is { repairDone: false }) StationCalls.ShowMessage(textInformations[0]);
             }
-            else if (held.Tag == DrillPlateTag && StationCalls.MissionId(missionBH) == 1) StationCalls.TutorialOnce(tutorial, 26);
+            else if (held.Tag == Tags.DrillPlate && StationCalls.MissionId(missionBH) == 1) StationCalls.TutorialOnce(tutorial, 26);
             if (held.Tag == Tags.GunElement) PutBack(held);
         }
         objToMove = null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Guns;
 using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
@@ -19,13 +20,6 @@ namespace Gunsmith.Stations;
 /// <remarks>Invariant: a part is at one waiting place or in one slot, never both, and never in two slots.</remarks>
 public partial class Repair : Component
 {
-    public const string RepairTag = "Repair";
-    public const string ViseTag = "Vise";
-    public const string DrillPlateTag = "DrillPlate";
-    public const string DrillPressTag = "DrillPress";
-    public const string DrillWheelTag = "DrillWheel";
-    public const string DrillRotatorTag = "DrillRotator";
-
     /// <summary>Drill wheel parameter that lowers the drill.</summary>
     public const string MoveDown = "MoveDown";
 
@@ -139,7 +133,7 @@ public partial class Repair : Component
         cam = cameraObject?.GetComponent<Camera>();
         missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
         tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
-        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>() ?? options;
+        options = Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>() ?? options;
         infoDrillText = StationCalls.LabelOf(repairInfo[0], 1);
         infoDrillButton = StationCalls.ChildOf(repairInfo[0], 2);
         infoBenchText1 = StationCalls.LabelOf(repairInfo[1], 1);
@@ -174,7 +168,7 @@ public partial class Repair : Component
     /// </summary>
     public void PutOnWaitingPlace(Gunsmith.Workbench.GunElement part, int slot, int gunId)
     {
-        part.Transform.EulerAngles = gunId == 1 ? Vector3.Zero : new Vector3(0, 0, -90);
+        part.Transform.EulerAngles = GunKinds.Of(gunId).WaitingPlaceEulers;
         part.outsideTable = true;
         part.Transform.Position = repairPos[slot];
         part.Transform.LocalScale = part.originalScale;
@@ -281,6 +275,27 @@ public partial class Repair : Component
         var at = ScreenPoint(part + offset);
         if (rect is not null) rect.ScreenPosition = InView(ScreenPoint(part)) ? OnScreen(at, slot, rect) : at;
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
+    }
+
+    // The grinder's two vises sit close together: from the bench their labels would lie one over the other, the lower
+    // one's text showing through. A later label that meets an earlier one moves above it, or below where the top bar
+    // leaves no room.
+    private void KeepLabelsApart()
+    {
+        float top = Screen.Height * (1f - LabelTopMargin);
+        for (int b = 1; b < labelRects.Length; b++)
+        {
+            // Only labels placed this frame move: one left where it was would drift a little further every frame.
+            if (labelRects[b] is not { } rb || !rb.GameObject.ActiveInHierarchy || repairElements[b]?.element is not { IsAlive: true }) continue;
+            for (int a = 0; a < b; a++)
+            {
+                if (labelRects[a] is not { } ra || !ra.GameObject.ActiveInHierarchy) continue;
+                UiRect ar = ra.ScreenRect, br = rb.ScreenRect;
+                if (ar.XMin >= br.XMax || br.XMin >= ar.XMax || ar.YMin >= br.YMax || br.YMin >= ar.YMax) continue;
+                float up = ar.YMax - br.YMin, down = br.YMax - ar.YMin;
+                rb.ScreenPosition += new Vector2(0f, br.YMax + up <= top ? up : -down);
+            }
+        }
     }
 
     private bool InView(Vector2 p) => p.X >= 0f && p.X <= Screen.Width && p.Y >= 0f && p.Y <= Screen.Height;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
@@ -46,7 +47,8 @@ public partial class Sink
             {
                 float x = hit.TextureCoord.X * tex.width;
                 float y = hit.TextureCoord.Y * tex.height;
-                Log.Info("(" + x.ToString(CultureInfo.InvariantCulture) + ", " + y.ToString(CultureInfo.InvariantCulture) + ")");
+                // One line a frame while the finger scrubs: for chasing a fault, not for the player's log.
+                if (Log.Writes(LogLevel.Debug)) Log.Debug("(" + x.ToString(CultureInfo.InvariantCulture) + ", " + y.ToString(CultureInfo.InvariantCulture) + ")");
                 Circle2(tex, (int)x, (int)y, ScrubRadius, tex2);
                 tex.Apply();
             }
@@ -101,8 +103,7 @@ public partial class Sink
         cleanSpray?.SetActive(false);
         StopWater();
         part.Transform.Position = basketPos;
-        float s = Transform.EulerAngles.X;
-        part.Transform.Rotation = MathUtil.Euler(BasketEulers(gun?.GunID ?? 0, s));
+        part.Transform.Rotation = MathUtil.Euler((gun?.Kind ?? GunKinds.Unknown).BasketTurn.For(Transform.EulerAngles.X));
         SetCleanTexture(part);
         modifedPixels = 0;
         if (cleanProgressSlider is not null) cleanProgressSlider.value = 1f;
@@ -110,14 +111,6 @@ public partial class Sink
         shownPercent = 100;
         if (MissionId == 4) TutorialOnce(15);
     }
-
-    /// <summary>How a part lies in the basket, with <paramref name="s"/> the sink's own x angle.</summary>
-    public static Vector3 BasketEulers(int gunId, float s) => gunId switch
-    {
-        1 => new Vector3(s, 270, 0),
-        3 or 4 => new Vector3(0, -90, -90),
-        _ => new Vector3(s, 0, -90),
-    };
 
     private void Countdown()
     {
@@ -160,6 +153,16 @@ public partial class Sink
         var material = part.renderer?.material;
         if (material is null || gun is null) return;
         var clean = gun.setTexture(part.ID, gun.GunID);
-        if (clean is not null) material.mainTexture = clean.Duplicate();
+        if (clean is null) return;
+        material.mainTexture = clean.Duplicate();
+        WashOffPaint(part);
+    }
+
+    // The clean texture carries no paint: the part's painted count starts again, and so does its paint target.
+    private void WashOffPaint(GunElement part)
+    {
+        part.paintedPixels = 0;
+        if (gun is not null && (uint)part.ID < (uint)gun.gunPartsScript.Length && gun.gunPartsScript[part.ID] is { } onGun) onGun.paintedPixels = 0;
+        if (missionBH is { IsAlive: true } tracker) tracker.PaintWashedOff(part.ID);
     }
 }

@@ -107,7 +107,7 @@ public partial class Sink : Component
         camMove = cameraObject?.GetComponent<CameraMove>();
         missionBH = cameraObject?.GetComponent<MissionBehavior>();
         tutorial = cameraObject?.GetComponent<TutorialUI>();
-        options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
+        options = Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>();
         if (cleanInfo is not null && cleanInfo.Transform.ChildCount > 2)
         {
             firstlineText = cleanInfo.Transform.GetChild(0).GameObject.GetComponent<Text>();
@@ -125,7 +125,7 @@ public partial class Sink : Component
     protected override void Update()
     {
         if (!elementSet) return;
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag(Tags.Options)?.GetComponent<Options>();
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Options>();
         FindPart();
         if (!cleanDone) RunWater();
         // The timed wash counts down wherever the camera is, so a part left in the sink always comes clean.
@@ -146,7 +146,7 @@ public partial class Sink : Component
     // The part component always belongs to the part in the sink; the gun is looked up while missing.
     private void FindPart()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         if (cleanElement is not { IsAlive: true } obj)
         {
             cleanElementScript = null;

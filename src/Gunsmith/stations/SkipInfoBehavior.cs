@@ -29,12 +29,13 @@ public sealed class SkipInfoBehavior : Component
     /// <summary>The price in gold of skipping <paramref name="secondsLeft"/>: a tenth of the seconds, truncated.</summary>
     public static int Price(float secondsLeft) => (int)(secondsLeft / 10f);
 
-    protected override void Start() => FindReferences();
+    protected override void Start() => FindReferences(repair);
 
-    private void FindReferences()
+    // Each panel looks up only the station it skips for.
+    private void FindReferences(bool forRepair)
     {
-        if (repairObj is not { IsAlive: true }) repairObj = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
-        if (sink is not Component { IsAlive: true }) sink = Runtime.FindWithTag("Sink")?.GetComponent<ICleaningSink>();
+        if (forRepair) Runtime.Refind(ref repairObj, Tags.Repair);
+        else Runtime.Refind(ref sink, Tags.Sink);
         if (money is not { IsAlive: true }) money = Runtime.MainCamera?.GameObject.GetComponent<Money>();
     }
 
@@ -58,7 +59,7 @@ public sealed class SkipInfoBehavior : Component
     /// <summary>Pays for and ends the chosen repair; the finish itself follows when the station next runs that timer.</summary>
     public void skipRepair()
     {
-        FindReferences();
+        FindReferences(forRepair: true);
         if (Slot is { } slot)
         {
             if (money is not null) money.gold -= Price(slot.timeToFinish);
@@ -71,7 +72,7 @@ public sealed class SkipInfoBehavior : Component
     /// <summary>Pays for and ends the timed wash.</summary>
     public void skipClean()
     {
-        FindReferences();
+        FindReferences(forRepair: false);
         if (sink is { } s)
         {
             if (money is not null) money.gold -= Price(s.timeToFinish);

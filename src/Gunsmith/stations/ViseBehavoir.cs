@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
@@ -40,8 +41,8 @@ public sealed class ViseBehavoir : Component
         var cameraObject = Runtime.MainCamera?.GameObject;
         missionBH = cameraObject?.GetComponent<MissionBehavior>() ?? missionBH;
         tutorial = cameraObject?.GetComponent<TutorialUI>() ?? tutorial;
-        table = Runtime.FindWithTag("Table")?.GetComponent<Table>() ?? table;
-        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Repair.RepairTag)?.GetComponent<Repair>();
+        table = Runtime.FindWithTag(Tags.Table)?.GetComponent<Table>() ?? table;
+        if (repair is not { IsAlive: true }) repair = Runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>();
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -54,7 +55,7 @@ public sealed class ViseBehavoir : Component
     {
         var r = repair;
         if (r is null || (uint)elementID >= (uint)r.repairElements.Length || r.repairElements[elementID] is not null) return;
-        if (obj.GetComponent<GunElement>() is not { } part) return;
+        if (obj.GetComponent<GunElement>() is not { } part || !JobEnd.IsJobCopy(part)) return;
         // A part already held by another vise stays there: a part is never in two slots.
         if (r.objIsAlreadyRepaired(part.ID)) return;
         if (repairedElement != 0)
@@ -71,7 +72,7 @@ public sealed class ViseBehavoir : Component
         else
         {
             elementSetSettings(obj, elementID);
-            obj.Transform.EulerAngles = GunId() == 1 ? new Vector3(0, 0, -90) : new Vector3(0, 0, 180);
+            obj.Transform.EulerAngles = GunKinds.Of(GunId()).DrillViseEulers;
             // On the drill press the part rides with the plate.
             obj.Transform.SetParent(Transform);
         }
@@ -112,6 +113,14 @@ public sealed class ViseBehavoir : Component
         anim?.SetBool(Close, false);
     }
 
+    /// <summary>Opens the jaws on a slot that has been emptied without releasing anything.</summary>
+    public void Empty()
+    {
+        removeGunElement = false;
+        anim?.SetBool(Open, true);
+        anim?.SetBool(Close, false);
+    }
+
     /// <summary>The jaws' current state is still running.</summary>
     public bool AnimatorIsPlaying()
     {
@@ -131,7 +140,7 @@ public sealed class ViseBehavoir : Component
         removeGunElement = false;
         var r = repair;
         if (r is null || (uint)repairedElement >= (uint)r.repairElements.Length) return;
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         var slot = r.repairElements[repairedElement];
         r.repairElements[repairedElement] = null;
         if (r.repairInfo[repairedElement] is { } label)
@@ -146,14 +155,14 @@ public sealed class ViseBehavoir : Component
         part.Transform.SetParent(null);
         part.Transform.Position = place;
         part.targetPos = place;
-        part.Transform.EulerAngles = GunId() == 1 ? new Vector3(Transform.EulerAngles.X, 270, 0) : new Vector3(0, -90, -90);
+        part.Transform.EulerAngles = GunKinds.Of(GunId()).ViseReleaseTurn.For(Transform.EulerAngles.X);
         if (part.GetComponent<MeshCollider>() is { } mesh) mesh.convex = false;
         part.outsideTable = false;
     }
 
     private int GunId()
     {
-        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+        if (gun is not { IsAlive: true }) gun = Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
         return gun?.GunID ?? 0;
     }
 }

@@ -25,7 +25,7 @@ public sealed class TextBehavior : Component
     // The mission gun goes with every table copy of its parts, and the tracker is left with no mission at all.
     private void ClearMissionGun()
     {
-        var gun = Runtime.FindWithTag(Tags.Gun);
+        var gun = Runtime.FindWithTagIfAny(Tags.Gun);
         if (gun is not null)
         {
             foreach (var child in gun.Transform.Children)

@@ -11,7 +11,7 @@ public static class CloseUpArea
     /// <summary>The screen rectangle around the bounds of the current gun's zoomed copy; null when none is zoomed or it is behind the camera.</summary>
     public static UiRect? Of(GameRuntime runtime)
     {
-        if (runtime.FindWithTag(Tags.Gun)?.GetComponent<Gun>() is not { itemZoomed: true } gun) return null;
+        if (runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>() is not { itemZoomed: true } gun) return null;
         if (gun.hitGunEl is not { IsAlive: true } copy || runtime.MainCamera is not { } cam) return null;
         var renderers = copy.GameObject.GetComponentsInChildren<MeshRenderer>();
         if (renderers.Count == 0) return null;

@@ -79,11 +79,14 @@ public partial class Gun
                 }
             }
         }
-        if (t.Phase == TouchPhase.Ended)
-        {
-            (zoomed ? paintingSpray2 : paintingSpray)?.SetActive(false);
-            paintTimer = 0f;
-        }
+        if (t.Phase == TouchPhase.Ended) StopSpray(zoomed);
+    }
+
+    // The spray stops while the part is turned; the stroke's grace starts again with the next one.
+    private void StopSpray(bool zoomed)
+    {
+        (zoomed ? paintingSpray2 : paintingSpray)?.SetActive(false);
+        paintTimer = 0f;
     }
 
     // Paint lands only on this gun's fitted parts, or on the copy shown close up: their textures are their own
@@ -126,7 +129,7 @@ public partial class Gun
         var audio = spray.GetComponent<AudioSource>() ?? spray.GetComponentInChildren<AudioSource>(includeInactive: true);
         if (audio is null) return;
         // The holder may arrive after the gun (carried in from the menu); a spray starting is a rare enough moment to look.
-        if (options is not { IsAlive: true }) options = Runtime.FindWithTag<Options>(Tags.Options);
+        if (options is not { IsAlive: true }) options = Runtime.FindWithTagIfAny<Options>(Tags.Options);
         if (options is { sounds: true }) audio.Play();
         else audio.Stop();
     }

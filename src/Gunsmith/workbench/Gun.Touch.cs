@@ -43,7 +43,14 @@ public partial class Gun
         }
         if (painting)
         {
-            if (Input.touchCount > 0) PaintStroke(Input.GetTouch(0), zoomed: true);
+            // Two fingers (the right mouse button) turn the part between strokes; one sprays.
+            if (Input.touchCount == 2)
+            {
+                StopSpray(zoomed: true);
+                TurnTwoFingers();
+                ZoomedTail();
+            }
+            else if (Input.touchCount > 0) PaintStroke(Input.GetTouch(0), zoomed: true);
             return;
         }
         if (Input.touchCount == 2) Pinch(0.2f, 1.2f);
@@ -58,7 +65,15 @@ public partial class Gun
             if (Input.touchCount > 0) touch = Input.GetTouch(0);
             return;
         }
-        if (Input.touchCount == 2) Pinch(1f, 3f);
+        if (Input.touchCount == 2)
+        {
+            Pinch(1f, 3f);
+            if (painting)
+            {
+                StopSpray(zoomed: false);
+                TurnTwoFingers();
+            }
+        }
         else if (Input.touchCount == 1)
         {
             touch = Input.GetTouch(0);
@@ -78,6 +93,16 @@ public partial class Gun
         yDeg += t.DeltaPosition.Y * ySpeed * TurnScale;
     }
 
+    // Two fingers moving together turn as one would: by their mean movement.
+    private void TurnTwoFingers()
+    {
+        var a = Input.GetTouch(0).DeltaPosition;
+        var b = Input.GetTouch(1).DeltaPosition;
+        var mean = (a + b) / 2f;
+        xDeg += mean.X * xSpeed * TurnScale;
+        yDeg += mean.Y * ySpeed * TurnScale;
+    }
+
     private void Pinch(float low, float high)
     {
         touchZero = Input.GetTouch(0);
@@ -95,8 +120,7 @@ public partial class Gun
     private void GunTail()
     {
         yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
-        // The M16A4 model lies along another axis, so its vertical turn is about z.
-        desiredRotation = GunID == 1 ? MathUtil.Euler(0, xDeg, yDeg) : MathUtil.Euler(yDeg, xDeg, 0);
+        desiredRotation = Kind.TiltsAboutZ ? MathUtil.Euler(0, xDeg, yDeg) : MathUtil.Euler(yDeg, xDeg, 0);
         currentRotation = Transform.Rotation;
         rotation = Quaternion.Lerp(currentRotation, desiredRotation, SmoothingStep);
         Transform.Rotation = rotation;
@@ -173,7 +197,7 @@ public partial class Gun
         var target = objToRemove;
         if (target is { IsAlive: true })
         {
-            target.SendMessage("Press");
+            target.SendMessage(Messages.Press);
             if (target.Name.Contains("barrel", StringComparison.Ordinal) && InMission(1)) TutorialOnce(5);
         }
         removing = false;

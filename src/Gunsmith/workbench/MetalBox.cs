@@ -173,7 +173,7 @@ public sealed class MetalBox : Component
             if (fillRemoveBarrel.GetComponent<RectTransform>() is { } rt)
                 rt.ScreenPosition = PressHold.RingPoint(touch.Position, Screen.Height);
         }
-        Runtime.Refind(ref gun, Tags.Gun);
+        Runtime.RefindIfAny(ref gun, Tags.Gun);
         if (!PressHold.IsComplete(timeToRemove) || gun is null) return;
         if (removed)
         {
@@ -200,14 +200,18 @@ public sealed class MetalBox : Component
     private void LayBack(Gun g)
     {
         g.Transform.Position = PinnedLayout.GunCasePosition;
-        g.Transform.EulerAngles = PinnedLayout.GunCaseEuler(g.GunID);
+        g.Transform.EulerAngles = g.Kind.CaseEulers;
         if (MissionId == -1) Tutorial(TutorialPictures.GunBackInCase);
     }
 
     private void CloseOnTakenGun()
     {
-        Runtime.Refind(ref gun, Tags.Gun);
-        if (gun is not null) DestroyWithCopies(gun);
+        Runtime.RefindIfAny(ref gun, Tags.Gun);
+        if (gun is not null)
+        {
+            Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);
+            DestroyWithCopies(gun);
+        }
         gun = null;
         removed = true;
         if (camMove is not null) camMove.cameraState = CameraStates.Laptop;

@@ -91,6 +91,7 @@ public sealed class GunTemplateTests : IClassFixture<ContentFixture>
         GameObject? a = null, b = null;
         host.Load(scene =>
         {
+            StandInContent.Station<Table>(scene, Tags.Table);
             var template = scene.Runtime.Resources.Load<GameObject>("m16a4_fbx_4")!;
             a = scene.Runtime.Instantiate(template);
             b = scene.Runtime.Instantiate(template);

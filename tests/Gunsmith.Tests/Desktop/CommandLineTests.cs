@@ -1,5 +1,6 @@
 using Gunsmith.Desktop.Hosting;
 using Gunsmith.Desktop.Rendering;
+using Gunsmith.Platform;
 
 namespace Gunsmith.Tests.Desktop;
 
@@ -127,6 +128,7 @@ public class CommandLineTests
     [InlineData("--view", "12")]
     [InlineData("--view", "-4")]
     [InlineData("--frames")]
+    [InlineData("--log-level", "verbose")]
     [InlineData("--bogus")]
     public void Bad_arguments_are_reported_not_guessed(params string[] args)
     {
@@ -134,11 +136,20 @@ public class CommandLineTests
         Assert.NotNull(c.Error);
     }
 
+    [Theory]
+    [InlineData(new string[0], LogLevel.Info)]
+    [InlineData(new[] { "--log-level", "debug" }, LogLevel.Debug)]
+    [InlineData(new[] { "--log-level", "ERROR" }, LogLevel.Error)]
+    public void The_log_keeps_info_lines_unless_told_otherwise(string[] args, LogLevel expected)
+    {
+        Assert.Equal(expected, CommandLine.Parse(args).LogLevel);
+    }
+
     [Fact]
     public void Help_lists_every_option()
     {
         Assert.True(CommandLine.Parse(new[] { "--help" }).Help);
-        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--quality", "--render-scale", "--shading", "--bench-views", "--redraw-all", "--help" })
+        foreach (var option in new[] { "--data-dir", "--frames", "--screenshot", "--size", "--stats", "--scene", "--quality", "--render-scale", "--shading", "--bench-views", "--redraw-all", "--log-level", "--help" })
             Assert.Contains(option, CommandLine.Usage);
     }
 

@@ -74,6 +74,35 @@ public sealed class AnimationAudioTests
         Assert.False(anim.GetBool("Unknown"));
     }
 
+    [Theory]
+    [InlineData("bool", "OpenSmal", "controller \"door\" has no parameter \"OpenSmal\"")]
+    [InlineData("trigger", "StartSpinn", "controller \"door\" has no parameter \"StartSpinn\"")]
+    [InlineData("reset", "Opensmall", "controller \"door\" has no parameter \"Opensmall\"")]
+    [InlineData("play", "Shut", "has no state \"Shut\"")]
+    public void A_name_the_controller_does_not_have_writes_an_error_line_and_changes_nothing(string call, string name, string line)
+    {
+        var (host, anim, _) = Door();
+        using var _h = host.ExpectErrors(line);
+        host.Tick();
+        switch (call)
+        {
+            case "bool": anim.SetBool(name, true); break;
+            case "trigger": anim.SetTrigger(name); break;
+            case "reset": anim.ResetTrigger(name); break;
+            default: anim.Play(name); break;
+        }
+        host.Tick();
+        Assert.True(anim.GetCurrentAnimatorStateInfo(0).IsName("Closed"));
+        Assert.Equal(["The animator of garage " + line], host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text));
+    }
+
+    [Fact]
+    public void The_parameters_of_a_controller_are_the_names_its_transitions_read()
+    {
+        Assert.Equal(["OpenSmall", "StartSpin"], DoorController().Parameters.Order());
+        Assert.False(DoorController().HasParameter("Closed"));
+    }
+
     [Fact]
     public void A_one_shot_source_stops_when_its_clip_ends_and_a_looping_one_goes_on()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Input;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Platform;
 
@@ -32,9 +33,21 @@ public sealed class RuntimeServicesTests
         var b = go.AddComponent<Pressable>();
         go.AddComponent<TouchLog>();
         go.SendMessage("Press");
-        go.SendMessage("NoSuchThing");
         Assert.Equal(1, a.presses);
         Assert.Equal(1, b.presses);
+        Assert.Empty(host.UnexpectedErrors);
+    }
+
+    [Fact]
+    public void A_message_that_no_component_receives_writes_an_error_line()
+    {
+        using var host = new HeadlessHost().ExpectErrors("No component of part receives the message \"Prees\"");
+        GameObject go = null!;
+        host.Load(s => go = s.CreateObject("part"));
+        var a = go.AddComponent<Pressable>();
+        go.SendMessage("Prees");
+        Assert.Equal(0, a.presses);
+        Assert.Contains(host.LogLines, l => l.Level == LogLevel.Error && l.Text.Contains("\"Prees\""));
     }
 
     [Fact]
@@ -68,8 +81,25 @@ public sealed class RuntimeServicesTests
         host.Runtime.Destroy(b);
         Assert.Equal(new[] { b, c }, host.Runtime.FindGameObjectsWithTag("Gun"));
         host.Tick();
-        Assert.Same(c, host.Runtime.FindWithTag("Gun"));
-        Assert.Null(host.Runtime.FindWithTag("Table"));
+        Assert.Same(c, host.Runtime.FindWithTag(Tags.Gun));
+        Assert.Null(host.Runtime.FindWithTagIfAny(Tags.Table));
+        Assert.Empty(host.UnexpectedErrors);
+    }
+
+    [Fact]
+    public void A_tag_look_up_that_finds_nothing_writes_an_error_line_unless_absence_is_allowed()
+    {
+        using var host = new HeadlessHost().ExpectErrors("No active object is tagged \"Table\"", "has no Table");
+        GameObject carrier = null!;
+        host.Load(s => { carrier = s.CreateObject("bare"); carrier.Tag = Tags.Sink; });
+        Assert.Null(host.Runtime.FindWithTagIfAny<Table>(Tags.Table));
+        Assert.DoesNotContain(host.LogLines, l => l.Level == LogLevel.Error);
+        Assert.Null(host.Runtime.FindWithTag<Table>(Tags.Table));
+        carrier.Tag = Tags.Table;
+        Assert.Null(host.Runtime.FindWithTag<Table>(Tags.Table));
+        Assert.Equal(
+            ["No active object is tagged \"Table\"", "The object tagged \"Table\" (bare) has no Table"],
+            host.LogLines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text));
     }
 
     [Fact]

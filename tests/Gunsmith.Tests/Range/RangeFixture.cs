@@ -40,7 +40,7 @@ public sealed class RangeFixture : IDisposable
             if (withGun) Gun = MakeGun(camObj.Transform, shootingDelay, cartridgeSize, ammoID);
 
             Target = Picture(scene, "Paper target", new Vector3(0, 0, 6), 0.9f, 1.125f);
-            Target.Tag = Shooting.TargetTag;
+            Target.Tag = Tags.Target;
             Target.AddComponent<PaperTarget>();
             if (backstop)
             {

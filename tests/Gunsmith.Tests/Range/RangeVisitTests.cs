@@ -57,7 +57,7 @@ public sealed class RangeVisitTests
         DismissTutorials();
 
         // The repair itself is another station's job: the barrel is mended by hand, which completes mission 1.
-        var gun = host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
+        var gun = host.Runtime.FindWithTag(Tags.Gun)!.GetComponent<Gun>()!;
         gun.gunPartsScript[0].health = 100;
         host.Tick(3);
         int prize = money.coins;

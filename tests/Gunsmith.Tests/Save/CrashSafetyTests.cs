@@ -60,7 +60,7 @@ public sealed class CrashSafetyTests : IDisposable
             Assert.Throws<IOException>(() => RecordFile.WriteAtomically(path, newBytes, s => new FailingStream(s, failAt, failOnFlush)));
 
             Assert.Equal(oldBytes, File.ReadAllBytes(path));
-            Assert.Equal(["saves", "savesmissionBehavior.save"], data.Entries());
+            Assert.Equal(["savesmissionBehavior.save"], data.Entries());
         }
         RecordAssert.Equal(old, SaveDataManager.Load(data.Directory, data.Log, "missionBehavior"));
         Assert.Empty(data.Log.Lines);
@@ -78,6 +78,6 @@ public sealed class CrashSafetyTests : IDisposable
 
         SaveDataManager.Save(data.Directory, "money", newer);
         RecordAssert.Equal(newer, SaveDataManager.Load(data.Directory, data.Log, "money"));
-        Assert.Equal(["saves", "savesmoney.save"], data.Entries());
+        Assert.Equal(["savesmoney.save"], data.Entries());
     }
 }

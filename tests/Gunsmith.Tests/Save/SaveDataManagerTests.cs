@@ -21,12 +21,11 @@ public sealed class SaveDataManagerTests : IDisposable
     [InlineData("repair", "savesrepair.save")]
     [InlineData("sink", "savessink.save")]
     [InlineData("options", "savesoptions.save")]
-    public void A_record_lies_directly_in_the_data_directory_beside_an_empty_saves_folder(string name, string fileName)
+    public void A_record_lies_directly_in_the_data_directory_with_no_saves_folder_beside_it(string name, string fileName)
     {
         Assert.True(SaveDataManager.Save(data.Directory, name, SampleRecords.Money()));
 
-        Assert.Equal(["saves", fileName], data.Entries());
-        Assert.Empty(Directory.GetFileSystemEntries(Path.Combine(data.Root, "saves")));
+        Assert.Equal([fileName], data.Entries());
         Assert.Equal(data.Root + "/saves" + name + ".save", SaveDataManager.PathOf(data.Directory, name));
     }
 
@@ -41,7 +40,7 @@ public sealed class SaveDataManagerTests : IDisposable
         var path = SaveDataManager.PathOf(data.Directory, "ammo");
         Assert.Equal(SaveDataManager.GetBinnaryFormatter().Serialize(second), File.ReadAllBytes(path));
         RecordAssert.Equal(second, SaveDataManager.Load(data.Directory, data.Log, "ammo"));
-        Assert.Equal(["saves", "savesammo.save"], data.Entries());
+        Assert.Equal(["savesammo.save"], data.Entries());
     }
 
     [Fact]
@@ -112,11 +111,30 @@ public sealed class SaveDataManagerTests : IDisposable
     [Fact]
     public void A_save_that_cannot_create_its_folder_throws_to_the_caller()
     {
-        Directory.CreateDirectory(data.Root);
-        File.WriteAllText(Path.Combine(data.Root, "saves"), "in the way");
+        Directory.CreateDirectory(Path.GetDirectoryName(data.Root)!);
+        File.WriteAllText(data.Root, "in the way");
+        try
+        {
+            Assert.ThrowsAny<IOException>(() => SaveDataManager.Save(data.Directory, "money", SampleRecords.Money()));
+            Assert.Equal("in the way", File.ReadAllText(data.Root));
+        }
+        finally
+        {
+            File.Delete(data.Root);
+        }
+    }
 
-        Assert.ThrowsAny<IOException>(() => SaveDataManager.Save(data.Directory, "money", SampleRecords.Money()));
-        Assert.False(File.Exists(SaveDataManager.PathOf(data.Directory, "money")));
+    [Fact]
+    public void An_empty_saves_folder_left_by_an_earlier_version_goes_and_one_with_files_in_it_stays()
+    {
+        Directory.CreateDirectory(Path.Combine(data.Root, "saves"));
+        Assert.Null(SaveDataManager.PrepareDirectory(data.Directory, data.Log));
+        Assert.Empty(data.Entries());
+
+        Directory.CreateDirectory(Path.Combine(data.Root, "saves"));
+        File.WriteAllText(Path.Combine(data.Root, "saves", "mine.txt"), "the player's");
+        Assert.Null(SaveDataManager.PrepareDirectory(data.Directory, data.Log));
+        Assert.Equal("the player's", File.ReadAllText(Path.Combine(data.Root, "saves", "mine.txt")));
     }
 
     [Fact]

@@ -68,25 +68,15 @@ public sealed class StoreHardeningTests : IDisposable
 
         Assert.Null(SaveDataManager.PrepareDirectory(data.Directory, data.Log));
 
-        Assert.Equal(["notes.tmp", "saves", "savessink.save"], data.Entries());
+        Assert.Equal(["notes.tmp", "savessink.save"], data.Entries());
         Assert.Equal(0, ErrorLines(""));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_data_folder_or_saves_folder_that_is_a_file_is_reported_once(bool dataFolderIsFile)
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_reported_once()
     {
-        if (dataFolderIsFile)
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(data.Root)!);
-            File.WriteAllText(data.Root, "not a folder");
-        }
-        else
-        {
-            Directory.CreateDirectory(data.Root);
-            File.WriteAllText(data.Root + "/saves", "not a folder");
-        }
+        Directory.CreateDirectory(Path.GetDirectoryName(data.Root)!);
+        File.WriteAllText(data.Root, "not a folder");
         try
         {
             var problem = SaveDataManager.PrepareDirectory(data.Directory, data.Log);
@@ -97,7 +87,7 @@ public sealed class StoreHardeningTests : IDisposable
         }
         finally
         {
-            if (dataFolderIsFile) File.Delete(data.Root);
+            File.Delete(data.Root);
         }
     }
 }

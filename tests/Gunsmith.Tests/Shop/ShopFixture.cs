@@ -27,6 +27,7 @@ internal sealed class ShopFixture : IDisposable
     {
         Host.Load(scene =>
         {
+            StandInContent.Station<Table>(scene, Tags.Table);
             var cam = scene.CreateObject("Main Camera");
             cam.Tag = "MainCamera";
             cam.AddComponent<Camera>();

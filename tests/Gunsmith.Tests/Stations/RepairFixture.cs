@@ -98,7 +98,7 @@ internal sealed class RepairFixture : IDisposable
 
         var canvas = UiFactory.CreateCanvas(scene, "canvas");
         var grinder = Rt.CreateObject("Bench grinder");
-        grinder.Tag = Repair.RepairTag;
+        grinder.Tag = Tags.Repair;
         grinder.Transform.Position = GrinderAt;
         grinder.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.15f, 0.12f);
         GrinderBody = grinder;
@@ -106,7 +106,7 @@ internal sealed class RepairFixture : IDisposable
         Repair.baseRepairTime = 1f;
         Repair.repairPos = (Vector3[])WaitingAt.Clone();
         Switch = Rt.CreateObject("switch", grinder.Transform);
-        Switch.Tag = Repair.RepairTag;
+        Switch.Tag = Tags.Repair;
         Switch.Transform.Position = GrinderAt + new Vector3(0, -0.05f, 0.08f);
         Switch.AddComponent<SphereCollider>().radius = 0.025f;
         var grinderAnim = grinder.AddComponent<Animator>();
@@ -142,13 +142,13 @@ internal sealed class RepairFixture : IDisposable
         ViseMessages[0] = Message(canvas.Transform, "part 0 goes on the drill press");
         ViseMessages[1] = Message(canvas.Transform, "the drill press takes part 0 only");
         Plate = Rt.CreateObject("Plate");
-        Plate.Tag = Repair.DrillPlateTag;
+        Plate.Tag = Tags.DrillPlate;
         Plate.Transform.Position = PlateAt;
         Plate.AddComponent<BoxCollider>().size = new Vector3(0.3f, 0.03f, 0.3f);
         for (int k = 0; k < 3; k++)
         {
             var viseObj = k == 0 ? new GameObject("vise 0", Plate.Transform) : Rt.CreateObject("vise " + k);
-            viseObj.Tag = Repair.ViseTag;
+            viseObj.Tag = Tags.Vise;
             viseObj.Transform.Position = ViseAt[k];
             var trigger = viseObj.AddComponent<BoxCollider>();
             trigger.size = new Vector3(0.12f, 0.1f, 0.12f);
@@ -177,11 +177,11 @@ internal sealed class RepairFixture : IDisposable
         drillAnim.controller = RepairAnimations.Drill();
         Repair.drillWheelAnim = drillAnim;
         DrillWheel = Rt.CreateObject("Drill wheel");
-        DrillWheel.Tag = Repair.DrillWheelTag;
+        DrillWheel.Tag = Tags.DrillWheel;
         DrillWheel.Transform.Position = new Vector3(-0.65f, 1.62f, -7.15f);
         DrillWheel.AddComponent<BoxCollider>().size = new Vector3(0.08f, 0.08f, 0.08f);
         DrillColumn = Rt.CreateObject("Drill column");
-        DrillColumn.Tag = Repair.DrillPressTag;
+        DrillColumn.Tag = Tags.DrillPress;
         DrillColumn.Transform.Position = new Vector3(-1.3f, 1.45f, -7.4f);
         DrillColumn.AddComponent<BoxCollider>().size = new Vector3(0.08f, 0.8f, 0.08f);
 
@@ -269,6 +269,17 @@ internal sealed class RepairFixture : IDisposable
     public void IntoVise(int k, int slot) => DragPart(k, ViseAt[slot] + (slot == 0 ? new Vector3(0, Plate.Transform.Position.Y - PlateAt.Y, 0) : Vector3.Zero));
 
     public void SetMission(int id) => Tracker.currentMission = new Mission(id, Gun.GunID, 0);
+
+    /// <summary>An options holder with the sound switch as given, which the station reads.</summary>
+    public Gunsmith.Frontend.Options WithOptions(bool sounds)
+    {
+        var holder = Rt.CreateObject("options");
+        holder.Tag = Tags.Options;
+        var options = holder.AddComponent<Gunsmith.Frontend.Options>();
+        options.sounds = sounds;
+        Repair.options = options;
+        return options;
+    }
 
     public void View(int state)
     {

@@ -30,6 +30,7 @@ internal sealed class SinkFixture : IDisposable
         Host = new HeadlessHost();
         Host.Load(scene =>
         {
+            StandInContent.Station<Repair>(scene, Tags.Repair);
             var rt = Host.Runtime;
             foreach (var path in GunTextures.AllPaths())
                 rt.Resources.Register(path, () => Filled(texSize, Color.white, path));

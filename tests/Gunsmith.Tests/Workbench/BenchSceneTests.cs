@@ -26,7 +26,7 @@ public sealed class BenchSceneTests : IDisposable
 
     private CameraMove Move => host.Runtime.MainCamera!.GetComponent<CameraMove>()!;
 
-    private Gun Gun => host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
+    private Gun Gun => host.Runtime.FindWithTag(Tags.Gun)!.GetComponent<Gun>()!;
 
     private GameObject Widget(string name) => host.Runtime.Objects.First(o => o.Name == name && !o.IsDestroyed);
 
@@ -58,7 +58,7 @@ public sealed class BenchSceneTests : IDisposable
         Assert.Equal(7, Gun.gunPartsScript.Length);
         Assert.True(Widget("mission panel").ActiveSelf);
         Assert.False(Widget("Element info").ActiveSelf);
-        var table = host.Runtime.FindWithTag("Table")!.GetComponent<Table>()!;
+        var table = host.Runtime.FindWithTag(Tags.Table)!.GetComponent<Table>()!;
         Assert.All(table.tableItemPos, slot => Assert.True(Vector3.Distance(slot, CameraSpot) < 2f));
         Assert.True(Vector3.Distance(table.zoomedItemPos, CameraSpot) < 2f);
         Assert.All(Gun.gunPartsScript, p => Assert.True(Vector3.Distance(p.Transform.Position, CameraSpot) < 2f));
@@ -111,7 +111,7 @@ public sealed class BenchSceneTests : IDisposable
         host.TapObject(Widget("Table view"));
         Assert.True(host.RunUntil(() => Move.onPosision, 5f));
         var cam = host.Runtime.MainCamera!;
-        var table = host.Runtime.FindWithTag("Table")!.GetComponent<Table>()!;
+        var table = host.Runtime.FindWithTag(Tags.Table)!.GetComponent<Table>()!;
         foreach (var slot in table.tableItemPos.Append(table.zoomedItemPos))
         {
             var screen = cam.WorldToScreenPoint(slot);

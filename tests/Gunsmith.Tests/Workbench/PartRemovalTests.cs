@@ -221,6 +221,8 @@ public sealed class PartRemovalTests
     public void Holds_that_hit_nothing_or_a_child_without_a_part_change_nothing()
     {
         using var f = new BenchFixture();
+        // A part's tag on something that is no part is a wiring fault: the press reaches nothing and says so.
+        f.Host.ExpectErrors("No component of stray receives the message \"Press\"");
         var stray = f.Host.Runtime.CreateObject("stray", f.GunObject.Transform);
         stray.Tag = Tags.GunElement;
         stray.Transform.LocalPosition = new Vector3(-0.45f, -0.4f, 0);
@@ -231,7 +233,7 @@ public sealed class PartRemovalTests
         f.Host.Hold(stray, 2f);
         f.Host.Tap(new Vector2(5, 5));
         Assert.All(f.Parts, p => Assert.False(p.removed));
-        Assert.Empty(f.Errors);
+        Assert.Equal(["No component of stray receives the message \"Press\""], f.Errors);
     }
 
     [Theory]

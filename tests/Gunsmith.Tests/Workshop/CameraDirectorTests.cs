@@ -6,6 +6,7 @@ using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;
 
@@ -20,6 +21,7 @@ public sealed class CameraDirectorTests
         TutorialUI tutorial = null!;
         host.Load(scene =>
         {
+            StandInContent.Station<Table>(scene, Tags.Table);
             var cam = scene.CreateObject("Main Camera");
             cam.Tag = "MainCamera";
             cam.AddComponent<Camera>();

@@ -33,7 +33,7 @@ public sealed class GunCaseTests
             Move.cameraState = CameraStates.GunCase;
             Move.onPosision = false;
             Assert.True(Host.RunUntil(() => Move.cameraState == CameraStates.GunCase && Move.onPosision, 20f));
-            Gun = Host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
+            Gun = Host.Runtime.FindWithTag(Tags.Gun)!.GetComponent<Gun>()!;
             HideTutorial();
         }
 

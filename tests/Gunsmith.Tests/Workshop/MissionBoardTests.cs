@@ -6,6 +6,7 @@ using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Tutorial;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;
 
@@ -23,6 +24,7 @@ public sealed class MissionBoardTests
             StandInContent.RegisterTutorialPictures(Host.Runtime.Resources);
             Host.Load(scene =>
             {
+                StandInContent.Station<Table>(scene, Tags.Table);
                 var cam = scene.CreateObject("Main Camera");
                 cam.Tag = "MainCamera";
                 cam.AddComponent<Camera>();
@@ -98,14 +100,30 @@ public sealed class MissionBoardTests
     }
 
     [Fact]
-    public void Opening_the_board_again_offers_more_missions_and_accepting_frees_the_others()
+    public void Opening_the_board_again_shows_the_missions_on_offer_and_accepting_frees_the_others()
     {
         using var b = new Board(States(m => m <= 4 ? 1 : -1));
         b.Panel.setMissionOnButton();
+        var first = b.Offered();
         b.Panel.setMissionOnButton();
-        Assert.Equal(10, b.Tracker.missionCompleted.Count(s => s == 0));
+        Assert.Equal(first, b.Offered());
+        Assert.Equal(5, b.Tracker.missionCompleted.Count(s => s == 0));
         b.Tracker.resetReservedMissions();
         Assert.Equal(0, b.Tracker.missionCompleted.Count(s => s == 0));
+    }
+
+    // Jobs already on offer with no button showing them (the buttons were hidden) get buttons before anything new is offered.
+    [Theory]
+    [InlineData(new[] { 1 }, new[] { "Mission 1" })]
+    [InlineData(new[] { 6, 9 }, new[] { "Mission 6", "Mission 9" })]
+    public void Jobs_on_offer_without_a_button_are_shown_first(int[] offered, string[] shownFirst)
+    {
+        using var b = new Board(States(m => offered.Contains(m) ? 0 : m <= 4 && !offered.Contains(1) ? 1 : -1));
+        b.Panel.setMissionOnButton();
+        var shown = b.Offered();
+        Assert.Equal(shownFirst, shown.Take(shownFirst.Length));
+        Assert.Equal(offered.Contains(1) ? 1 : 5, shown.Count);
+        Assert.Equal(shown.Count, b.Tracker.missionCompleted.Count(s => s == 0));
     }
 
     [Fact]

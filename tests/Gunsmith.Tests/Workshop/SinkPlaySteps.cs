@@ -27,7 +27,7 @@ internal static class SinkPlaySteps
         return options;
     }
 
-    public static Sink Sink(this WorkshopPlayer p) => p.Host.Runtime.FindWithTag("Sink")!.GetComponent<Sink>()!;
+    public static Sink Sink(this WorkshopPlayer p) => p.Host.Runtime.FindWithTag(Tags.Sink)!.GetComponent<Sink>()!;
 
     public static PaintValues Stock(this WorkshopPlayer p) => p.Host.Runtime.MainCamera!.GetComponent<PaintValues>()!;
 
@@ -166,15 +166,15 @@ internal static class SinkPlaySteps
             p.Host.Drag(new Vector2(x0, y), new Vector2(x1, y), frames: (int)MathF.Max(4, (x1 - x0) / 20));
     }
 
-    /// <summary>Leaves painting mode, turns the close-up part half round with one finger, and sprays red again.</summary>
-    public static void TurnOver(this WorkshopPlayer p, PaintShelvesStation shelves, GunElement part)
+    /// <summary>Leaves painting mode, turns the close-up part half round with one finger, and sprays in colour <paramref name="colour"/> (red unless told) again.</summary>
+    public static void TurnOver(this WorkshopPlayer p, PaintShelvesStation shelves, GunElement part, int colour = 1)
     {
         p.TapWidget(shelves.PaintButton.GameObject);
         var c = p.Host.ScreenPointOf(part.GameObject);
         p.Host.Drag(c - new Vector2(300, 0), c + new Vector2(300, 0), frames: 30);
         p.Host.Run(1.5f);
         p.TapWidget(shelves.PaintButton.GameObject);
-        p.TapWidget(shelves.ColourButtons[1].GameObject);
+        p.TapWidget(shelves.ColourButtons[colour].GameObject);
     }
 
     /// <summary>The part panel's "Clean" button.</summary>

@@ -39,7 +39,7 @@ public sealed class ViewpointReachTests(BuiltWorkshop workshop) : IClassFixture<
         var host = workshop.Host;
         var cam = workshop.Camera;
         var move = workshop.Director;
-        var table = host.Runtime.FindWithTag("Table")!.GetComponent<Table>()!;
+        var table = host.Runtime.FindWithTag(Tags.Table)!.GetComponent<Table>()!;
 
         var (pos, look) = view switch
         {

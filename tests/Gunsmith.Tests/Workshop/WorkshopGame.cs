@@ -37,7 +37,7 @@ internal sealed class WorkshopGame : IDisposable
     public MetalBox Box { get; }
 
     /// <summary>The current gun, if any.</summary>
-    public Gun? Gun => Host.Runtime.FindWithTag("Gun")?.GetComponent<Gun>();
+    public Gun? Gun => Host.Runtime.FindWithTagIfAny(Tags.Gun)?.GetComponent<Gun>();
 
     public bool Arrived(int state) => Move.cameraState == state && Move.onPosision;
 

@@ -67,7 +67,7 @@ public sealed class WorkshopPlayThroughTests
         var inside = box.Transform.Find("Inside")!.GameObject;
         host.Hold(inside, 2.05f);
         Assert.False(box.removed);
-        var gun = host.Runtime.FindWithTag("Gun")!.GetComponent<Gun>()!;
+        var gun = host.Runtime.FindWithTag(Tags.Gun)!.GetComponent<Gun>()!;
         // Out of the case onto its resting place on the bench, as the template has it.
         Assert.True(Vector3.Distance(gun.Transform.Position, WorkshopLayout.GunOnBench) < 1e-3f, $"gun at {gun.Transform.Position}");
         Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Workbench && move.onPosision, 15f), $"state {move.cameraState}");

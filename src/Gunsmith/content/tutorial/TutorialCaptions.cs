@@ -23,7 +23,7 @@ public static class TutorialCaptions
         ("TIMERS", "Repairs and cleaning run on timers, even while the game is closed.", TutorialIcon.Timer),
         ("SKIP", "In a hurry? Gold skips the time that is left.", TutorialIcon.Skip),
         ("SCRUB", "Rub the rusty part with your finger to scrub the rust away.", TutorialIcon.Scrub),
-        ("ALMOST", "Good paint coverage! Cover about half of the part in the asked colour.", TutorialIcon.Coverage),
+        ("ALMOST", "Good paint coverage! Keep spraying until more than " + TargetMark + " of the part is in the asked colour.", TutorialIcon.Coverage),
         ("CLEAN", "The part is clean and lies in the basket. Press Take Part to send it back to the table.", TutorialIcon.Scrub),
         ("JOB DONE", "Every repair and cleaning target is met. The prize is yours.", TutorialIcon.Done),
         ("RANGE", "Welcome to the shooting range. Tilt the phone to aim at the targets.", TutorialIcon.Range),
@@ -69,6 +69,9 @@ public static class TutorialCaptions
     public static int Count => Rows.Length;
 
     public static string Heading(int id) => Rows[id].Heading;
+
+    /// <summary>Where a caption names the job's paint target; the card fills in the share the job asks for.</summary>
+    public const string TargetMark = "{target}";
 
     public static string Caption(int id) => Rows[id].Caption;
 

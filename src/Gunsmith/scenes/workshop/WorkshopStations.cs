@@ -19,5 +19,7 @@ public static class WorkshopStations
         new ShopStation(),
         new DecorStation(),
         new SavesStation(),
+        // Last: it gives every station's buttons their hints.
+        new GuideStation(),
     ];
 }

@@ -95,9 +95,15 @@ public sealed class LaptopStation : IStationBuilder
         var list = UiFactory.CreateText(board.Transform, "List heading", "Open jobs", new Vector2(-380, 285), new Vector2(360, 40), 28);
         list.color = new Color(0.85f, 0.9f, 0.96f, 1f);
 
+        // The board opens, and can be folded down and brought back: the two parameters the laptop sets drive it.
         var controller = new AnimatorController("Laptop panel");
-        controller.AddState(new AnimatorState("Open", 0.5f));
-        controller.DefaultState = "Open";
+        controller.AddState(new AnimatorState(LaptopPanelBehavior.OpenState, 0.5f));
+        controller.AddState(new AnimatorState(LaptopPanelBehavior.MinimalizedState, 0.5f));
+        controller.DefaultState = LaptopPanelBehavior.OpenState;
+        controller.AddTransition(LaptopPanelBehavior.OpenState, LaptopPanelBehavior.MinimalizedState)
+            .WhenBool(LaptopPanelBehavior.MinimalizePanel, true);
+        controller.AddTransition(LaptopPanelBehavior.MinimalizedState, LaptopPanelBehavior.OpenState)
+            .WhenBool(LaptopPanelBehavior.StartPanelAnim, true).WhenBool(LaptopPanelBehavior.MinimalizePanel, false);
         board.AddComponent<Animator>().controller = controller;
         Board = WorkshopPanels.Hidden(board);
     }

@@ -19,7 +19,7 @@ public sealed class LaptopStop : ICameraStop
         CameraMove.SetShown(m.laptopPanel, true);
         m.laptopPanel?.GetComponent<LaptopPanelBehavior>()?.setMissionOnButton();
         if (m.laptopPanel?.GetComponent<Animator>() is not { } anim) return;
-        anim.SetBool("StartPanelAnim", true);
-        anim.SetBool("MinimalizePanel", false);
+        anim.SetBool(LaptopPanelBehavior.StartPanelAnim, true);
+        anim.SetBool(LaptopPanelBehavior.MinimalizePanel, false);
     }
 }

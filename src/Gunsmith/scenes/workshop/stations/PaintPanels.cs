@@ -36,17 +36,40 @@ internal static class PaintPanels
         }
         var refill = ui.Button(panel.Transform, "Refill", "Refill", new Vector2(340, -95), new Vector2(220, 100));
         var size = UiFactory.CreateSlider(panel.Transform, "Spray size", new Vector2(-160, 30), new Vector2(560, 36), SprayMin, SprayMax, SprayStart);
-        var sizeLabel = Label(panel.Transform, "Spray size label", "Spray size", new Vector2(-160, 80), new Vector2(560, 40), 28);
+        var sizeLabel = Label(panel.Transform, "Spray size label", "Spray size", new Vector2(-160, 72), new Vector2(560, 32), 24);
         sizeLabel.raycastTarget = false;
         var fill = Label(panel.Transform, "Spray filling", "", new Vector2(340, 45), new Vector2(260, 90), 30);
-        var share = Label(panel.Transform, "Paint share", "", new Vector2(0, 135), new Vector2(900, 44), 30);
+        var share = Label(panel.Transform, "Paint share", "", new Vector2(-130, 143), new Vector2(640, 36), 28);
         share.color = WorkshopPanels.Accent;
+        var how = Label(panel.Transform, "How to paint", HowToPaint, new Vector2(-130, 106), new Vector2(640, 32), 22);
+        how.color = UiSkin.Caption;
+        how.raycastTarget = false;
+        var level = CanLevel(panel.Transform);
         // Where the screen is narrow, above the bottom row of buttons and left of the part panel, smaller if need be.
         var fit = WorkshopPanels.Fit(panel, 20f, 20f, WorkshopPanels.TopBand, 0f);
         fit.above = BottomRow(station, ctx);
         if (ctx.FindStation<WorkbenchStation>() is { } bench) fit.leftOf = [bench.ElementInfo.GetComponent<RectTransform>()!];
         fit.gap = 0f;
         station.SetControls(WorkshopPanels.Hidden(panel), colours, refill, size, fill, share);
+        station.SetCanLevel(level.Fill, level.Status);
+    }
+
+    /// <summary>The line that says how the mouse (and two fingers) work while painting.</summary>
+    public const string HowToPaint = "Left drag sprays; right drag (two fingers) turns the part";
+
+    // The can's level under the readout: a bar on a dark track, with a line over it when the can runs dry.
+    private static (Image Fill, Text Status) CanLevel(Transform panel)
+    {
+        var track = UiFactory.CreateImage(panel, "Can level", new Vector2(340, 112), new Vector2(220, 34), new Color(0.05f, 0.05f, 0.06f, 1f));
+        track.raycastTarget = false;
+        var fill = UiFactory.CreateImage(track.Transform, "Level", Vector2.Zero, new Vector2(212, 26), PaintingBehavior.LevelFull);
+        fill.raycastTarget = false;
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillOrigin = 0;
+        var status = Label(track.Transform, "Level status", "", Vector2.Zero, new Vector2(216, 30), 20);
+        status.raycastTarget = false;
+        return (fill, status);
     }
 
     // The buttons along the bottom that stay up while painting, which the colour row keeps clear of.

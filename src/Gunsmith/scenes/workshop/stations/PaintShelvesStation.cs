@@ -71,6 +71,14 @@ public sealed class PaintShelvesStation : IStationBuilder
         NoItemToPaint = WorkshopPanels.Hidden(PaintPanels.Message(ui, "Choose a part on the table first"));
         ClipboardSheet = WorkshopPanels.Hidden(PaintPanels.Clipboard(ui));
         BackButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.ViewButtons, "Shelves back", "Back", new Vector2(-800, -440), new Vector2(220, 90)), ScreenAnchor.BottomLeft));
+        // Over the hold ring, with the purse's layer so the shelves' own pieces stay under it.
+        var full = ui.Pane(UiLayer.Purse, "Can full", Vector2.Zero, new Vector2(260, 56));
+        full.raycastTarget = false;
+        var line = UiFactory.CreateText(full.Transform, "Text", PaintShelves.FullLine, Vector2.Zero, new Vector2(240, 48), 30);
+        line.color = WorkshopPanels.Accent;
+        line.raycastTarget = false;
+        FullLabel = line;
+        WorkshopPanels.Hidden(full);
     }
 
     internal void SetControls(GameObject panel, Button[] colours, Button refill, Slider size, Text fill, Text share)
@@ -81,6 +89,19 @@ public sealed class PaintShelvesStation : IStationBuilder
         SpraySize = size;
         SprayFill = fill;
         PaintShare = share;
+    }
+
+    /// <summary>The can's level bar and the line over it.</summary>
+    public Image CanLevelFill { get; private set; } = null!;
+    public Text CanLevelStatus { get; private set; } = null!;
+
+    /// <summary>"Full: 150 ml" by the finger while a full colour's can is held.</summary>
+    public Text FullLabel { get; private set; } = null!;
+
+    internal void SetCanLevel(Image fill, Text status)
+    {
+        CanLevelFill = fill;
+        CanLevelStatus = status;
     }
 
     public void Wire(WorkshopContext ctx)
@@ -101,6 +122,8 @@ public sealed class PaintShelvesStation : IStationBuilder
         painting.buttonText = PaintButton.Transform.GetChild(0).GameObject.GetComponent<Text>();
         painting.sprayFillText = SprayFill;
         painting.shareText = PaintShare;
+        painting.levelFill = CanLevelFill;
+        painting.levelText = CanLevelStatus;
         painting.noItemToPaintInfo = NoItemToPaint;
         for (int k = 0; k < ColourButtons.Length; k++)
         {
@@ -125,6 +148,7 @@ public sealed class PaintShelvesStation : IStationBuilder
         shelves.fillRemoveBarrel = ctx.Hud.HoldCircle;
         shelves.clipboardUI = ClipboardSheet;
         shelves.cancelButton = BackButton.GameObject;
+        shelves.fullText = FullLabel;
         BackButton.onClick.AddListener(shelves.BackOnTable);
         var drain = Shelves.AddComponent<CanDrain>();
         drain.shelves = shelves;

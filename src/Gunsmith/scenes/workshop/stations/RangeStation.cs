@@ -136,7 +136,7 @@ public sealed class RangeStation : IStationBuilder
     private static GameObject PaperTarget(Scene scene, Transform lane, string name, Vector3 at, Material paper)
     {
         var go = Props.Picture(scene, lane, name, at, 0.68f, 0.85f, paper, euler: new Vector3(0, -90, 0));
-        go.Tag = Shooting.TargetTag;
+        go.Tag = Tags.Target;
         go.AddComponent<MeshCollider>().sharedMesh = go.GetComponent<MeshFilter>()!.sharedMesh;
         go.AddComponent<PaperTarget>();
         return go;

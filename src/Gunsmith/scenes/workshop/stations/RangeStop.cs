@@ -36,7 +36,7 @@ public sealed class RangeStop(int state) : ICameraStop
         if (m.shootingUI is not null && !m.shootingUI.ActiveSelf)
         {
             m.shootingUI.SetActive(true);
-            m.shootingUI.SendMessage("setStartedWalue");
+            m.shootingUI.SendMessage(Messages.SetStartedValue);
         }
         if (m.Tracker is { missionCompleted.Length: > 0 } t && t.missionCompleted[0] == 1) m.ShowTutorial(TutorialPictures.RangeArrival);
         CameraMove.SetShown(m.metalBoxViewButton, true);
@@ -51,7 +51,7 @@ public sealed class RangeStop(int state) : ICameraStop
         }
         m.cameraState = CameraStates.RangeDoorway;
         m.onPosision = true;
-        var g = m.Runtime.FindWithTag(Tags.Gun);
+        var g = m.Runtime.FindWithTagIfAny(Tags.Gun);
         if (g is null) return;
         // Every child but the last, which is not a part.
         for (int k = 0; k < g.Transform.ChildCount - 1; k++)

@@ -100,7 +100,7 @@ internal sealed class RepairBenchFurniture
         d.Cylinder(steel, at + new Vector3(0, 0.6f, -0.16f), 0.035f, 1.14f, default, 20);                           // column
         d.Box(steel, new Vector3(at.X, PlateStartY - 0.03f, at.Z - 0.1f), new Vector3(0.1f, 0.06f, 0.12f));          // table collar
         var head = Props.Box(scene, DrillPress.Transform, "Head", new Vector3(0, 1.13f, -0.07f), new Vector3(0.24f, 0.22f, 0.38f), green, collider: true);
-        head.Tag = Repair.DrillPressTag;
+        head.Tag = Tags.DrillPress;
         d.Box(green, at + new Vector3(0, 1.28f, -0.07f), new Vector3(0.26f, 0.08f, 0.44f));                          // belt cover
         d.Cylinder(green, at + new Vector3(0, 1.14f, -0.34f), 0.075f, 0.2f, new Vector3(90, 0, 0));                   // motor at the back
         d.Cylinder(dark, at + new Vector3(0, 1.14f, -0.445f), 0.05f, 0.01f, new Vector3(90, 0, 0));

@@ -17,7 +17,7 @@ public static class RepairBenchLayout
     public static readonly Vector3 RepairPos = new(0f, 1.9f, -5.35f);
     public static readonly Vector3 RepairLookAt = new(0f, 1.62f, -7.3f);
     public static readonly Vector3 BenchGrinderPos = new(0.85f, 1.52f, -6.35f);
-    public static readonly Vector3 DrillPressPos = new(-0.8f, 1.68f, -6.2f);
+    public static readonly Vector3 DrillPressPos = new(-0.8f, 1.85f, -5.3f);
 
     public static readonly ImmutableArray<Vector3> WaitingPlaces =
     [

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Content.Workshop;
+using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
 using Gunsmith.Platform.Graphics;
@@ -121,9 +122,9 @@ public static class RoomSetup
         var controller = new AnimatorController("Garage");
         var intro = controller.AddState(new AnimatorState("Intro", IntroLength));
         intro.Tracks.Add(new TransformTrack("Door", new TransformKey(0f, closed, Vector3.Zero), new TransformKey(1f, open, Vector3.Zero)));
-        var openSmall = controller.AddState(new AnimatorState("OpenSmall", 1.5f));
+        var openSmall = controller.AddState(new AnimatorState(MisionCompletedPanel.OpenSmall, 1.5f));
         openSmall.Tracks.Add(new TransformTrack("Door", new TransformKey(0f, open, Vector3.Zero), new TransformKey(1f, small, Vector3.Zero)));
-        controller.AddTransition(null, "OpenSmall").WhenTrigger("OpenSmall");
+        controller.AddTransition(null, MisionCompletedPanel.OpenSmall).WhenTrigger(MisionCompletedPanel.OpenSmall);
         controller.DefaultState = "Intro";
         var animator = frame.AddComponent<Animator>();
         animator.controller = controller;

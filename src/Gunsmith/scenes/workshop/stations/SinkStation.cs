@@ -106,6 +106,8 @@ public sealed class SinkStation : IStationBuilder
         var sink = Sink.AddComponent<Gunsmith.Stations.Sink>();
         Station = sink;
         b.SinkHoldsPart = () => sink.elementSet;
+        b.SinkPartClean = () => sink.elementSet && sink.cleanDone;
+        m.sinkInUse = () => sink.elementSet;
         sink.pixelsToFinish = [.. PixelsToFinish];
         sink.basecleanTime = 20f;
         sink.rotationSpeed = 6f;

@@ -17,7 +17,7 @@ public sealed class WorkbenchStop : ICameraStop
 
     public void Step(CameraMove m)
     {
-        m.Runtime.Refind(ref gun, Tags.Gun);
+        m.Runtime.RefindIfAny(ref gun, Tags.Gun);
         if (m.MissionId == 1 && gun is not null)
         {
             if (barrelGunEl is not { IsAlive: true } && gun.Transform.ChildCount > 0)

@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Gunsmith;
+
+/// <summary>
+/// Numbers as the interface shows them to people: whole coins with thousands separators, whole-percent health,
+/// shares with one decimal, times as m:ss. Invariant digits, so every machine prints the same.
+/// </summary>
+public static class NumberText
+{
+    /// <summary>Whole coins, truncated toward zero as the purse charges them: 1749.6001 reads "1,749".</summary>
+    public static string Coins(float coins) => Whole(CoinsCharged(coins));
+
+    /// <summary>The whole coins a charge of <paramref name="coins"/> takes, truncated toward zero.</summary>
+    public static int CoinsCharged(float coins) =>
+        float.IsFinite(coins) ? (int)Math.Clamp(MathF.Truncate(coins), int.MinValue, int.MaxValue) : 0;
+
+    /// <summary>A whole number with thousands separators: 27000 reads "27,000", -1750 "-1,750".</summary>
+    public static string Whole(long n) => n.ToString("#,0", CultureInfo.InvariantCulture);
+
+    /// <summary>A health or any whole percentage: "40 %".</summary>
+    public static string Percent(int value) => value.ToString(CultureInfo.InvariantCulture) + " %";
+
+    /// <summary>A share in per cent with one decimal, never rounded up past what it is: 29.192045 reads "29.1".</summary>
+    public static string Share(float percent)
+    {
+        if (!float.IsFinite(percent)) return "0.0";
+        // The tenth below, so a share just short of a target never reads as the target itself.
+        double tenths = Math.Floor(Math.Round(percent * 10.0, 3));
+        return (tenths / 10.0).ToString("0.0", CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A target share in per cent with one decimal, rounded to the nearest: 29.192045 reads "29.2".</summary>
+    public static string Target(float percent) =>
+        float.IsFinite(percent) ? Math.Round(percent, 1, MidpointRounding.AwayFromZero).ToString("0.0", CultureInfo.InvariantCulture) : "0.0";
+
+    /// <summary>Seconds as m:ss, rounded up to the whole second so a running timer never shows 0:00 before it ends; hours run on in minutes.</summary>
+    public static string Time(float seconds)
+    {
+        if (!float.IsFinite(seconds) || seconds <= 0f) return "0:00";
+        long whole = (long)Math.Ceiling(seconds - 1e-4);
+        return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+    }
+}

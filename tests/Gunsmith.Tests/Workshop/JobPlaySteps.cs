@@ -1,0 +1,202 @@
+using System.Numerics;
+using Gunsmith.Cameras;
+using Gunsmith.Missions;
+using Gunsmith.Platform;
+using Gunsmith.Stations;
+using Gunsmith.Tests.Stations;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Tests.Workshop;
+
+/// <summary>A job's last steps and the grinder's, by touches, on top of the workshop player.</summary>
+internal static class JobPlaySteps
+{
+    /// <summary>The part panel's "Repair": the selected copy goes to a waiting place at the repair bench and is paid for.</summary>
+    public static void SendToRepair(this WorkshopPlayer p, GunElement copy)
+    {
+        if (p.Move.cameraState != CameraStates.Workbench)
+        {
+            p.TapWidget(p.ViewBarButton(0));
+            p.Arrive(CameraStates.Workbench);
+        }
+        p.Choose(copy);
+        int coins = p.Money.coins, cost = (int)copy.RepairCost;
+        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.DismissTutorials();
+        Assert.Equal(coins - cost, p.Money.coins);
+        Assert.Contains(copy.ID, p.Repair.repairPosFree);
+    }
+
+    /// <summary>At the grinder: a tap on its switch, waiting for the camera to come back to the bench.</summary>
+    public static void SwitchGrinder(this WorkshopPlayer p, bool on)
+    {
+        p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);
+        p.Arrive(CameraStates.BenchGrinder);
+        p.Host.TapObject(p.Bench.Grinder.Transform.Find("Switch")!.GameObject);
+        Assert.Equal(on, p.Repair.repairWorks);
+        p.DismissTutorials();
+    }
+
+    /// <summary>Grinds the waiting <paramref name="copy"/> in the vise of <paramref name="slot"/> until it is whole, and opens the vise.</summary>
+    public static void Grind(this WorkshopPlayer p, GunElement copy, int slot)
+    {
+        if (p.Move.cameraState != CameraStates.RepairBench) p.GoToRepairView();
+        p.DragIntoVise(copy, slot);
+        var held = p.Repair.repairElements[slot]!;
+        if (!p.Repair.repairWorks) p.SwitchGrinder(on: true);
+        Assert.True(p.Host.RunUntil(() => held.repairDone, held.timeToFinishUncounted + 2f));
+        p.DismissTutorials();
+        p.SwitchGrinder(on: false);
+        p.Arrive(CameraStates.BenchGrinder);
+        var vise = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
+        p.Host.TapObject(vise.GameObject);
+        p.Host.Run(1.2f);
+        Assert.Null(p.Repair.repairElements[slot]);
+        Assert.Equal(100, copy.health);
+    }
+
+    /// <summary>The completion question answered: the interstitial closed, and with "No" the case closed on the gun.</summary>
+    public static void Answer(this WorkshopPlayer p, bool shoot)
+    {
+        var completed = p.Host.Runtime.FindObjectOfType<MisionCompletedPanel>()!;
+        Assert.True(p.Host.RunUntil(() => completed.GameObject.ActiveInHierarchy, 3f), "no completion question");
+        p.DismissTutorials();
+        p.TapWidget(completed.Transform.Find(shoot ? "Yes" : "No")!.GameObject);
+        Assert.False(p.Tracker.HasMission);
+        Assert.True(p.Host.RunUntil(() => p.Host.Runtime.Find("Close ad") is { ActiveInHierarchy: true }, 5f), "no interstitial");
+        p.TapWidget(p.Host.Runtime.Find("Close ad")!);
+        if (shoot) return;
+        p.Arrive(CameraStates.GunCase);
+        var box = p.Host.Runtime.FindObjectOfType<MetalBox>()!;
+        var lid = p.Host.ScreenPointOf(box.boxCover!.Transform.GetChild(0).GameObject);
+        p.Host.Drag(lid, lid - new Vector2(0, 900), frames: 60);
+        p.Arrive(CameraStates.Laptop);
+        Assert.Null(p.Host.Runtime.FindWithTagIfAny(Tags.Gun));
+    }
+
+    /// <summary>
+    /// Mission 2 by touches: Barrel, Barrel 2 and the keeper off; Barrel 2 (worn, not named by the job) left at
+    /// <paramref name="station"/>; the keeper ground whole and refitted, so the job pays; the question answered "No"
+    /// and the case closed. With <paramref name="answer"/> false it stops at the question.
+    /// </summary>
+    public static void SecondJobLeavingBarrelTwoAt(this WorkshopPlayer p, string station, bool answer = true)
+    {
+        const int barrelTwo = 1, keeper = 4;
+        p.Tracker.missionCompleted[0] = MissionBehavior.MissionDone;
+        p.AcceptMission(2);
+        p.TakeGunOut();
+        var barrelTwoCopy = p.RemoveWithBlockers(barrelTwo);
+        var keeperCopy = p.RemoveWithBlockers(keeper);
+        Assert.True(barrelTwoCopy.health < 100, "Barrel 2 is not worn in this job");
+        switch (station)
+        {
+            case WaitingPlace:
+                p.SendToRepair(barrelTwoCopy);
+                break;
+            case GrinderVise:
+                p.SendToRepair(barrelTwoCopy);
+                p.GoToRepairView();
+                p.DragIntoVise(barrelTwoCopy, 1);
+                break;
+            case InTheSink:
+                // Rusty by hand: this job's gun comes with nothing to clean.
+                barrelTwoCopy.toClean = true;
+                p.Choose(barrelTwoCopy);
+                p.SendToSink();
+                Assert.Same(barrelTwoCopy.GameObject, p.Sink().cleanElement);
+                break;
+        }
+        p.SendToRepair(keeperCopy);
+        // On its way to the far side the keeper passes over the near vise, which takes it when empty.
+        p.Grind(keeperCopy, station == GrinderVise ? 2 : 1);
+        int coins = p.Money.coins;
+        p.Refit(keeper);
+        p.Host.Tick(3);
+        Assert.Equal(coins + 9000, p.Money.coins);
+        if (answer) p.Answer(shoot: false);
+    }
+
+    /// <summary>Mission 3 by touches from the board: the barrel drilled, Barrel 2 ground, both refitted; the prize paid.</summary>
+    public static void ThirdJob(this WorkshopPlayer p, Action? withGunOut = null)
+    {
+        p.AcceptMission(3);
+        p.TakeGunOut();
+        withGunOut?.Invoke();
+        p.FinishThirdJob();
+    }
+
+    /// <summary>Mission 3 from its gun on the bench, whole, to the prize.</summary>
+    public static void FinishThirdJob(this WorkshopPlayer p)
+    {
+        const int barrel = 0, barrelTwo = 1;
+        var barrelCopy = p.RemoveWithBlockers(barrel);
+        var barrelTwoCopy = p.RemoveWithBlockers(barrelTwo);
+        p.SendToRepair(barrelTwoCopy);
+        p.SendToRepair(barrelCopy);
+        p.DrillBarrel(barrelCopy);
+        Assert.Equal(100, barrelCopy.health);
+        p.Grind(barrelTwoCopy, 1);
+        int coins = p.Money.coins;
+        p.Refit(barrelTwo);
+        p.Refit(barrel);
+        p.Host.Tick(3);
+        Assert.True(p.Tracker.currentMission!.missionComplete, "mission 3 did not finish");
+        Assert.Equal(coins + 8500, p.Money.coins);
+    }
+
+    /// <summary>
+    /// A copy lying on the mat repaired by touch: paid for at its panel, into its vise (the drill press for part 0, the
+    /// grinder for the others) and run until whole, its vise opened.
+    /// </summary>
+    public static void RepairAtBench(this WorkshopPlayer p, GunElement copy)
+    {
+        p.SendToRepair(copy);
+        if (copy.ID != 0) p.Grind(copy, 1);
+        else
+        {
+            p.DrillBarrel(copy);
+            // Where the barrel covers the vise in the drill press's view, the bench's view reaches it.
+            if (p.Repair.repairElements[0] is not null) p.OpenVise(0);
+        }
+        Assert.Equal(100, copy.health);
+        Assert.False(copy.outsideTable);
+    }
+
+    /// <summary>From the repair bench's view, a tap on the vise of <paramref name="slot"/>: it opens and lets its part go.</summary>
+    public static void OpenVise(this WorkshopPlayer p, int slot)
+    {
+        if (p.Move.cameraState != CameraStates.RepairBench) p.GoToRepairView();
+        var vise = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
+        p.Host.TapObject(vise.GameObject);
+        Assert.True(p.Host.RunUntil(() => p.Repair.repairElements[slot] is null, 3f), $"vise {slot} stays shut");
+        p.Host.Run(0.3f);
+    }
+
+    /// <summary>A copy on the mat washed in the timed sink, fetched with "Take Part" from the sink's view.</summary>
+    public static void WashAtSink(this WorkshopPlayer p, GunElement copy)
+    {
+        p.Choose(copy);
+        p.SendToSink();
+        var sink = p.Sink();
+        Assert.Same(copy.GameObject, sink.cleanElement);
+        Assert.True(p.Host.RunUntil(() => sink.cleanDone, sink.timeToFinish + 2f), $"left {sink.timeToFinish}");
+        p.TakeFromSink();
+        Assert.False(copy.toClean);
+    }
+
+    /// <summary>From the sink's view, "Take Part": the clean part goes back to its place on the mat.</summary>
+    public static void TakeFromSink(this WorkshopPlayer p)
+    {
+        var sink = p.Sink();
+        if (p.Move.cameraState != CameraStates.Sink) p.TapWidget(p.ViewBarButton(1));
+        p.Arrive(CameraStates.Sink);
+        p.TapWidget(SinkPlaySteps.ButtonLabelled(sink.cleanInfo!, "Take Part"));
+        Assert.Null(sink.cleanElement);
+    }
+
+    /// <summary>The completion question is on the screen.</summary>
+    public static bool QuestionShown(this WorkshopPlayer p) => p.Tracker.missionCompletedText!.ActiveInHierarchy;
+
+    /// <summary>Where Barrel 2 is left in mission 2.</summary>
+    public const string WaitingPlace = "a waiting place", GrinderVise = "a grinder vise", InTheSink = "the sink";
+}
