@@ -26,6 +26,12 @@ public sealed class GunDetailTests
         { "pistol rear serration", 4, 5, new(-0.088f, 0.02f, 1), -Vector3.UnitZ, 1 - 0.0117f },
         { "pistol left serration", 4, 5, new(-0.088f, 0.02f, -1), Vector3.UnitZ, 1 - 0.0117f },
         { "pistol trigger guard", 4, 1, new(0.025f, -0.03f, 1), -Vector3.UnitZ, null },
+        // The P90's thumb and hand go through its body; through the SCAR's sight hood the eye meets the front pane.
+        { "P90 thumbhole", 2, 1, new(-0.12f, -0.065f, 1), -Vector3.UnitZ, null },
+        { "P90 hand hole", 2, 1, new(0.015f, -0.065f, 1), -Vector3.UnitZ, null },
+        { "P90 butt", 2, 1, new(-0.21f, -0.065f, 1), -Vector3.UnitZ, 1 - 0.03f },
+        { "SCAR sight window", 3, 6, new(1, 0.104f, 0), -Vector3.UnitX, 1 - 0.091f },
+        { "SCAR sight hood", 3, 6, new(1, 0.131f, 0), -Vector3.UnitX, 1 - 0.106f },
         // The shotgun loads from below and ejects to the right.
         { "shotgun loading port", 5, 1, new(0.04f, -1, 0), Vector3.UnitY, 1 - 0.0326f },
         { "shotgun ejection port", 5, 1, new(0.06f, 0.01f, 1), -Vector3.UnitZ, 1 - 0.005f },

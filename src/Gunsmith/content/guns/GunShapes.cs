@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Content.Meshes;
 using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Content.Guns;
@@ -76,6 +77,17 @@ public static class GunShapes
             p[i] = (1 - t) * (1 - t) * a + 2 * (1 - t) * t * b + t * t * c;
         }
         return p;
+    }
+
+    /// <summary>
+    /// A magazine well hanging down from <paramref name="top"/>, its mouth flared wider by a few millimetres over its
+    /// last <paramref name="depth"/> metres, so a magazine finds its way in.
+    /// </summary>
+    public static void FlaredWell(PartMeshBuilder b, Vector3 top, float depth, float halfLength, float halfWidth)
+    {
+        var frames = MeshBuilder.FramesAlong([top, top - new Vector3(0, depth * 0.58f, 0), top - new Vector3(0, depth, 0)], Vector3.UnitZ);
+        b.Loft([RoundedRect(0, 0, halfLength, halfWidth, 0.004f), RoundedRect(0.001f, 0, halfLength + 0.003f, halfWidth + 0.0022f, 0.004f),
+            RoundedRect(0.001f, 0, halfLength + 0.004f, halfWidth + 0.003f, 0.004f)], frames);
     }
 
     /// <summary>Points evenly spaced on the straight line from a to b.</summary>

@@ -99,8 +99,7 @@ public static class M16Design
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.125f, 0.001f, 0.1f, 0.001f, 0.1f, -0.02f, 0.093f, -0.07f, 0.02f, -0.07f, 0.02f, -0.036f, -0.125f, -0.036f), 0.003f), -0.015f, 0.015f, 0.003f);
         b.Label("M16A4 5.56", lower);
         // The magazine well flares at its mouth.
-        var well = MeshBuilder.FramesAlong([new(0.057f, -0.062f, 0), new(0.057f, -0.072f, 0), new(0.057f, -0.079f, 0)], Vector3.UnitZ);
-        b.Loft([RoundedRect(0, 0, 0.036f, 0.015f, 0.004f), RoundedRect(0.001f, 0, 0.039f, 0.0172f, 0.004f), RoundedRect(0.001f, 0, 0.04f, 0.018f, 0.004f)], well);
+        FlaredWell(b, new(0.057f, -0.062f, 0), 0.017f, 0.036f, 0.015f);
         b.Mirrored(m => m.Fixings(MeshBuilder.FixingKind.Pin, Vector3.UnitZ, 0.0042f, new Vector3(-0.116f, -0.012f, 0.0155f), new Vector3(0.092f, -0.006f, 0.0155f)));
         // Bolt catch on the left, magazine release on the right.
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(0.006f, -0.014f, 0.028f, -0.012f, 0.028f, 0.0f, 0.012f, 0.002f), 0.002f), -0.0185f, -0.0145f, 0.0012f);

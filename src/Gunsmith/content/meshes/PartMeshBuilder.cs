@@ -88,6 +88,10 @@ public sealed class PartMeshBuilder
     public PartMeshBuilder RoundedTopProfile(IReadOnlyList<Vector2> profile, float y0, float y1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 2) =>
         Finish(() => mesh.AddRoundedPrism(profile, Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, y0, y1, radius, steps, holes));
 
+    /// <summary>A front profile (right/up metres) extruded forwards from <paramref name="x0"/> to <paramref name="x1"/>, its front and back edges rounded: sight hoods, windows.</summary>
+    public PartMeshBuilder RoundedFrontProfile(IReadOnlyList<Vector2> profile, float x0, float x1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 2) =>
+        Finish(() => mesh.AddRoundedPrism(profile, Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, -Vector3.UnitX, -x1, -x0, radius, steps, holes));
+
     /// <summary>Whatever <paramref name="add"/> builds, and its mirror image on the other side of the gun (Z = 0).</summary>
     public PartMeshBuilder Mirrored(Action<PartMeshBuilder> add)
     {
