@@ -195,8 +195,7 @@ public sealed class DesktopHost
             runtime.Log.Info("--view: this scene has no camera director");
             return;
         }
-        director.cameraState = state;
-        director.onPosision = false;
+        director.GoTo(state);
         runtime.Log.Info($"--view: camera sent to state {state}");
     }
 

@@ -118,8 +118,7 @@ public sealed class CameraButtonScript : Component
         cam_move.tableViewButton?.GetComponent<TableViewButton>()?.LeaveTable();
         // The table switch belongs to the workbench; the workbench shows it again when the camera comes back.
         if (state != CameraStates.Workbench) cam_move.tableViewButton?.SetActive(false);
-        cam_move.cameraState = state;
-        cam_move.onPosision = false;
+        cam_move.GoTo(state);
     }
 
     private void Colour(int current)

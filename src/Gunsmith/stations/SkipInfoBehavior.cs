@@ -62,7 +62,7 @@ public sealed class SkipInfoBehavior : Component
         FindReferences(forRepair: true);
         if (Slot is { } slot)
         {
-            if (money is not null) money.gold -= Price(slot.timeToFinish);
+            money?.Spend(gold: Price(slot.timeToFinish));
             slot.timeToFinish = 0f;
         }
         HidePanel();
@@ -75,7 +75,7 @@ public sealed class SkipInfoBehavior : Component
         FindReferences(forRepair: false);
         if (sink is { } s)
         {
-            if (money is not null) money.gold -= Price(s.timeToFinish);
+            money?.Spend(gold: Price(s.timeToFinish));
             s.timeToFinish = 0f;
         }
         HidePanel();

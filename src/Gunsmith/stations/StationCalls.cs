@@ -33,9 +33,7 @@ internal static class StationCalls
     /// <summary>Sends the camera director to another state; it has not arrived there yet.</summary>
     public static void GoTo(CameraMove? camMove, int state)
     {
-        if (camMove is not { IsAlive: true }) return;
-        camMove.cameraState = state;
-        camMove.onPosision = false;
+        if (camMove is { IsAlive: true }) camMove.GoTo(state);
     }
 
     public static void SetShown(GameObject? go, bool shown)
