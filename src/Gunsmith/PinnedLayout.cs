@@ -11,9 +11,6 @@ public static class PinnedLayout
     /// <summary>Where a gun lies in the open gun case, in the foam.</summary>
     public static readonly Vector3 GunCasePosition = new(-2.48f, 1.34f, 2.27f);
 
-    /// <summary>The gun's turn in the case: the rifle (gun 1) lies on its side one way, every other gun the other.</summary>
-    public static Vector3 GunCaseEuler(int gunId) => gunId == 1 ? new Vector3(90f, -90f, 0f) : new Vector3(0f, 0f, -90f);
-
     /// <summary>At the repair bench, a dragged part moves in the plane z = this, over the bench top in front of the machines.</summary>
     public const float RepairDragPlaneZ = -7.182f;
 

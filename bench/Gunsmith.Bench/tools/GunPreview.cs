@@ -25,7 +25,7 @@ public static class GunPreview
                 var path = rusty ? p.RustyTexture : p.CleanTexture;
                 if (!tex.ContainsKey(path)) tex[path] = lib.Make(path)!;
             }
-            var view = GunModelFactory.BenchViewRotation(gun);
+            var view = GunKinds.Get(gun).BenchRotation;
             Render(Path.Combine(dir, $"gun{gun}_right{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 0);
             Render(Path.Combine(dir, $"gun{gun}_left{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 1);
             Render(Path.Combine(dir, $"gun{gun}_persp{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 2);

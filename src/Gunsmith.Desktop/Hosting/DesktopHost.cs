@@ -24,6 +24,9 @@ public sealed class DesktopHost
     /// <summary>The frame at which --view sends the camera, once the scene's start-up has run.</summary>
     public const int ViewJumpFrame = 60;
 
+    /// <summary>Frames a second while the window is minimised: enough for the game's timers, little work.</summary>
+    public const int MinimisedFps = 10;
+
     /// <summary>Longest step handed to the runtime, so a stall does not become a jump.</summary>
     public const float MaxStep = 0.25f;
 
@@ -77,6 +80,7 @@ public sealed class DesktopHost
         renderer.AddOverlay(new EffectsOverlay());
         var occluders = new UiOccluders();
         var ui = new UiRenderer(renderer.Textures, new FontCache(runtime.Log), occluders);
+        var shown = new ShownFrame(runtime.Log.Info);
         var audio = new AudioPlayer(runtime.Log);
         using var rawButtons = RawButtonEvents.Open();
         using var exit = ExitRequest.ListenToSignals();
@@ -100,18 +104,23 @@ public sealed class DesktopHost
                 double start = clock.Elapsed.TotalSeconds;
                 float step = (float)Math.Clamp(start - last, 0, MaxStep);
                 last = start;
-                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
-                int wantFps = bench is null ? TargetFps(runtime) : 0;
-                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
-
                 UpdateScreen(runtime);
                 bool minimised = Raylib.IsWindowMinimized();
+                // The view bench runs uncapped, so a frame's time is its own work and the wait for its pixels.
+                int wantFps = bench is not null ? 0 : minimised ? MinimisedFps : TargetFps(runtime);
+                if (wantFps != fps) Raylib.SetTargetFPS(fps = wantFps);
                 if (pause.Update(minimised, Raylib.IsWindowFocused()) is { } paused) runtime.SendApplicationPause(paused);
 
                 bool lastFrame = options.Frames > 0 && frame + 1 >= options.Frames;
                 if (minimised)
                 {
-                    // Nothing to show; keep pumping events at the cap until the window comes back.
+                    // Nothing to show, but the game goes on (its station timers, a finished repair's notification),
+                    // at a few frames a second; events are pumped until the window comes back.
+                    var away = ReadDevices(step, false, Clicks(rawButtons), KeyActions.None);
+                    input.Feed(away);
+                    aim.Feed(away);
+                    runtime.Tick(step);
+                    audio.Update(runtime, pause.Paused);
                     Raylib.BeginDrawing();
                     Raylib.EndDrawing();
                     frame++;
@@ -136,8 +145,8 @@ public sealed class DesktopHost
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
                 occluders.Collect(runtime, renderer.Occluders);
-                DrawScene(runtime, renderer, smoothing, quality.Current);
-                ui.Draw(runtime, runtime.Screen.Height, hover);
+                bool smoothed = Smoothed(runtime, renderer, smoothing, quality.Current);
+                shown.Draw(runtime, renderer, ui, hover, piecesAllowed: !smoothed, () => DrawScene(runtime, renderer, smoothing, smoothed));
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
                 double renderEnd = clock.Elapsed.TotalSeconds;
@@ -154,11 +163,12 @@ public sealed class DesktopHost
         finally
         {
             // However the loop ended (the window's close button, a signal, --frames), the game pauses and so saves.
-            if (pause.Close()) runtime.SendApplicationPause(true);
+            foreach (var paused in pause.Close()) runtime.SendApplicationPause(paused);
             if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
-            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it)");
+            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it), frame drawn {shown.Last.ToString().ToLowerInvariant()} ({shown.PixelsDrawn} pixels)");
             windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
+            shown.Dispose();
             smoothing.Dispose();
             renderer.Dispose();
             audio.Dispose();
@@ -199,12 +209,15 @@ public sealed class DesktopHost
         runtime.Log.Info($"--view: camera sent to state {state}");
     }
 
-    /// <summary>The 3D pass, through the edge filter when the quality level asks for anti-aliasing and the pass is at full size.</summary>
-    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality)
+    /// <summary>True when the 3D pass goes through the edge filter: the quality level asks for anti-aliasing and the pass is at full size.</summary>
+    private static bool Smoothed(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality) =>
+        quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && runtime.Screen.Width >= 8 && runtime.Screen.Height >= 8;
+
+    /// <summary>The whole of the prepared 3D pass, through the edge filter when <paramref name="smoothed"/>.</summary>
+    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, bool smoothed)
     {
-        int w = runtime.Screen.Width, h = runtime.Screen.Height;
-        if (quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && w >= 8 && h >= 8) smoothing.Draw(w, h, () => renderer.Draw(runtime, w, h));
-        else renderer.Draw(runtime, w, h);
+        if (smoothed) smoothing.Draw(runtime.Screen.Width, runtime.Screen.Height, () => renderer.Render(null));
+        else renderer.Render(null);
     }
 
     /// <summary>Applies the game's quality level (or --quality's) the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>

@@ -10,8 +10,10 @@ namespace Gunsmith.Desktop.Hosting;
 /// Sends the workshop camera to each view in turn, lets it arrive and settle, then times a number of frames there
 /// (start to start, the frame cap off, so a frame's time includes the wait for its pixels) and prints a row per
 /// view: median and 95th percentile, the process's processor time per frame (all threads: with a single-threaded
-/// software rasteriser that is the frame's whole work, whatever else the machine runs), draws and render scale; and the
-/// longest frame of the whole run after the first.
+/// software rasteriser that is the frame's whole work, whatever else the machine runs), managed bytes allocated per
+/// frame, draws and render scale; then a row per flight (the frames from leaving a view to the end of settling at the
+/// next, the arrival's new kept picture among them) and one for all flights together; and the longest frame of the
+/// whole run after the first.
 /// </summary>
 public sealed class ViewBench
 {
@@ -34,6 +36,8 @@ public sealed class ViewBench
     private readonly int framesPerView;
     private readonly List<Row> rows = new();
     private readonly List<double> samples = new();
+    private readonly List<double> flight = new(), flights = new();
+    private readonly List<FlightRow> flightRows = new();
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double lastFrameEnd = -1;
     private int view = -1, phaseFrames, drawsSum, frameNo;
@@ -84,24 +88,40 @@ public sealed class ViewBench
         switch (phase)
         {
             case Phase.Travelling when director is null || director.onPosision || phaseFrames >= MaxTravelFrames:
+                // The first view's flight starts from wherever the scene began; later ones from the view before.
+                if (view > 0) flight.Add(ms);
                 arrived = director?.onPosision ?? false;
                 phase = Phase.Settling;
                 phaseFrames = 0;
                 break;
-            case Phase.Settling when phaseFrames >= SettleFrames:
+            case Phase.Travelling:
+            case Phase.Settling when phaseFrames < SettleFrames:
+                if (view > 0) flight.Add(ms);
+                break;
+            case Phase.Settling:
+                if (view > 0) flight.Add(ms);
+                if (flight.Count > 0)
+                {
+                    flightRows.Add(new FlightRow(views[view - 1].Name, views[view].Name, flight.Count, FrameStats.Percentile(flight, 0.5),
+                        FrameStats.Percentile(flight, 0.95), flight.Max()));
+                    flights.AddRange(flight);
+                    flight.Clear();
+                }
                 phase = Phase.Timing;
                 phaseFrames = 0;
                 samples.Clear();
                 drawsSum = 0;
                 cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+                bytesAtStart = GC.GetTotalAllocatedBytes(precise: true);
                 break;
             case Phase.Timing:
                 samples.Add(ms);
                 drawsSum += draws;
                 if (samples.Count < framesPerView) break;
                 double cpu = (Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds - cpuAtStart) / samples.Count;
+                double bytes = (GC.GetTotalAllocatedBytes(precise: true) - bytesAtStart) / (double)samples.Count;
                 rows.Add(new Row(views[view].State, views[view].Name, FrameStats.Percentile(samples, 0.5), FrameStats.Percentile(samples, 0.95),
-                    samples.Max(), cpu, (int)Math.Round(drawsSum / (double)samples.Count), scale, arrived));
+                    samples.Max(), cpu, (int)Math.Round(drawsSum / (double)samples.Count), scale, arrived, bytes));
                 if (director is null || view + 1 >= views.Count) Finished = true;
                 else Next(director);
                 break;
@@ -111,6 +131,7 @@ public sealed class ViewBench
 
     private bool arrived;
     private double cpuAtStart;
+    private long bytesAtStart;
 
     private void Next(CameraMove director)
     {
@@ -125,15 +146,30 @@ public sealed class ViewBench
     {
         var s = new StringBuilder();
         s.AppendLine(string.Create(CultureInfo.InvariantCulture, $"View bench: {width}x{height}, shading {shading}, {framesPerView} timed frames per view"));
-        s.AppendLine("state  view           median ms   p95 ms   max ms  cpu ms/frame  draws  scale");
+        s.AppendLine("state  view           median ms   p95 ms   max ms  cpu ms/frame  bytes/frame  draws  scale");
         foreach (var r in rows)
             s.AppendLine(string.Create(CultureInfo.InvariantCulture,
-                $"{r.State,5}  {r.Name,-13} {r.MedianMs,10:F2} {r.P95Ms,8:F2} {r.MaxMs,8:F2} {r.CpuMs,13:F2} {r.Draws,6}  {r.Scale,5:F2}{(r.Arrived ? "" : "  (camera still moving)")}"));
+                $"{r.State,5}  {r.Name,-13} {r.MedianMs,10:F2} {r.P95Ms,8:F2} {r.MaxMs,8:F2} {r.CpuMs,13:F2} {r.BytesPerFrame,12:F0} {r.Draws,6}  {r.Scale,5:F2}{(r.Arrived ? "" : "  (camera still moving)")}"));
+        if (flightRows.Count > 0)
+        {
+            s.AppendLine("flight                        frames  median ms   p95 ms   max ms");
+            foreach (var f in flightRows)
+                s.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                    $"{f.From + " > " + f.To,-29} {f.Frames,6} {f.MedianMs,10:F2} {f.P95Ms,8:F2} {f.MaxMs,8:F2}"));
+            s.AppendLine(string.Create(CultureInfo.InvariantCulture,
+                $"{"all flights",-29} {flights.Count,6} {FrameStats.Percentile(flights, 0.5),10:F2} {FrameStats.Percentile(flights, 0.95),8:F2} {flights.Max(),8:F2}"));
+        }
         s.Append(string.Create(CultureInfo.InvariantCulture, $"Longest frame after the first: {worst:F2} ms ({worstWhere}); {frameNo} frames in all"));
         return s.ToString();
     }
 
-    public readonly record struct Row(int State, string Name, double MedianMs, double P95Ms, double MaxMs, double CpuMs, int Draws, float Scale, bool Arrived);
+    public readonly record struct Row(int State, string Name, double MedianMs, double P95Ms, double MaxMs, double CpuMs, int Draws, float Scale, bool Arrived,
+        double BytesPerFrame = 0);
+
+    /// <summary>One flight between two views: its frames (travel and settling) and their times.</summary>
+    public readonly record struct FlightRow(string From, string To, int Frames, double MedianMs, double P95Ms, double MaxMs);
+
+    public IReadOnlyList<FlightRow> Flights => flightRows;
 
     private enum Phase { Waiting, Travelling, Settling, Timing }
 }

@@ -3,7 +3,8 @@ namespace Gunsmith.Desktop.Hosting;
 /// <summary>
 /// Decides when the app goes to the background (minimised or unfocused) and back, sending each change once.
 /// A resume is only sent after a pause, so a window that starts unfocused (a bare X server) is not resumed from nothing;
-/// closing sends the pause once more unless the game is already paused, so every way out saves.
+/// closing sends the pause, which saves, so every way out saves: after a minimise it first sends the resume, which puts
+/// the time away on the timers, so the last save holds the moment of closing.
 /// </summary>
 public sealed class WindowPause
 {
@@ -11,13 +12,17 @@ public sealed class WindowPause
 
     public bool Paused { get; private set; }
 
-    /// <summary>The game is ending (window closed, or a signal): true when the pause, which saves, must still be sent.</summary>
-    public bool Close()
+    /// <summary>The game is ending (window closed, or a signal): what to send, in order; nothing on a second call.</summary>
+    public IReadOnlyList<bool> Close()
     {
-        if (Paused) return false;
+        if (closed) return [];
+        closed = true;
+        bool wasPaused = Paused;
         Paused = true;
-        return true;
+        return wasPaused ? [false, true] : [true];
     }
+
+    private bool closed;
 
     /// <summary>Feeds the window state; returns true (pause) or false (resume) when one must be sent, else null.</summary>
     public bool? Update(bool minimised, bool focused)

@@ -33,11 +33,9 @@ public sealed class WindowSettings
         var path = PathIn(data);
         try
         {
-            if (!File.Exists(path)) return new WindowSettings();
-            var info = new FileInfo(path);
-            // The file is a few dozen bytes; anything large is not ours.
-            if (info.Length > 4096) throw new InvalidDataException("the file is too large");
-            return Parse(File.ReadAllBytes(path)).Sanitised();
+            // The file is a few dozen bytes; anything large is not ours, and a pipe or a device is never read.
+            if (!RecordFile.TryReadAll(path, 4096, out var json)) return new WindowSettings();
+            return Parse(json).Sanitised();
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidDataException or InvalidOperationException or FormatException)
         {
@@ -50,19 +48,14 @@ public sealed class WindowSettings
     public void Save(DataDirectory data, GameLog log)
     {
         var path = PathIn(data);
-        var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(data.Path);
-            File.WriteAllBytes(temp, ToJson());
-            File.Move(temp, path, overwrite: true);
+            RecordFile.WriteAtomically(path, ToJson());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Info($"Window settings could not be saved to {path}: {e.Message}");
-            try { File.Delete(temp); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
         }
     }
 

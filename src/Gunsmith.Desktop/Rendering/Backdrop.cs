@@ -27,8 +27,9 @@ public readonly record struct BackdropKey(
 /// (walls, furniture, shelves, machines) does not change, so at rest a frame copies the picture and draws only the
 /// gun, the parts in hand and whatever else moves; a software rasteriser then spends its time on those pixels alone.
 /// <para>
-/// A mesh is still once its <see cref="DrawSignature"/> has not changed for <see cref="StillFrames"/> frames; rim-lit
-/// meshes pulse and never are. The picture holds the still meshes of the frame it was drawn in, and is used as long
+/// A mesh is still once its <see cref="DrawSignature"/> has not changed for <see cref="StillFrames"/> frames. Rim-lit
+/// meshes pulse: they are kept without their rim, whose light the renderer keeps in a layer of its own and adds at the
+/// moment's strength (or, where it cannot, <see cref="KeepRimLit"/> is false and they are drawn every frame). The picture holds the still meshes of the frame it was drawn in, and is used as long
 /// as the camera, light, target size, the interface's opaque panels and the solid boxes are those of that frame and
 /// the still meshes are exactly the ones it holds, each with the signature it was drawn with; anything else makes a
 /// new picture (at most every <see cref="RebuildGap"/> frames, and only once the scene has held still for a frame:
@@ -55,6 +56,9 @@ public sealed class Backdrop
 
     /// <summary>False turns the picture off for good (the driver cannot make or copy one): every frame is drawn as usual.</summary>
     public bool Enabled { get; set; } = true;
+
+    /// <summary>Whether rim-lit meshes may join the picture (the renderer can keep their rim apart).</summary>
+    public bool KeepRimLit { get; set; } = true;
 
     /// <summary>The number of meshes the picture holds.</summary>
     public int Held => hasPicture ? contents.Count : 0;
@@ -85,7 +89,7 @@ public sealed class Backdrop
         hasLast = true;
         foreach (var item in items)
         {
-            if (item.Source is null || item.Look == Look.Outline)
+            if (item.Source is null || (item.Look == Look.Outline && !KeepRimLit))
             {
                 moving.Add(item);
                 continue;

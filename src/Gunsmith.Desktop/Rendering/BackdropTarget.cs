@@ -1,3 +1,4 @@
+using Gunsmith.Platform.Graphics;
 using Raylib_cs;
 
 namespace Gunsmith.Desktop.Rendering;
@@ -5,12 +6,13 @@ namespace Gunsmith.Desktop.Rendering;
 /// <summary>
 /// The off-screen colour and depth buffers that hold the <see cref="Backdrop"/> picture, and its copy into whatever
 /// the frame draws into (the window, or a smaller target at a lower render scale). The depth buffer is made in the
-/// destination's own format (with its stencil, where it has one), so the copy is a plain block copy of both.
+/// destination's own format (with its stencil, where it has one), so the copy is a plain block copy of both. Made
+/// without depth, the same buffers keep the last frame as it was shown (see <see cref="Capture"/>).
 /// </summary>
 public sealed unsafe class BackdropTarget : IDisposable
 {
     private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
-    private const uint DrawFramebufferBinding = 0x8CA6, Viewport = 0x0BA2;
+    private const uint DrawFramebufferBinding = 0x8CA6, ReadFramebufferBinding = 0x8CAA, Viewport = 0x0BA2;
     private const uint ColorAttachment0 = 0x8CE0, DepthAttachment = 0x8D00, DepthStencilAttachment = 0x821A;
     private const uint DepthOfWindow = 0x1801, StencilOfWindow = 0x1802, DepthSize = 0x8216, StencilSize = 0x8217;
     private const uint Depth24Stencil8 = 0x88F0, Depth24 = 0x81A6, Depth16 = 0x81A5, Depth32F = 0x8CAC;
@@ -20,13 +22,22 @@ public sealed unsafe class BackdropTarget : IDisposable
     private const uint FramebufferComplete = 0x8CD5, Nearest = 0x2600;
 
     private readonly Action<string>? report;
-    private uint fbo, colour, depth, destination;
+    private readonly bool withDepth;
+    private readonly string purpose;
+    private uint fbo, colour, depth, destination, rimFbo, rimColour;
     private int width, height;
     private uint depthFormat;
     private bool withStencil, checkedCopy;
 
     /// <param name="report">Where the target says, once, why it cannot be used.</param>
-    public BackdropTarget(Action<string>? report = null) => this.report = report;
+    /// <param name="depth">False for colour alone.</param>
+    /// <param name="purpose">What does without the target when it cannot be used, for that line.</param>
+    public BackdropTarget(Action<string>? report = null, bool depth = true, string purpose = "Still scenery is drawn every frame")
+    {
+        this.report = report;
+        withDepth = depth;
+        this.purpose = purpose;
+    }
 
     /// <summary>False once the driver failed to make or copy the picture; the renderer then draws every frame whole.</summary>
     public bool Usable { get; private set; } = true;
@@ -46,6 +57,120 @@ public sealed unsafe class BackdropTarget : IDisposable
             Lacks(e);
             return (0, 0);
         }
+    }
+
+    /// <summary>False once the driver could not make the rim layer; rim-lit meshes are then drawn every frame.</summary>
+    public bool RimUsable { get; private set; } = true;
+
+    /// <summary>The rim layer's texture (see <see cref="BeginRim"/>), 0 before it is made.</summary>
+    public uint RimTexture => rimColour;
+
+    /// <summary>
+    /// After the picture was drawn (and before <see cref="End"/>): makes current, cleared to no light, the rim layer, a
+    /// colour buffer of the picture's size that shares its depth, where rim-lit meshes draw the light
+    /// of their rim alone. False when the driver cannot make it (the picture's own buffers are left bound).
+    /// </summary>
+    public bool BeginRim()
+    {
+        if (!Usable || !RimUsable || fbo == 0 || !withDepth) return false;
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            if (rimFbo == 0 && !MakeRim()) return false;
+            Gl.BindFramebuffer(Framebuffer, rimFbo);
+            Gl.ClearColor(0f, 0f, 0f, 0f);
+            Gl.Clear(Gl.ColorBit);
+            return true;
+        }
+        catch (Exception e) when (Gl.Missing(e))
+        {
+            RimUsable = false;
+            report?.Invoke("Highlighted parts are drawn every frame: the GL library lacks " + e.Message);
+            return false;
+        }
+    }
+
+    private bool MakeRim()
+    {
+        uint id;
+        Gl.GenFramebuffers(1, &id);
+        rimFbo = id;
+        // Eight bits a channel, as the picture: a software rasteriser reads and blends those fastest.
+        rimColour = MakeColour(width, height);
+        Gl.BindFramebuffer(Framebuffer, rimFbo);
+        Gl.FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, rimColour, 0);
+        Gl.FramebufferRenderbuffer(Framebuffer, withStencil ? DepthStencilAttachment : DepthAttachment, Renderbuffer, depth);
+        uint status = Gl.CheckFramebufferStatus(Framebuffer);
+        Gl.BindFramebuffer(Framebuffer, fbo);
+        if (status == FramebufferComplete) return true;
+        ReleaseRim();
+        RimUsable = false;
+        report?.Invoke($"Highlighted parts are drawn every frame: their layer's buffers are incomplete (status 0x{status:X})");
+        return false;
+    }
+
+    /// <summary>
+    /// Reads the rim layer back within <paramref name="box"/> (the target's pixels, origin bottom-left) and fills
+    /// <paramref name="into"/> with runs of <paramref name="tile"/>-pixel squares that hold any rim light, so the light
+    /// is added over those alone rather than the whole box; false when it cannot be read (then use the box).
+    /// </summary>
+    public bool RimCover(RectInt box, int tile, List<RectInt> into)
+    {
+        into.Clear();
+        int x0 = Math.Max(0, box.X), y0 = Math.Max(0, box.Y), x1 = Math.Min(width, box.XMax), y1 = Math.Min(height, box.YMax);
+        if (rimFbo == 0 || x1 <= x0 || y1 <= y0) return false;
+        int w = x1 - x0, h = y1 - y0;
+        if (readBack.Length < w * h) readBack = new uint[w * h];
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            int read = 0;
+            Gl.GetIntegerv(ReadFramebufferBinding, &read);
+            Gl.BindFramebuffer(ReadFramebuffer, rimFbo);
+            fixed (uint* p = readBack) Gl.ReadPixels(x0, UpsideDown ? height - y1 : y0, w, h, Bgra, UnsignedByte, p);
+            Gl.BindFramebuffer(ReadFramebuffer, (uint)read);
+        }
+        catch (Exception e) when (Gl.Missing(e))
+        {
+            return false;
+        }
+        int across = (w + tile - 1) / tile;
+        for (int ty = 0; ty * tile < h; ty++)
+        {
+            int runStart = -1;
+            for (int tx = 0; tx <= across; tx++)
+            {
+                bool lit = tx < across && Lit(tx * tile, ty * tile, Math.Min(tile, w - tx * tile), Math.Min(tile, h - ty * tile), w, h);
+                if (lit && runStart < 0) runStart = tx;
+                if (lit || runStart < 0) continue;
+                int rx = x0 + runStart * tile, ry = y0 + ty * tile;
+                into.Add(new RectInt(rx, ry, Math.Min(x1, x0 + tx * tile) - rx, Math.Min(tile, y1 - ry)));
+                runStart = -1;
+            }
+        }
+        return true;
+    }
+
+    // Any colour in the square (its corner and size in the box, bottom row first); read-back rows run the layer's way.
+    private bool Lit(int sx, int sy, int sw, int sh, int w, int h)
+    {
+        for (int y = sy; y < sy + sh; y++)
+        {
+            int row = UpsideDown ? h - 1 - y : y;
+            for (int x = sx; x < sx + sw; x++)
+                if ((readBack[row * w + x] & 0x00FFFFFFu) != 0) return true;
+        }
+        return false;
+    }
+
+    private uint[] readBack = Array.Empty<uint>();
+
+    private void ReleaseRim()
+    {
+        uint id;
+        if (rimFbo != 0) { id = rimFbo; Gl.DeleteFramebuffers(1, &id); }
+        if (rimColour != 0) { id = rimColour; Gl.DeleteTextures(1, &id); }
+        rimFbo = rimColour = 0;
     }
 
     /// <summary>
@@ -76,7 +201,7 @@ public sealed unsafe class BackdropTarget : IDisposable
     private bool Bind(int w, int h)
     {
         destination = CurrentDrawTarget();
-        var (format, stencil) = DepthFormatOf(destination);
+        var (format, stencil) = withDepth ? DepthFormatOf(destination) : (0u, false);
         if (fbo == 0 || w != width || h != height || format != depthFormat)
         {
             Release();
@@ -109,13 +234,19 @@ public sealed unsafe class BackdropTarget : IDisposable
     /// Copies the picture's colour and depth over the whole of the frame's target; false when the copy failed or the
     /// frame draws into another target than the picture was made for (then it must be drawn afresh).
     /// </summary>
-    public bool CopyIn()
+    public bool CopyIn() => CopyIn(null);
+
+    /// <summary>
+    /// Copies the picture into the given rectangles of the frame's target (its pixels, origin bottom-left; null for the
+    /// whole of it); false as <see cref="CopyIn()"/>.
+    /// </summary>
+    public bool CopyIn(IReadOnlyList<RectInt>? rects)
     {
         if (!Usable || fbo == 0) return false;
         Rlgl.DrawRenderBatchActive();
         try
         {
-            return Copy();
+            return Copy(rects, inward: true);
         }
         catch (Exception e) when (Gl.Missing(e))
         {
@@ -123,23 +254,45 @@ public sealed unsafe class BackdropTarget : IDisposable
         }
     }
 
-    private bool Copy()
+    /// <summary>
+    /// Copies the frame's target (the whole of it, or the given rectangles of it) into the buffers, made to
+    /// <paramref name="w"/> x <paramref name="h"/> first where they are not; false when that cannot be done.
+    /// </summary>
+    public bool Capture(int w, int h, IReadOnlyList<RectInt>? rects = null)
+    {
+        if (!Usable) return false;
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            if (!Bind(w, h)) return false;
+            Gl.BindFramebuffer(Framebuffer, destination);
+            return Copy(rects, inward: false);
+        }
+        catch (Exception e) when (Gl.Missing(e))
+        {
+            return Lacks(e);
+        }
+    }
+
+    private bool Copy(IReadOnlyList<RectInt>? rects, bool inward)
     {
         uint into = CurrentDrawTarget();
         if (into != destination) return false;
         // Errors left over from earlier calls must not be taken for the copy's own the first time it is checked.
         for (int i = 0; !checkedCopy && i < 16 && Gl.GetError() != 0; i++) { }
-        Gl.BindFramebuffer(ReadFramebuffer, fbo);
+        if (inward) Gl.BindFramebuffer(ReadFramebuffer, fbo);
+        else Gl.BindFramebuffer(DrawFramebuffer, fbo);
         try
         {
-            uint mask = Gl.ColorBit | Gl.DepthBit | (withStencil ? Gl.StencilBit : 0);
-            if (UpsideDown) Gl.BlitFramebuffer(0, height, width, 0, 0, 0, width, height, mask, Nearest);
-            else Gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, mask, Nearest);
+            uint mask = Gl.ColorBit | (withDepth ? Gl.DepthBit : 0) | (withStencil ? Gl.StencilBit : 0);
+            if (rects is null) Block(new RectInt(0, 0, width, height), mask, inward);
+            else
+                foreach (var r in rects) Block(r, mask, inward);
         }
         finally
         {
-            // Reads (screenshots) come from the frame's own target again.
-            Gl.BindFramebuffer(ReadFramebuffer, into);
+            // Reads (screenshots) come from the frame's own target again, and drawing goes on into it.
+            Gl.BindFramebuffer(Framebuffer, into);
         }
         if (!checkedCopy)
         {
@@ -154,30 +307,57 @@ public sealed unsafe class BackdropTarget : IDisposable
         return true;
     }
 
-    private bool Make(int w, int h, uint format, bool stencil)
+    /// <summary>
+    /// One rectangle between the buffers and the frame's target, in the target's pixels. The buffers hold a window's
+    /// picture upside down (see <see cref="UpsideDown"/>), so its rows are turned over on the way, which is what makes
+    /// the copy a block copy.
+    /// </summary>
+    private void Block(RectInt r, uint mask, bool inward)
+    {
+        int x0 = Math.Max(0, r.X), x1 = Math.Min(width, r.XMax), y0 = Math.Max(0, r.Y), y1 = Math.Min(height, r.YMax);
+        if (x1 <= x0 || y1 <= y0) return;
+        int p0 = UpsideDown ? height - y0 : y0, p1 = UpsideDown ? height - y1 : y1;
+        if (inward) Gl.BlitFramebuffer(x0, p0, x1, p1, x0, y0, x1, y1, mask, Nearest);
+        else Gl.BlitFramebuffer(x0, y0, x1, y1, x0, p0, x1, p1, mask, Nearest);
+    }
+
+    /// <summary>A colour texture read texel by texel, its previous binding left in place.</summary>
+    private static uint MakeColour(int w, int h)
     {
         uint id;
-        Gl.GenFramebuffers(1, &id);
-        fbo = id;
-        Gl.GenRenderbuffers(1, &id);
-        depth = id;
         Gl.GenTextures(1, &id);
-        colour = id;
         int bound = 0;
         Gl.GetIntegerv(TextureBinding2D, &bound);
-        Gl.BindTexture(Texture2D, colour);
+        Gl.BindTexture(Texture2D, id);
         Gl.TexParameteri(Texture2D, MinFilter, NearestFilter);
         Gl.TexParameteri(Texture2D, MagFilter, NearestFilter);
         // Blue first, as windows keep their pixels; given that order with an unsized format the driver stores it so,
         // and the copy into the window needs no conversion (anywhere else it converts, which is slower, not wrong).
         Gl.TexImage2D(Texture2D, 0, (int)Rgba, w, h, 0, Bgra, UnsignedByte, null);
         Gl.BindTexture(Texture2D, (uint)bound);
-        Gl.BindRenderbuffer(Renderbuffer, depth);
-        Gl.RenderbufferStorage(Renderbuffer, format, w, h);
-        Gl.BindRenderbuffer(Renderbuffer, 0);
+        return id;
+    }
+
+    private bool Make(int w, int h, uint format, bool stencil)
+    {
+        uint id;
+        Gl.GenFramebuffers(1, &id);
+        fbo = id;
+        if (withDepth)
+        {
+            Gl.GenRenderbuffers(1, &id);
+            depth = id;
+        }
+        colour = MakeColour(w, h);
+        if (withDepth)
+        {
+            Gl.BindRenderbuffer(Renderbuffer, depth);
+            Gl.RenderbufferStorage(Renderbuffer, format, w, h);
+            Gl.BindRenderbuffer(Renderbuffer, 0);
+        }
         Gl.BindFramebuffer(Framebuffer, fbo);
         Gl.FramebufferTexture2D(Framebuffer, ColorAttachment0, Texture2D, colour, 0);
-        Gl.FramebufferRenderbuffer(Framebuffer, stencil ? DepthStencilAttachment : DepthAttachment, Renderbuffer, depth);
+        if (withDepth) Gl.FramebufferRenderbuffer(Framebuffer, stencil ? DepthStencilAttachment : DepthAttachment, Renderbuffer, depth);
         uint status = Gl.CheckFramebufferStatus(Framebuffer);
         Gl.BindFramebuffer(Framebuffer, destination);
         if (status != FramebufferComplete)
@@ -220,7 +400,7 @@ public sealed unsafe class BackdropTarget : IDisposable
     {
         if (!Usable) return;
         Usable = false;
-        report?.Invoke("Still scenery is drawn every frame: " + why);
+        report?.Invoke(purpose + ": " + why);
     }
 
     private bool Lacks(Exception e)
@@ -231,6 +411,7 @@ public sealed unsafe class BackdropTarget : IDisposable
 
     private void Release()
     {
+        ReleaseRim();
         uint id;
         if (fbo != 0) { id = fbo; Gl.DeleteFramebuffers(1, &id); }
         if (colour != 0) { id = colour; Gl.DeleteTextures(1, &id); }

@@ -12,14 +12,16 @@ namespace Gunsmith.Desktop.Rendering;
 /// </summary>
 public readonly record struct DrawSignature(
     Mesh Mesh, int MeshVersion, Material? Material, Look Look, Vector4 Tint, float Metallic, float Smoothness,
-    TextureState Main, TextureState Normal, TextureState Metal, TextureState Occlusion, Matrix4x4 World)
+    TextureState Main, TextureState Normal, TextureState Metal, TextureState Occlusion, Matrix4x4 World, Vector4 Rim = default)
 {
     public static DrawSignature Of(in DrawItem item)
     {
         var m = item.Material;
+        // A rim-lit mesh's rim: its colour at steady strength and its width (the pulse is applied to the whole rim layer).
+        var rim = item.Look == Look.Outline && m is not null ? new Vector4(LookSelector.RimBase(m), LookSelector.FresnelPower(m)) : default;
         return new DrawSignature(item.Mesh, item.Mesh.Version, m, item.Look, m?.color.ToVector4() ?? Vector4.One,
             m?.metallic ?? 0f, m?.smoothness ?? 0.4f, TextureState.Of(m?.mainTexture), TextureState.Of(m?.normalMap),
-            TextureState.Of(m?.metallicMap), TextureState.Of(m?.occlusionMap), item.World);
+            TextureState.Of(m?.metallicMap), TextureState.Of(m?.occlusionMap), item.World, rim);
     }
 }
 

@@ -40,6 +40,17 @@ public sealed unsafe class EffectsOverlay : IOverlay3D, IDisposable
     /// <summary>Particles drawn last frame.</summary>
     public int ParticlesDrawn { get; private set; }
 
+    public bool Busy(GameRuntime runtime)
+    {
+        runtime.FindObjectsOfType(systems);
+        foreach (var ps in systems)
+            if (ps.Particles.Count > 0) return true;
+        runtime.FindObjectsOfType(effects);
+        foreach (var fx in effects)
+            if (fx.IsVisible && fx.effectName == VisualEffect.WaterStream && fx.CurrentLength > 1e-4f) return true;
+        return false;
+    }
+
     public void Draw(GameRuntime runtime, Renderer renderer)
     {
         var view = renderer.View;

@@ -3,8 +3,8 @@ using System.Runtime.InteropServices;
 namespace Gunsmith.Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL calls the game makes past raylib (a clear of all three buffers, the still-scenery picture's buffers
-/// and copy, the renderer's name), bound once from the system's GL library. Where that library or a call is missing
+/// The few OpenGL calls the game makes past raylib (a clear of all three buffers, the still-scenery picture's buffers,
+/// copy and rim layer read-back, the renderer's name), bound once from the system's GL library. Where that library or a call is missing
 /// they throw <see cref="DllNotFoundException"/> or <see cref="EntryPointNotFoundException"/> (see <see cref="Missing"/>);
 /// each user then falls back to raylib's way or does without.
 /// </summary>
@@ -79,6 +79,9 @@ internal static unsafe partial class Gl
 
     [LibraryImport(Library, EntryPoint = "glGetFramebufferAttachmentParameteriv")]
     public static partial void GetFramebufferAttachmentParameteriv(uint target, uint attachment, uint name, int* value);
+
+    [LibraryImport(Library, EntryPoint = "glReadPixels")]
+    public static partial void ReadPixels(int x, int y, int w, int h, uint format, uint type, void* pixels);
 
     [LibraryImport(Library, EntryPoint = "glBlitFramebuffer")]
     public static partial void BlitFramebuffer(int x0, int y0, int x1, int y1, int dx0, int dy0, int dx1, int dy1, uint mask, uint filter);

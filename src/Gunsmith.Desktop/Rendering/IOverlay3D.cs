@@ -6,4 +6,10 @@ namespace Gunsmith.Desktop.Rendering;
 public interface IOverlay3D
 {
     void Draw(GameRuntime runtime, Renderer renderer);
+
+    /// <summary>
+    /// True when <see cref="Draw"/> would draw anything this frame: the frame is then drawn whole, as an overlay's
+    /// pixels can fall anywhere. An overlay that cannot tell says true.
+    /// </summary>
+    bool Busy(GameRuntime runtime) => true;
 }

@@ -10,7 +10,7 @@ public sealed unsafe class LookProgram : IDisposable
     public readonly Shader Shader;
     public RlMaterial Material;
     public readonly int Tint, ViewPos, LightDir, LightColor, AmbientSky, AmbientGround;
-    public readonly int Metallic, Smoothness, Shininess, FresnelPower, RimColor, UpsideDown;
+    public readonly int Metallic, Smoothness, Shininess, FresnelPower, RimColor, RimOnly, UpsideDown;
 
     internal LookProgram(string vertex, string fragment, bool instanced = false)
     {
@@ -30,6 +30,7 @@ public sealed unsafe class LookProgram : IDisposable
         Shininess = Loc("shininessValue");
         FresnelPower = Loc("fresnelPower");
         RimColor = Loc("rimColor");
+        RimOnly = Loc("rimOnly");
         UpsideDown = Loc("upsideDown");
         // DrawMesh binds map i to the sampler in slot MapAlbedo + i; the occlusion slot is ours to name.
         // A program that failed to compile has no location table; the library draws something else instead.

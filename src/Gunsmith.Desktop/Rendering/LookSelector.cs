@@ -62,12 +62,18 @@ public static class LookSelector
 
     /// <summary>The highlight's light: a saturated gold that swells and fades about once a second, so it reads as a
     /// highlight rather than paint (and apart from the job's blue frames); a part in the way of a refused hold glows
-    /// red instead.</summary>
-    public static Vector3 RimColour(Material material, float seconds)
+    /// red instead. Always <see cref="RimBase"/> times <see cref="RimPulse"/>: a kept picture holds the one and scales
+    /// it by the other.</summary>
+    public static Vector3 RimColour(Material material, float seconds) => RimBase(material) * RimPulse(seconds);
+
+    /// <summary>The highlight's colour, before its strength.</summary>
+    public static Vector3 RimBase(Material material) =>
+        material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.16f, 0.08f) : new Vector3(1f, 0.74f, 0.12f);
+
+    /// <summary>How strong the highlight is at a moment: the swell and fade, the same for every highlighted part.</summary>
+    public static float RimPulse(float seconds)
     {
         float wave = 0.5f + 0.5f * MathF.Sin(seconds * MathF.Tau / 1.1f);
-        float pulse = RimStrength * (PulseLow + (PulseHigh - PulseLow) * wave);
-        var colour = material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.16f, 0.08f) : new Vector3(1f, 0.74f, 0.12f);
-        return colour * pulse;
+        return RimStrength * (PulseLow + (PulseHigh - PulseLow) * wave);
     }
 }

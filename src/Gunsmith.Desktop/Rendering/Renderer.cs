@@ -47,7 +47,23 @@ public sealed unsafe class Renderer : IDisposable
         Shaders = new ShaderLibrary(report);
         backdropTarget = new BackdropTarget(report);
         Shaders.Warm();
+        glow = Raylib.LoadShaderFromMemory(null, ShaderSources.RimGlowFragment);
+        glowValid = Raylib.IsShaderValid(glow) && glow.Id != Rlgl.GetShaderIdDefault();
+        glowLoc = glowValid ? Raylib.GetShaderLocation(glow, "glow") : -1;
+        if (!glowValid) report?.Invoke("The rim layer's program did not compile here; highlighted parts are drawn every frame");
     }
+
+    private readonly Shader glow;
+    private readonly bool glowValid;
+    private readonly int glowLoc;
+    private readonly List<DrawItem> stillRim = new();
+    private ScreenBox rimBox;
+    private RimMode rimMode;
+    // The rim layer holds the rim's light times this, which keeps the brightest rim (1.4 times its colour) within a byte.
+    private float rimLayerScale = 1f / 1.4f;
+
+    /// <summary>What the rim-lit program adds: the live rim, none (the kept picture), or the rim alone (its layer).</summary>
+    private enum RimMode { Live, Off, Alone }
 
     /// <summary>Resolution scale and shading detail, read afresh every frame.</summary>
     public RenderSettings Settings { get; }
@@ -86,26 +102,76 @@ public sealed unsafe class Renderer : IDisposable
     /// <summary>Clears to the camera's background and draws the 3D scene; call between BeginDrawing and the UI.</summary>
     public void Draw(GameRuntime runtime, int width, int height)
     {
+        Prepare(runtime, width, height);
+        Render(null);
+    }
+
+    /// <summary>
+    /// Works out the frame before anything is drawn: what the camera sees, what the kept picture of still scenery
+    /// does, and (see <see cref="AddChanges"/>) where the 3D picture differs from the last frame's. <see cref="Render"/>
+    /// then draws it.
+    /// </summary>
+    public void Prepare(GameRuntime runtime, int width, int height)
+    {
+        runtimeOfFrame = runtime;
         rimTime = runtime.Time.UnscaledTime;
+        frameWidth = width;
+        frameHeight = height;
         // Full resolution draws straight into the window; a lower scale draws into a smaller target and stretches it.
-        if (Settings.FullResolution || width < 8 || height < 8)
+        scaled = !(Settings.FullResolution || width < 8 || height < 8);
+        float scale = Settings.Scale;
+        (drawWidth, drawHeight) = scaled ? (Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale))) : (width, height);
+        pixelScaleX = drawWidth / (float)width;
+        pixelScaleY = drawHeight / (float)height;
+        PrepareScene(runtime, width, height);
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="changes"/> where this frame's 3D picture can differ from the last one's: the boxes of
+    /// what moves, this frame and last, or the whole window when the picture is not kept (the camera flies, the
+    /// picture is made anew, particles are out).
+    /// </summary>
+    public void AddChanges(DirtyRegion changes)
+    {
+        if (use != BackdropUse.Reuse || overlaysBusy)
+        {
+            changes.AddWhole();
+            return;
+        }
+        // A stretched picture's texel reaches a pixel or two round it.
+        float margin = scaled ? MathF.Ceiling(1f / Math.Min(pixelScaleX, pixelScaleY)) + 1f : 1f;
+        foreach (var b in changedBoxes) changes.Add(b, margin);
+        foreach (var b in lastChangedBoxes) changes.Add(b, margin);
+    }
+
+    /// <summary>
+    /// Draws the frame <see cref="Prepare"/> worked out: the whole 3D picture, or with <paramref name="only"/> (not
+    /// whole; the kept picture in use) just its pieces, over a window that already shows the last frame. False when the
+    /// pieces could not be drawn alone and the whole picture was drawn instead.
+    /// </summary>
+    public bool Render(DirtyRegion? only)
+    {
+        if (only is { Whole: true } || use != BackdropUse.Reuse) only = null;
+        bool asked = true;
+        if (!scaled)
         {
             if (target.Id != 0)
             {
                 Raylib.UnloadRenderTexture(target);
                 target = default;
             }
-            pixelScaleX = pixelScaleY = 1f;
-            DrawScene(runtime, width, height);
-            return;
+            asked = DrawScene(only);
+            Meshes.EndFrame();
+            return asked;
         }
-        float scale = Settings.Scale;
-        int w = Math.Max(1, (int)MathF.Round(width * scale)), h = Math.Max(1, (int)MathF.Round(height * scale));
+        int w = drawWidth, h = drawHeight;
         if (target.Id == 0 || target.Texture.Width != w || target.Texture.Height != h)
         {
             if (target.Id != 0) Raylib.UnloadRenderTexture(target);
             target = Raylib.LoadRenderTexture(w, h);
             targetSmooth = null;
+            // A new target holds nothing of the last frame.
+            only = null;
         }
         if (targetSmooth != Settings.SmoothStretch)
         {
@@ -113,31 +179,54 @@ public sealed unsafe class Renderer : IDisposable
             Raylib.SetTextureFilter(target.Texture, Settings.SmoothStretch ? TextureFilter.Bilinear : TextureFilter.Point);
         }
         Raylib.BeginTextureMode(target);
-        pixelScaleX = w / (float)width;
-        pixelScaleY = h / (float)height;
-        DrawScene(runtime, width, height);
+        asked = DrawScene(only);
         Raylib.EndTextureMode();
         // The picture is opaque: copied without blending, the window's old pixels need not be read.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        var source = new Rectangle(0, 0, w, -h);
+        var whole = new Rectangle(0, 0, frameWidth, frameHeight);
+        var white = new Raylib_cs.Color(255, 255, 255, 255);
         // Render targets come out upside down: a negative source height turns them back.
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height), Vector2.Zero, 0f, new Raylib_cs.Color(255, 255, 255, 255));
+        if (asked && only is not null)
+        {
+            // Only the pieces are stretched: the rest of the window keeps the last frame's stretch of the same texels.
+            foreach (var r in only.Rects)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(r.X, r.Y, r.Width, r.Height);
+                Raylib.DrawTexturePro(target.Texture, source, whole, Vector2.Zero, 0f, white);
+                Rlgl.DrawRenderBatchActive();
+            }
+            Rlgl.DisableScissorTest();
+        }
+        else Raylib.DrawTexturePro(target.Texture, source, whole, Vector2.Zero, 0f, white);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
+        Meshes.EndFrame();
+        return asked;
     }
 
-    private void DrawScene(GameRuntime runtime, int width, int height)
+    private GameRuntime? runtimeOfFrame;
+    private int frameWidth, frameHeight, drawWidth, drawHeight;
+    private bool scaled, overlaysBusy, noCamera;
+    private BackdropUse use;
+    private Raylib_cs.Color background;
+    private Vector3 lightDir, lightColor;
+    private List<ScreenBox> changedBoxes = new(), lastChangedBoxes = new();
+    private readonly List<RectInt> drawRects = new();
+
+    private void PrepareScene(GameRuntime runtime, int width, int height)
     {
         Textures.BeginFrame();
         DrawCalls = 0;
+        use = BackdropUse.None;
+        (changedBoxes, lastChangedBoxes) = (lastChangedBoxes, changedBoxes);
+        changedBoxes.Clear();
         var cam = runtime.MainCamera;
-        if (cam is null || width < 1 || height < 1)
-        {
-            clear.All(new Raylib_cs.Color(24, 20, 18, 255));
-            Meshes.EndFrame();
-            return;
-        }
-        View = CameraView.Of(cam, width / (float)height);
+        noCamera = cam is null || width < 1 || height < 1;
+        if (noCamera) return;
+        View = CameraView.Of(cam!, width / (float)height);
         viewProjection = View.View * View.Projection;
         passViewProjection = viewProjection;
         plan.Plan(Occluders, width, height);
@@ -152,21 +241,53 @@ public sealed unsafe class Renderer : IDisposable
             foreach (var c in corners) solidCorners.Add(c);
         }
         Collect(runtime, width, height);
-        var (lightDir, lightColor) = SunOf(runtime);
+        (lightDir, lightColor) = SunOf(runtime);
 
         // Still scenery comes from the kept picture when the frame sees it as the picture does.
-        var background = ColorConvert.ToRl(cam.backgroundColor);
-        var use = BackdropUse.None;
-        (int drawW, int drawH) = backdropTarget.DrawingSize();
+        background = ColorConvert.ToRl(cam!.backgroundColor);
         backdrop.Enabled = backdropTarget.Usable && Settings.KeepStillScenery;
-        if (drawW > 0 && drawH > 0)
+        backdrop.KeepRimLit = glowValid && backdropTarget.RimUsable;
+        if (backdrop.Enabled) backdropTarget.Prepare(drawWidth, drawHeight);
+        var key = new BackdropKey(View.View, View.Projection, View.Position, drawWidth, drawHeight, lightDir, lightColor, Light.AmbientSky,
+            Light.AmbientGround, new Vector4(background.R, background.G, background.B, background.A), Settings.Shading);
+        use = backdrop.Split(key, Occluders, CollectionsMarshal.AsSpan(solidCorners), opaque, still, moving);
+        overlaysBusy = false;
+        foreach (var o in overlays) overlaysBusy |= o.Busy(runtime);
+        stillRim.Clear();
+        if (use == BackdropUse.None) return;
+        // Where what moves can fall, for the next frames to know what to draw again.
+        foreach (var item in moving) changedBoxes.Add(BoxOf(item, width, height));
+        foreach (var item in ghosts) changedBoxes.Add(BoxOf(item, width, height));
+        // Kept rim-lit meshes pulse: their rim layer is added again every frame.
+        bool first = true;
+        foreach (var item in still)
         {
-            if (backdrop.Enabled) backdropTarget.Prepare(drawW, drawH);
-            var key = new BackdropKey(View.View, View.Projection, View.Position, drawW, drawH, lightDir, lightColor, Light.AmbientSky,
-                Light.AmbientGround, new Vector4(background.R, background.G, background.B, background.A), Settings.Shading);
-            use = backdrop.Split(key, Occluders, CollectionsMarshal.AsSpan(solidCorners), opaque, still, moving);
+            if (item.Look != Look.Outline) continue;
+            stillRim.Add(item);
+            var box = BoxOf(item, width, height);
+            rimBox = first ? box : rimBox.Union(box);
+            first = false;
         }
-        if (use == BackdropUse.Rebuild && !backdropTarget.Begin(drawW, drawH))
+        if (stillRim.Count > 0) changedBoxes.Add(rimBox);
+    }
+
+    private ScreenBox BoxOf(in DrawItem item, int width, int height) =>
+        item.Screen.Known ? item.Screen : OccluderPlan.Project(item.WorldBounds, viewProjection, width, height);
+
+    /// <summary>
+    /// Draws the prepared scene into the bound target: whole, or with <paramref name="only"/> the kept picture copied
+    /// into its pieces and what moves drawn over it; false when the picture could not be copied in (the scene was then
+    /// drawn whole).
+    /// </summary>
+    private bool DrawScene(DirtyRegion? only)
+    {
+        if (noCamera)
+        {
+            clear.All(new Raylib_cs.Color(24, 20, 18, 255));
+            return only is null;
+        }
+        int width = frameWidth, height = frameHeight;
+        if (use == BackdropUse.Rebuild && !backdropTarget.Begin(drawWidth, drawHeight))
         {
             backdrop.Invalidate();
             use = BackdropUse.None;
@@ -187,15 +308,27 @@ public sealed unsafe class Renderer : IDisposable
         bool copied = false;
         if (use == BackdropUse.Rebuild)
         {
-            BeginPicturePass(backdropTarget.UpsideDown, drawH);
+            BeginPicturePass(backdropTarget.UpsideDown, drawHeight);
             if (Occluders.Count > 0) MaskOccluded(width, height);
+            // Rim-lit meshes go in without their rim, whose light goes into the rim layer over the finished depth.
+            rimMode = RimMode.Off;
             DrawOpaque(still);
+            bool kept = stillRim.Count == 0 || DrawRimLayer();
+            rimMode = RimMode.Live;
             EndPicturePass();
             backdropTarget.End();
+            if (!kept)
+            {
+                // Without its rim layer the picture cannot stand for the rim-lit meshes: drawn whole after all.
+                backdrop.Invalidate();
+                use = BackdropUse.None;
+                clear.All(background);
+            }
         }
         if (use != BackdropUse.None)
         {
-            copied = backdropTarget.CopyIn();
+            copied = backdropTarget.CopyIn(only is null ? null : InDrawPixels(only));
+            if (copied && stillRim.Count > 0) DrawRimGlow();
             if (!copied)
             {
                 // The frame's own target was never cleared: it is drawn whole after all, and the picture made anew.
@@ -226,13 +359,114 @@ public sealed unsafe class Renderer : IDisposable
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
-        foreach (var overlay in overlays) overlay.Draw(runtime, this);
+        foreach (var overlay in overlays) overlay.Draw(runtimeOfFrame!, this);
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
-        Meshes.EndFrame();
+        return only is null || copied;
+    }
+
+    /// <summary>Draws the kept rim-lit meshes' rim light alone into the rim layer; false when there is no layer.</summary>
+    private bool DrawRimLayer()
+    {
+        if (!backdropTarget.BeginRim()) return false;
+        float brightest = 1f;
+        foreach (var item in stillRim)
+            if (item.Material is { } m)
+            {
+                var c = LookSelector.RimBase(m);
+                brightest = MathF.Max(brightest, MathF.Max(c.X, MathF.Max(c.Y, c.Z)));
+            }
+        rimLayerScale = 1f / (1.4f * brightest);
+        rimMode = RimMode.Alone;
+        Rlgl.DisableDepthMask();
+        DrawOpaque(stillRim);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+        // Only the squares that hold any rim light get it added each frame.
+        var box = RimBoxInDrawPixels();
+        if (!backdropTarget.RimCover(box, GlowTile, glowRects))
+        {
+            glowRects.Clear();
+            glowRects.Add(box);
+        }
+        return true;
+    }
+
+    /// <summary>Side in pixels of the squares the rim light is added over.</summary>
+    private const int GlowTile = 16;
+
+    private readonly List<RectInt> glowRects = new();
+
+    private RectInt RimBoxInDrawPixels()
+    {
+        if (!rimBox.Known) return new RectInt(0, 0, drawWidth, drawHeight);
+        int x0 = Math.Clamp((int)MathF.Floor(rimBox.X0 * pixelScaleX) - 1, 0, drawWidth), x1 = Math.Clamp((int)MathF.Ceiling(rimBox.X1 * pixelScaleX) + 1, 0, drawWidth);
+        int y0 = Math.Clamp((int)MathF.Floor(rimBox.Y0 * pixelScaleY) - 1, 0, drawHeight), y1 = Math.Clamp((int)MathF.Ceiling(rimBox.Y1 * pixelScaleY) + 1, 0, drawHeight);
+        return new RectInt(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>
+    /// Adds the rim layer, at the moment's pulse, over the squares of it that hold any light: textured rectangles
+    /// instead of the meshes drawn again. The sum is what the rim-lit program gives, lit surface plus rim.
+    /// </summary>
+    private void DrawRimGlow()
+    {
+        if (glowRects.Count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Raylib.BeginShaderMode(glow);
+        float strength = LookSelector.RimPulse(rimTime) / rimLayerScale;
+        Raylib.SetShaderValue(glow, glowLoc, strength, ShaderUniformDataType.Float);
+        Raylib.BeginBlendMode(BlendMode.Additive);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.SetTexture(backdropTarget.RimTexture);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        bool flip = backdropTarget.UpsideDown;
+        // Corners in the pixels drawn into, to clip space and to the layer's texels (turned over where it lies upside down).
+        void Corner(float x, float y)
+        {
+            float v = y / drawHeight;
+            Rlgl.TexCoord2f(x / drawWidth, flip ? 1f - v : v);
+            Rlgl.Vertex3f(x / drawWidth * 2f - 1f, v * 2f - 1f, 0f);
+        }
+        foreach (var r in glowRects)
+        {
+            Corner(r.X, r.Y);
+            Corner(r.XMax, r.Y);
+            Corner(r.XMax, r.YMax);
+            Corner(r.X, r.YMax);
+        }
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(View.Projection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(View.View));
+    }
+
+    /// <summary>The region's pieces in the pixels drawn into, widened by two of them for a stretch's filter.</summary>
+    private List<RectInt> InDrawPixels(DirtyRegion region)
+    {
+        drawRects.Clear();
+        int pad = scaled ? 2 : 0;
+        foreach (var r in region.Rects)
+        {
+            int x0 = Math.Max(0, (int)MathF.Floor(r.X * pixelScaleX) - pad), y0 = Math.Max(0, (int)MathF.Floor(r.Y * pixelScaleY) - pad);
+            int x1 = Math.Min(drawWidth, (int)MathF.Ceiling(r.XMax * pixelScaleX) + pad), y1 = Math.Min(drawHeight, (int)MathF.Ceiling(r.YMax * pixelScaleY) + pad);
+            if (x1 > x0 && y1 > y0) drawRects.Add(new RectInt(x0, y0, x1 - x0, y1 - y0));
+        }
+        return drawRects;
     }
 
     /// <summary>
@@ -428,7 +662,13 @@ public sealed unsafe class Renderer : IDisposable
         if (item.Look == Look.Outline && m is not null)
         {
             prog.Set(prog.FresnelPower, LookSelector.FresnelPower(m));
-            prog.Set(prog.RimColor, LookSelector.RimColour(m, rimTime));
+            prog.Set(prog.RimColor, rimMode switch
+            {
+                RimMode.Off => Vector3.Zero,
+                RimMode.Alone => LookSelector.RimBase(m) * rimLayerScale,
+                _ => LookSelector.RimColour(m, rimTime),
+            });
+            prog.Set(prog.RimOnly, rimMode == RimMode.Alone ? 1f : 0f);
         }
         var shader = prog.Shader;
         if (boundProgram != shader.Id)
@@ -522,6 +762,7 @@ public sealed unsafe class Renderer : IDisposable
     {
         foreach (var o in overlays) (o as IDisposable)?.Dispose();
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        if (glowValid) Raylib.UnloadShader(glow);
         instances.Dispose();
         backdropTarget.Dispose();
         Meshes.Dispose();

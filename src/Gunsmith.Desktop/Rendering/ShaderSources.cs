@@ -101,6 +101,23 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Adds the kept rim layer's light, scaled by the moment's pulse, over the pixels it is drawn on (additive
+    /// blending); raylib's own vertex stage feeds it.
+    /// </summary>
+    public const string RimGlowFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float glow;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb * glow, 1.0);
+        }
+        """;
+
     /// <summary>The vertex stage a look is compiled with, for one object or, <paramref name="instanced"/>, for many in one draw.</summary>
     public static string VertexFor(Look look, bool instanced = false) =>
         "#version 330\n" + (instanced ? "#define INSTANCED\n" : "") + Transforms + "\n" + (look == Look.Matte ? MatteVertex : Vertex);
@@ -220,6 +237,8 @@ internal static class ShaderSources
 
         uniform float fresnelPower;
         uniform vec3 rimColor;
+        // 1 draws the rim's light alone (the kept rim layer), 0 the lit surface with it.
+        uniform float rimOnly;
         void main()
         {
             vec4 base = texture(texture0, fragUV) * tint;
@@ -230,7 +249,7 @@ internal static class ShaderSources
             float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01) * 3.0 + 1.0);
             vec3 color = shade(base.rgb, n, v);
             // Added light rather than a blend, so the edge glows over dark and bright surfaces alike.
-            finalColor = vec4(color + rimColor * clamp(rim, 0.0, 1.0) * 1.4, 1.0);
+            finalColor = vec4(color * (1.0 - rimOnly) + rimColor * clamp(rim, 0.0, 1.0) * 1.4, 1.0);
         }
         """;
 

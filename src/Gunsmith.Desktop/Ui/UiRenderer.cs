@@ -44,28 +44,137 @@ public sealed class UiRenderer : IDisposable
     /// <summary>Graphics drawn last frame.</summary>
     public int Drawn { get; private set; }
 
-    public void Draw(GameRuntime runtime, int height, Vector2? mouse)
+    /// <summary>
+    /// Takes this frame's graphics and adds to <paramref name="changes"/> where they draw other pixels than last
+    /// frame's did (a graphic that came, went or changed, at its old and its new place). Call once a frame, before
+    /// <see cref="Draw"/>.
+    /// </summary>
+    public void Plan(GameRuntime runtime, int height, DirtyRegion changes)
     {
+        StartFrame(runtime);
+        (marks, lastMarks) = (lastMarks, marks);
+        marks.Clear();
+        foreach (var g in drawList) marks.Add(Mark(g, height));
+        // The open list follows the pointer and has no marks of its own: while it is open everything is drawn.
+        bool listOpen = runtime.Ui.OpenDropdown is { IsOpen: true };
+        if (listOpen || lastListOpen || marks.Count != lastMarks.Count) changes.AddWhole();
+        else
+            for (int i = 0; i < marks.Count; i++)
+            {
+                if (marks[i] == lastMarks[i]) continue;
+                changes.Add(marks[i].Bounds);
+                changes.Add(lastMarks[i].Bounds);
+            }
+        lastListOpen = listOpen;
+    }
+
+    private void StartFrame(GameRuntime runtime)
+    {
+        if (planned) return;
+        planned = true;
         runtime.Ui.GetDrawList(drawList);
         (layouts, lastLayouts) = (lastLayouts, layouts);
         layouts.Clear();
+    }
+
+    /// <summary>
+    /// Draws the interface over the 3D picture; with <paramref name="only"/> (not whole) just what reaches its pieces,
+    /// each drawn within its piece, the rest of the window left as it is.
+    /// </summary>
+    public void Draw(GameRuntime runtime, int height, Vector2? mouse, DirtyRegion? only = null)
+    {
+        StartFrame(runtime);
+        planned = false;
         Drawn = 0;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         covers.Clear();
         foreach (var g in drawList) covers.Add(g is Image im ? cover.Covered(im) : null);
+        if (only is null || only.Whole) DrawAll(runtime, height, mouse, null);
+        else
+        {
+            foreach (var piece in only.Rects)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(piece.X, piece.Y, piece.Width, piece.Height);
+                DrawAll(runtime, height, mouse, new UiRect(piece.X, piece.Y, piece.Width, piece.Height));
+            }
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+        }
+        Rlgl.DrawRenderBatchActive();
+        foreach (var tex in pointed) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        pointed.Clear();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws every graphic, or with <paramref name="within"/> those whose pixels can reach into it.</summary>
+    private void DrawAll(GameRuntime runtime, int height, Vector2? mouse, UiRect? within)
+    {
+        bool marked = within is not null && marks.Count == drawList.Count;
         for (int i = 0; i < drawList.Count; i++)
         {
+            if (marked && !Overlaps(marks[i].Bounds, within!.Value)) continue;
             var g = drawList[i];
             if (g is Image image) DrawImage(image, i, height);
             else if (g is Text text) DrawText(text, height);
             Drawn++;
         }
         if (runtime.Ui.OpenDropdown is { IsOpen: true } list) DrawList(list, height, mouse);
-        Rlgl.DrawRenderBatchActive();
-        foreach (var tex in pointed) Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
-        pointed.Clear();
-        Rlgl.EnableBackfaceCulling();
+    }
+
+    // What each graphic of this frame and the last draws, in drawing order; see Plan.
+    private List<UiMark> marks = new(), lastMarks = new();
+    private bool planned, lastListOpen;
+
+    /// <summary>Where a graphic's pixels can fall (UI pixels) and everything that decides them.</summary>
+    private readonly record struct UiMark(UiRect Bounds, int Look);
+
+    private UiMark Mark(Graphic g, int height)
+    {
+        var c = g.DrawColor;
+        if (c.a <= 0.002f) return default;
+        if (g is Image image)
+        {
+            image.GetFillPolygon(polygon);
+            if (polygon.Count < 3) return default;
+            var turn = Turn.Of(image.rectTransform);
+            var h = new HashCode();
+            var tex = image.sprite?.texture;
+            h.Add(tex is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(tex));
+            h.Add(tex?.Version ?? 0);
+            h.Add(c);
+            h.Add(Magnified(image));
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            foreach (var p in polygon)
+            {
+                var q = turn.Apply(p);
+                h.Add(q);
+                h.Add(image.UvAt(p));
+                (x0, y0, x1, y1) = (MathF.Min(x0, q.X), MathF.Min(y0, q.Y), MathF.Max(x1, q.X), MathF.Max(y1, q.Y));
+            }
+            // A pixel past the outline for the filter's reach.
+            return new UiMark(new UiRect(x0 - 1f, y0 - 1f, x1 - x0 + 2f, y1 - y0 + 2f), h.ToHashCode());
+        }
+        if (g is Text text && !string.IsNullOrEmpty(text.text))
+        {
+            var r = text.rectTransform.ScreenRect;
+            float size = text.PixelFontSize;
+            if (size < 1f || !float.IsFinite(size)) return default;
+            var font = Fonts.Get(size, text.IsBold);
+            float drawSize = MathF.Round(size);
+            var (lines, widths) = Layout(text.text, r.Width, font, drawSize, 0f);
+            float widest = 0f;
+            foreach (var w in widths) widest = MathF.Max(widest, w);
+            float block = drawSize * 1.15f * (lines.Length - 1) + drawSize;
+            // Lines wider or more than the rectangle holds spill out of it on any side, glyphs a little past their lines.
+            float spillX = MathF.Max(0f, widest - r.Width) + drawSize, spillY = MathF.Max(0f, block - r.Height) + drawSize;
+            var bounds = new UiRect(r.X - spillX, r.Y - spillY, r.Width + 2f * spillX, r.Height + 2f * spillY);
+            var look = HashCode.Combine(text.text, r, size, text.IsBold, text.alignment, c, font.Texture.Id);
+            return new UiMark(bounds, look);
+        }
+        return default;
     }
 
     private void DrawImage(Image image, int index, int height)

@@ -134,8 +134,13 @@ public sealed class GameLog : IDisposable
 #pragma warning disable RS0030 // the log is the one place that may write to the console
             if (echoToConsole)
             {
-                if (level == LogLevel.Error) Console.Error.WriteLine(stamped);
-                else Console.WriteLine(stamped);
+                // A console redirected to a full disk or a closed pipe loses the line, nothing more.
+                try
+                {
+                    if (level == LogLevel.Error) Console.Error.WriteLine(stamped);
+                    else Console.WriteLine(stamped);
+                }
+                catch (IOException) { }
             }
 #pragma warning restore RS0030
             WriteToFile(stamped, level == LogLevel.Error);
@@ -170,7 +175,10 @@ public sealed class GameLog : IDisposable
         lock (gate)
         {
             FlushLocked();
-            file?.Dispose();
+            // Closing flushes once more what a full disk refused: those lines are lost, never the exit.
+            try { file?.Dispose(); }
+            catch (IOException) { }
+            catch (UnauthorizedAccessException) { }
             file = null;
         }
     }
@@ -190,15 +198,22 @@ public sealed class GameLog : IDisposable
         if (directory is null || fileFailed) return;
         try
         {
-            file ??= new StreamWriter(
-                new FileStream(directory.Ensure() + "/game.log", FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 16384),
-                new System.Text.UTF8Encoding(false), 16384);
+            file ??= Open(directory.Ensure() + "/game.log");
             file.WriteLine(text);
             unflushed = true;
             errorUnflushed |= isError;
         }
         catch (IOException) { fileFailed = true; }
         catch (UnauthorizedAccessException) { fileFailed = true; }
+    }
+
+    /// <summary>The log file, appended to; something at its name with no length (a pipe, a device) is replaced by a new file first.</summary>
+    /// <remarks>Opening a pipe to write waits for a reader, which would hold the game at its first line.</remarks>
+    private static StreamWriter Open(string path)
+    {
+        if (new FileInfo(path) is { Exists: true, Length: 0 }) File.Delete(path);
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, 16384);
+        return new StreamWriter(stream, new System.Text.UTF8Encoding(false), 16384);
     }
 
     private void FlushLocked()

@@ -12,25 +12,39 @@ public static class RecordFile
     /// <summary>Creates the folder (and its parents) when it does not exist.</summary>
     public static void EnsureDirectory(string path) => Directory.CreateDirectory(path);
 
-    /// <summary>The whole file, or false when there is no file at <paramref name="path"/>; a file longer than <paramref name="maxBytes"/> is refused without being read.</summary>
+    /// <summary>The whole file, or false when there is no file (or a folder) at <paramref name="path"/>; a file longer than <paramref name="maxBytes"/> is refused without being read.</summary>
+    /// <remarks>
+    /// Only a regular file is opened. A pipe, a device or a socket reports no length, and nothing with no length
+    /// is opened at all: opening a pipe waits for a writer, and a device such as /dev/zero never ends. Such an
+    /// entry reads as an empty file, which no reader of ours takes for a record.
+    /// </remarks>
     public static bool TryReadAll(string path, int maxBytes, [NotNullWhen(true)] out byte[]? contents)
     {
+        contents = null;
+        var info = new FileInfo(path);
+        // A folder of that name is no file either.
+        if (!info.Exists) return false;
+        if (info.Length == 0)
+        {
+            contents = [];
+            return true;
+        }
+        if (info.Length > maxBytes) throw new TooLargeException(path, maxBytes);
         SafeFileHandle handle;
         try
         {
             handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
-        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException
-            || (e is UnauthorizedAccessException && Directory.Exists(path)))
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            // A folder of that name is no file either.
-            contents = null;
             return false;
         }
         using (handle)
         {
-            var length = RandomAccess.GetLength(handle);
-            if (length > maxBytes) throw new InvalidDataException($"{path} is larger than {maxBytes} bytes.");
+            long length;
+            try { length = RandomAccess.GetLength(handle); }
+            catch (NotSupportedException) { throw new InvalidDataException($"{path} is not a regular file."); }
+            if (length > maxBytes) throw new TooLargeException(path, maxBytes);
             contents = new byte[length];
             var read = 0;
             while (read < contents.Length)
@@ -42,6 +56,9 @@ public static class RecordFile
             return true;
         }
     }
+
+    /// <summary>A file past the size a reader accepts: refused unread.</summary>
+    public sealed class TooLargeException(string path, int maxBytes) : IOException($"{path} is larger than {maxBytes} bytes.");
 
     /// <summary>Replaces the file at <paramref name="path"/> with <paramref name="contents"/> so that a crash leaves either the old file or the new one.</summary>
     /// <remarks>
@@ -55,9 +72,12 @@ public static class RecordFile
     internal static void WriteAtomically(string path, ReadOnlySpan<byte> contents, Func<Stream, Stream> wrap)
     {
         var temporary = path + TemporarySuffix;
+        // Whatever stands at the temporary name goes first, and the file is made new: a pipe left there would
+        // otherwise hold the write until something reads it, and a link would write through to where it points.
+        TryDelete(temporary);
         try
         {
-            using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 var stream = wrap(file);
                 stream.Write(contents);
@@ -73,13 +93,28 @@ public static class RecordFile
         }
     }
 
-    /// <summary>Copies <paramref name="path"/>, when it exists, to <paramref name="copy"/>, replacing an older copy; false only when a copy was due and failed.</summary>
-    public static bool TryCopyAside(string path, string copy)
+    /// <summary>Keeps <paramref name="contents"/>, the bytes read from a file that could not be used, at <paramref name="copy"/>, replacing an older copy; false when that failed.</summary>
+    /// <remarks>The bytes already read are written, never the file again: what stands at the name may be a device that never ends.</remarks>
+    public static bool TryKeepCopy(string copy, ReadOnlySpan<byte> contents)
     {
         try
         {
-            if (!File.Exists(path)) return true;
-            File.Copy(path, copy, overwrite: true);
+            WriteAtomically(copy, contents);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Moves <paramref name="path"/> to <paramref name="aside"/> (replacing an older one), for a file too large to copy at every start; false when it stayed.</summary>
+    public static bool TryMoveAside(string path, string aside)
+    {
+        try
+        {
+            if (Directory.Exists(aside)) return false;
+            File.Move(path, aside, overwrite: true);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -128,6 +163,18 @@ public static class RecordFile
     /// <summary>What stands where a folder should be: null when <paramref name="path"/> is a folder or nothing yet, else why it cannot be one.</summary>
     public static string? FolderProblem(string path) =>
         File.Exists(path) ? $"{path} is a file, not a folder" : null;
+
+    /// <summary>Plain words for why a write to <paramref name="path"/> failed: a full disk, a folder that cannot be written, something in the way.</summary>
+    public static string PlainReason(Exception e, string path) => e switch
+    {
+        UnauthorizedAccessException => "the folder cannot be written to",
+        // errno values as .NET reports them for files: no space left, quota, read-only file system.
+        IOException { HResult: 28 or 122 } => "the disk is full",
+        IOException { HResult: 30 } => "the folder is on a read-only disk",
+        IOException when Directory.Exists(path) => "a folder of that name stands in the way",
+        IOException when File.Exists(Path.GetDirectoryName(path)) => "a file stands where the folder should be",
+        _ => e.Message,
+    };
 
     private static bool TryDelete(string path)
     {

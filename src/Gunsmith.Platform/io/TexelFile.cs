@@ -37,7 +37,9 @@ public static class TexelFile
     }
 
     /// <summary>Reads back what <see cref="Encode"/> wrote; false for anything else, however it differs.</summary>
-    public static bool TryDecode(byte[] file, [NotNullWhen(true)] out int[]? values, out int width, out int height, [NotNullWhen(true)] out byte[]? pixels)
+    /// <param name="expected">The only size accepted, when given: checked before anything is inflated, so a file
+    /// that claims a larger image costs nothing.</param>
+    public static bool TryDecode(byte[] file, [NotNullWhen(true)] out int[]? values, out int width, out int height, [NotNullWhen(true)] out byte[]? pixels, (int Width, int Height)? expected = null)
     {
         values = null;
         pixels = null;
@@ -55,6 +57,7 @@ public static class TexelFile
             width = ReadInt(span, ref pos);
             height = ReadInt(span, ref pos);
             if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide) return false;
+            if (expected is { } size && (width, height) != size) return false;
             int packedLength = ReadInt(span, ref pos);
             // The packed texels fill the rest of the file exactly: anything more or less is not what we wrote.
             if (packedLength != span.Length - pos) return false;

@@ -142,9 +142,21 @@ public partial class CameraMove : Component
         tutorial = Runtime.MainCamera?.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
     }
 
+    /// <summary>When the game last went to the background: the clock's moment and the game's own time then.</summary>
+    private (DateTime At, float GameTime)? wentAway;
+
     protected override void OnApplicationPause(bool pause)
     {
-        if (!pause) return;
+        if (!pause)
+        {
+            // Back in front: whatever the frames did not run of the time away (none ran while minimised and held,
+            // or the process was stopped) goes on the timers now. A clock set back counts as none.
+            if (wentAway is var (at, gameTime))
+                Save.TimeAway.Apply(Runtime, (Runtime.Clock.Now - at).TotalSeconds - (Time.UnscaledTime - gameTime));
+            wentAway = null;
+            return;
+        }
+        wentAway ??= (Runtime.Clock.Now, Time.UnscaledTime);
         Log.Info("Paused");
         var saves = Saves;
         try
@@ -155,7 +167,8 @@ public partial class CameraMove : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Already reported once by the saves; the records after the failing one keep their last good state.
+            // Already reported by the saves, on the screen and once in the log; the records after the failing one
+            // keep their last good state, and the next pause tries again.
             return;
         }
         Log.Info("gamesaved");

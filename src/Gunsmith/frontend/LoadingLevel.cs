@@ -21,8 +21,14 @@ public sealed class LoadingLevel : Component
     /// <summary>A load is under way; further requests are ignored until this scene is replaced.</summary>
     public bool IsLoading => loading;
 
+    /// <summary>Seconds the line about a failed save stays in view before the scene is left anyway.</summary>
+    public const float SaveFailedSeconds = 3f;
+
     /// <summary>Writes the progress save, then the sink's and the repair station's, then loads as <see cref="LoadLevel"/>.</summary>
-    /// <remarks>A save that fails stops the load, so the player stays with the progress that could not be kept; the saves report the failure once.</remarks>
+    /// <remarks>
+    /// A save that fails does not keep the player in: the line saying the progress could not be saved stays up for
+    /// a few seconds (the saves put it there), then the scene is left all the same.
+    /// </remarks>
     public void LoadLevelWithSave(int levelID)
     {
         if (loading) return;
@@ -35,8 +41,19 @@ public sealed class LoadingLevel : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            if (e is not Save.SaveFailedException)
+                Save.SaveNotices.Of(Runtime).Post($"Progress could not be saved: {e.Message}. Leaving without saving.");
+            loading = true;
+            StartCoroutine(LeaveAfterFailedSave(levelID));
             return;
         }
+        LoadLevel(levelID);
+    }
+
+    private IEnumerator LeaveAfterFailedSave(int levelID)
+    {
+        yield return new WaitForSecondsRealtime(SaveFailedSeconds);
+        loading = false;
         LoadLevel(levelID);
     }
 

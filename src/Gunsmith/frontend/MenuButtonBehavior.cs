@@ -39,7 +39,8 @@ public sealed class MenuButtonBehavior : Component
 
     protected override void Start()
     {
-        var saved = SaveDataManager.Load(Runtime, OptionsRecord) as OptionsData;
+        SaveFolder.Prepare(Runtime);
+        var saved = SaveDataManager.Read<OptionsData>(Runtime, OptionsRecord).Record;
         AdsManager.Instance(Runtime).Init();
         FacebookManager.Instance(Runtime).Initialize();
         FirebaseInit();
@@ -115,12 +116,26 @@ public sealed class MenuButtonBehavior : Component
             tab?.SetActive(tab == shown);
     }
 
+    /// <summary>Saves the widgets' state; a failure is said on the screen, and the settings stay in force for this run.</summary>
     private void SaveOptions()
     {
         var data = new OptionsData(dropdown?.value ?? 2, arcadeClean?.isOn ?? true, sounds?.isOn ?? true);
-        SaveDataManager.Save(Runtime, OptionsRecord, data);
+        try
+        {
+            SaveDataManager.Save(Runtime, OptionsRecord, data);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            var path = SaveDataManager.PathOf(Runtime.Data, OptionsRecord);
+            if (!optionsFailureLogged) Log.Error("Options not saved: " + e.Message);
+            optionsFailureLogged = true;
+            SaveNotices.Of(Runtime).Post($"Settings could not be saved: {Path.GetFileName(path)} in {Path.GetDirectoryName(path)}: {SaveFailedException.Reason(e, path)}. They apply until the game closes.");
+            return;
+        }
         Log.Info(OptionsSaveLine);
     }
+
+    private bool optionsFailureLogged;
 
     /// <summary>The app-platform SDK the host registered, or the local stand-in, registered on first use.</summary>
     public static IAppPlatformSdk AppPlatformOf(GameRuntime runtime) => HostServices.Of<IAppPlatformSdk, LocalAppPlatformSdk>(runtime, () => new LocalAppPlatformSdk());

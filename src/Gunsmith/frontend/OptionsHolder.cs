@@ -9,6 +9,8 @@ public static class OptionsHolder
     {
         var holder = scene.CreateObject("Options");
         holder.Tag = Tags.Options;
-        return holder.AddComponent<Options>();
+        var options = holder.AddComponent<Options>();
+        holder.AddComponent<SavedOptions>();
+        return options;
     }
 }

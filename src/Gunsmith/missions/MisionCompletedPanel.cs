@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
 using Gunsmith.Platform.Graphics;
@@ -93,7 +94,7 @@ public sealed class MisionCompletedPanel : Component
             Destroy(copyObj);
             part.copiesGameObj = null;
         }
-        if (g.GunID is 4 or 5 && g.gunPartsScript.Length > 6 && g.gunPartsScript[6]?.collider is { } col) col.Enabled = false;
+        if (g.Kind.PartWithoutRangeCollider is int off && (uint)off < (uint)g.gunPartsScript.Length && g.gunPartsScript[off]?.collider is { } col) col.Enabled = false;
 
         var main = Runtime.MainCamera;
         if (main is not null)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
@@ -141,7 +142,7 @@ public sealed class MissionBehavior : Component
         if (!fromLoad)
         {
             gun.Transform.Position = PinnedLayout.GunCasePosition;
-            gun.Transform.EulerAngles = PinnedLayout.GunCaseEuler(gunScript?.GunID ?? 0);
+            gun.Transform.EulerAngles = (gunScript?.Kind ?? GunKinds.Unknown).CaseEulers;
         }
         if (gunScript is not null && infoPanel is not null) gunScript.setInfoPanel(infoPanel);
         missionGunElement = new GunElement?[mission.missionElement.Count];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -8,10 +9,6 @@ namespace Gunsmith.Range;
 
 public sealed partial class Shooting
 {
-    public const string ShotSoundPath = "shot_sounds/shotSound";
-    public const string GlockSoundPath = "shot_sounds/glockSound";
-    public const string ShotgunSoundPath = "shot_sounds/shotgunSound";
-
     public void ShootButtonDown()
     {
         if (ammo <= 0) return;
@@ -26,7 +23,7 @@ public sealed partial class Shooting
     }
 
     /// <summary>The sound template a gun's shot plays.</summary>
-    public static string ShotSound(int gunID) => gunID switch { 4 => GlockSoundPath, 5 => ShotgunSoundPath, _ => ShotSoundPath };
+    public static string ShotSound(int gunID) => GunKinds.Of(gunID).ShotSoundPath;
 
     /// <summary>One shot through the viewfinder: a hole where it lands, a bullet gone either way.</summary>
     private void Shot()

@@ -32,8 +32,11 @@ public static class PaintFiles
             {
                 if (part is null) continue;
                 var shown = part.CopyElement ?? part;
-                // A duplicate that nothing has written since it was made holds nothing the gun's rebuild would not.
-                if (shown.BaseTexture() is not { Version: > 1 } tex) continue;
+                // A part's image that nothing has written holds nothing the gun's rebuild would not. A copy made
+                // from a part whose image was written (painted, or its paint put back by a load) holds that paint
+                // even while the copy itself is untouched: a part restored into a station after a restart.
+                bool painted = shown.BaseTexture() is { Version: > 1 } || (part.CopyElement is not null && part.BaseTexture() is { Version: > 1 });
+                if (!painted || shown.BaseTexture() is not { } tex) continue;
                 var path = PathOf(runtime.Data, part.ID);
                 RecordFile.WriteAtomically(path, TexelFile.Encode(tex.Width, tex.Height, tex.Pixels, [mission, gun.GunID, part.ID, shown.paintedPixels]));
                 written.Add(path);
@@ -56,14 +59,15 @@ public static class PaintFiles
             byte[]? file;
             try
             {
-                if (!RecordFile.TryReadAll(path, MaxFileBytes, out file)) continue;
+                // Deflate never makes an image much larger than its texels: anything past that is not ours.
+                if (!RecordFile.TryReadAll(path, (int)Math.Min(MaxFileBytes, (long)tex.Width * tex.Height * 4 + 4096), out file)) continue;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 runtime.Log.Info($"Paint of part {part.ID} not restored: {e.Message}");
                 continue;
             }
-            if (!TexelFile.TryDecode(file, out var values, out int w, out int h, out var pixels)
+            if (!TexelFile.TryDecode(file, out var values, out int w, out int h, out var pixels, (tex.Width, tex.Height))
                 || values.Length < 4 || values[0] != mission || values[1] != gun.GunID || values[2] != part.ID
                 || w != tex.Width || h != tex.Height)
             {

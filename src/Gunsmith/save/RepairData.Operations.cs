@@ -33,28 +33,49 @@ public sealed partial class RepairData
     /// and switches the grinder back on; false, with nothing changed, when there is no usable record.
     /// </summary>
     /// <param name="away">What the time away did, one phrase per restored part, for the player.</param>
-    public static bool LoadRepairData(GameRuntime runtime, List<string>? away = null)
+    /// <param name="problems">Receives a refused file and each saved value not taken.</param>
+    public static bool LoadRepairData(GameRuntime runtime, List<string>? away = null, LoadProblems? problems = null)
     {
-        if (SaveDataManager.Load(runtime, Record) is not RepairData saved) return false;
+        var read = SaveDataManager.Read<RepairData>(runtime, Record);
+        problems?.Refused(Record, read);
+        if (read.Record is not { } saved) return false;
         // A moment that is not one is no record at all: guessing a time would finish or freeze timers at random.
-        if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
+        if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc))
+        {
+            problems?.Value(Record, "its saved moment is not a time");
+            return false;
+        }
         if (Station(runtime) is not { } repair || runtime.FindWithTagIfAny(Tags.Gun) is not { } gun) return false;
         double elapsed = Elapsed(runtime, savedUtc);
         var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
+        var sinkPart = runtime.FindWithTagIfAny(Tags.Sink)?.GetComponent<Sink>()?.cleanElement;
 
         for (int k = 0; k < saved.repairElement.Length && k < repair.repairElements.Length; k++)
         {
             var entry = saved.repairElement[k];
             if (entry is null || entry.elementID == -1) continue;
+            // One part is in one place: a part already in a vise or in the sink is not put in a second station.
+            if (repair.objIsAlreadyRepaired(entry.elementID)
+                || (sinkPart is { IsAlive: true } && CamerSaveData.PartOf(gun, entry.elementID)?.CopyElement?.GameObject == sinkPart))
+            {
+                runtime.Log.Info($"Repair record: part {entry.elementID} is already in another station; slot {k} left empty");
+                problems?.Value(Record, $"part {entry.elementID} is already in another station");
+                continue;
+            }
             // A part the gun does not have (a file from another gun, or edited) is skipped.
-            if (GunPartRemoval.RemoveElementFromGun(gun, entry.elementID) is not { } copy) continue;
+            if (GunPartRemoval.RemoveElementFromGun(gun, entry.elementID) is not { } copy)
+            {
+                problems?.Value(Record, $"this gun has no part {entry.elementID}");
+                continue;
+            }
             foreach (var viseObject in vises)
             {
                 if (viseObject.GetComponent<ViseBehavoir>() is not { } vise || vise.repairedElement != k) continue;
                 vise.setElementToRepair(copy.GameObject, k);
                 if (saved.repairWorks && repair.repairElements[k] is { } slot)
                 {
-                    slot.timeToFinish = SavedTime.Remaining(entry.timeToFinish, elapsed);
+                    if (!SavedTime.IsWithin(entry.timeToFinish, slot.timeToFinishUncounted)) problems?.Value(Record, $"a repair time of {entry.timeToFinish} s");
+                    slot.timeToFinish = SavedTime.Remaining(SavedTime.Within(entry.timeToFinish, slot.timeToFinishUncounted), elapsed);
                     // No time counted (a clock set back since the save): the timer stands where it stood, and a line
                     // about the time away would claim it ran.
                     if (elapsed > 0) away?.Add(slot.timeToFinish <= 0f
@@ -80,6 +101,7 @@ public sealed partial class RepairData
         var now = runtime.Clock.Now;
         runtime.Log.Info("oldDate: " + savedUtc.ToLocalTime().ToString(CultureInfo.InvariantCulture));
         double seconds = SavedTime.ElapsedSeconds(savedUtc, now);
+        if (SavedTime.LiesAhead(savedUtc, now)) ClockCheck.Of(runtime).SetBackFrom ??= savedUtc.ToLocalTime().ToString("g", CultureInfo.CurrentCulture);
         runtime.Log.Info("Difference: " + TimeSpan.FromSeconds(seconds).ToString("c", CultureInfo.InvariantCulture));
         return seconds;
     }

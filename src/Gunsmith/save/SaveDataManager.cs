@@ -42,19 +42,57 @@ public static class SaveDataManager
 
     /// <summary>Reads record <paramref name="filename"/>: null, silently, when it was never saved; null and the error line <see cref="NoLoadedData"/> when its file cannot be read.</summary>
     /// <remarks>The object returned is of some record class; callers check that it is the one they expect.</remarks>
-    public static object? Load(DataDirectory dataDirectory, GameLog log, string filename)
+    public static object? Load(DataDirectory dataDirectory, GameLog log, string filename) => Read<object>(dataDirectory, log, filename).Record;
+
+    /// <summary>
+    /// Reads record <paramref name="filename"/> as a <typeparamref name="T"/>. A file that cannot be read, or holds
+    /// another record class, is refused with the error line <see cref="NoLoadedData"/>, and what was read of it is
+    /// kept beside it as <see cref="UnreadableSuffix"/> before anything can replace it.
+    /// </summary>
+    public static RecordRead<T> Read<T>(DataDirectory dataDirectory, GameLog log, string filename) where T : class
     {
         ArgumentNullException.ThrowIfNull(dataDirectory);
         ArgumentNullException.ThrowIfNull(log);
         var serializer = GetBinnaryFormatter();
         var path = PathOf(dataDirectory, filename);
-        return Read(log, () =>
+        byte[]? contents = null;
+        string why;
+        try
         {
             // No file is the normal case of a record not yet saved: nothing to report.
-            return RecordFile.TryReadAll(path, serializer.Schema.MaxPayloadBytes, out var contents)
-                ? serializer.Deserialize(contents)
-                : null;
-        }, path);
+            if (!RecordFile.TryReadAll(path, serializer.Schema.MaxPayloadBytes, out contents)) return RecordRead<T>.Missing;
+            if (contents.Length == 0) throw new InvalidDataException("the file is empty or not a regular file");
+            var record = serializer.Deserialize(contents);
+            if (record is T typed) return new RecordRead<T>(typed, null, null);
+            // A record of ours, whole, in the wrong file: no damage to report, but it is not used either.
+            log.Info($"{path} holds another kind of record");
+            return new RecordRead<T>(null, "it holds another kind of record", RecordFile.TryKeepCopy(path + UnreadableSuffix, contents) ? path + UnreadableSuffix : null);
+        }
+        catch (RecordFile.TooLargeException)
+        {
+            // Far larger than any record: moved aside once rather than copied at every start.
+            log.Error(NoLoadedData);
+            var aside = path + UnreadableSuffix;
+            return new RecordRead<T>(null, "the file is far too large", RecordFile.TryMoveAside(path, aside) ? aside : null);
+        }
+        catch (Exception e) when (e is SerializationException or IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            why = e is SerializationException ? "it is damaged" : e.Message;
+        }
+        // The file stays as it is until a save of this record replaces it; a copy beside it keeps what the player
+        // had, so nothing is destroyed silently. The newest unreadable copy is kept.
+        log.Error(NoLoadedData);
+        string? kept = null;
+        if (contents is { Length: > 0 })
+        {
+            kept = path + UnreadableSuffix;
+            if (!RecordFile.TryKeepCopy(kept, contents))
+            {
+                log.Info($"Could not keep a copy of the unreadable {path}");
+                kept = null;
+            }
+        }
+        return new RecordRead<T>(null, why, kept);
     }
 
     /// <summary>As <see cref="Load(DataDirectory, GameLog, string)"/> for the bytes of a record file already in memory.</summary>
@@ -63,24 +101,15 @@ public static class SaveDataManager
         ArgumentNullException.ThrowIfNull(contents);
         ArgumentNullException.ThrowIfNull(log);
         var serializer = GetBinnaryFormatter();
-        return Read(log, () => contents.Length > serializer.Schema.MaxPayloadBytes
-            ? throw new InvalidDataException("record file too large")
-            : serializer.Deserialize(contents));
-    }
-
-    private static object? Read(GameLog log, Func<object?> read, string? path = null)
-    {
         try
         {
-            return read();
+            return contents.Length > serializer.Schema.MaxPayloadBytes
+                ? throw new InvalidDataException("record file too large")
+                : serializer.Deserialize(contents);
         }
-        catch (Exception e) when (e is SerializationException or IOException or UnauthorizedAccessException or InvalidDataException)
+        catch (Exception e) when (e is SerializationException or IOException or InvalidDataException)
         {
-            // The file stays as it is until the next save of this record replaces it; a copy beside it keeps what
-            // the player had after that, so nothing is destroyed silently. The newest unreadable copy is kept.
             log.Error(NoLoadedData);
-            if (path is not null && !RecordFile.TryCopyAside(path, path + UnreadableSuffix))
-                log.Info($"Could not keep a copy of the unreadable {path}");
             return null;
         }
     }
@@ -102,7 +131,7 @@ public static class SaveDataManager
         }
         try
         {
-            int removed = RecordFile.RemoveLeftovers(dataDirectory.Path, "saves*.save") + RecordFile.RemoveLeftovers(dataDirectory.Path, "paint-*.texels");
+            int removed = DataFiles.RemoveLeftovers(dataDirectory);
             if (removed > 0) log.Info($"Removed {removed} unfinished save file(s)");
             RecordFile.RemoveIfEmpty(dataDirectory.Path + "/saves");
         }
@@ -118,6 +147,13 @@ public static class SaveDataManager
     {
         ArgumentNullException.ThrowIfNull(runtime);
         return Save(runtime.Data, filename, saveData);
+    }
+
+    /// <summary>As <see cref="Read{T}(DataDirectory, GameLog, string)"/>, from the runtime's data directory and into its log.</summary>
+    public static RecordRead<T> Read<T>(GameRuntime runtime, string filename) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        return Read<T>(runtime.Data, runtime.Log, filename);
     }
 
     /// <summary>As <see cref="Load(DataDirectory, GameLog, string)"/>, from the runtime's data directory and into its log.</summary>

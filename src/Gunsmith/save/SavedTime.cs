@@ -34,9 +34,26 @@ public static class SavedTime
     /// <summary>Seconds from the saved moment to <paramref name="now"/>; a clock set back in between counts as no time at all.</summary>
     public static double ElapsedSeconds(DateTime savedUtc, DateTime now) => Math.Max(0d, (ToUtc(now) - savedUtc).TotalSeconds);
 
+    /// <summary>The saved moment is later than <paramref name="now"/>: the clock was set back since (a second's slack for rounding).</summary>
+    public static bool LiesAhead(DateTime savedUtc, DateTime now) => (savedUtc - ToUtc(now)).TotalSeconds > 1d;
+
     /// <summary>A saved remaining time <paramref name="remaining"/> after <paramref name="elapsed"/> seconds away: 0 once the time away passes its whole seconds.</summary>
     public static float Remaining(float remaining, double elapsed) =>
         elapsed > (int)remaining ? 0f : (float)(remaining - elapsed);
+
+    /// <summary>
+    /// A saved remaining time as the station can have it, between 0 and the part's full time <paramref name="full"/>:
+    /// below 0 is finished (a timer stops a frame past its end), past the full time is the full time, and a time
+    /// that is not a number or infinite is no time the game makes: the part starts again from its full time.
+    /// </summary>
+    public static float Within(float saved, float full)
+    {
+        full = float.IsFinite(full) ? Math.Max(0f, full) : 0f;
+        return float.IsNaN(saved) || float.IsInfinity(saved) ? full : Math.Clamp(saved, 0f, full);
+    }
+
+    /// <summary>A saved remaining time the station could have left: a number, not past the full time (by a second's slack for rounding); below 0 is a timer stopped a frame past its end.</summary>
+    public static bool IsWithin(float saved, float full) => float.IsFinite(saved) && saved <= full + 1f;
 
     private static DateTime ToUtc(DateTime t) => t.Kind == DateTimeKind.Utc ? t : TimeZoneInfo.ConvertTimeToUtc(DateTime.SpecifyKind(t, DateTimeKind.Local), TimeZoneInfo.Local);
 }

@@ -35,13 +35,24 @@ public sealed partial class SinkData
 
     /// <summary>Puts the saved part back into the sink; false, with nothing changed, when there is no usable record or the sink was empty.</summary>
     /// <param name="away">What the time away did to a timed wash, for the player.</param>
-    public static bool LoadSinkData(GameRuntime runtime, List<string>? away = null)
+    /// <param name="problems">Receives a refused file and each saved value not taken.</param>
+    public static bool LoadSinkData(GameRuntime runtime, List<string>? away = null, LoadProblems? problems = null)
     {
-        if (SaveDataManager.Load(runtime, Record) is not SinkData saved || saved.elementID == -1) return false;
-        if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc)) return false;
+        var read = SaveDataManager.Read<SinkData>(runtime, Record);
+        problems?.Refused(Record, read);
+        if (read.Record is not { } saved || saved.elementID == -1) return false;
+        if (!SavedTime.TryDecode(saved.savedTime, out var savedUtc))
+        {
+            problems?.Value(Record, "its saved moment is not a time");
+            return false;
+        }
         if (Station(runtime) is not { } sink || runtime.FindWithTagIfAny(Tags.Gun) is not { } gun) return false;
         var gunScript = gun.GetComponent<Gun>();
-        if (GunPartRemoval.RemoveElementFromGun(gun, saved.elementID) is not { } part) return false;
+        if (GunPartRemoval.RemoveElementFromGun(gun, saved.elementID) is not { } part)
+        {
+            problems?.Value(Record, $"this gun has no part {saved.elementID}");
+            return false;
+        }
 
         sink.cleanElement = part.GameObject;
         part.outsideTable = true;
@@ -61,7 +72,9 @@ public sealed partial class SinkData
         {
             part.Transform.Position = sink.cleanPos;
             double elapsed = RepairData.Elapsed(runtime, savedUtc);
-            sink.timeToFinish = SavedTime.Remaining(saved.timeToFinish, elapsed);
+            float full = part.timeCleanMultiply * sink.basecleanTime;
+            if (!SavedTime.IsWithin(saved.timeToFinish, full)) problems?.Value(Record, $"a washing time of {saved.timeToFinish} s");
+            sink.timeToFinish = SavedTime.Remaining(SavedTime.Within(saved.timeToFinish, full), elapsed);
             sink.elementSet = true;
             sink.cleanDone = false;
             part.Transform.LocalScale = part.originalScale;

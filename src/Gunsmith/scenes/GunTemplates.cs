@@ -37,22 +37,23 @@ public static class GunTemplates
 
     public static GameObject Build(ResourceStore store, GunTextureLibrary library, int gunID, IReadOnlyList<PartWear> wear, string name, IReadOnlyList<int> referencePixels)
     {
+        var kind = GunKinds.Get(gunID);
         var model = library.Model(gunID);
         var root = new GameObject(name) { Tag = Tags.Gun };
         // Its resting pose on the bench: the tracker records it, the gun case puts the gun back there.
         root.Transform.Position = Workshop.WorkshopLayout.GunOnBench;
-        root.Transform.Rotation = GunModelFactory.BenchViewRotation(gunID);
+        root.Transform.Rotation = kind.BenchRotation;
         root.AddComponent<PrivateTextures>();
         var gun = root.AddComponent<Gun>();
         gun.GunID = gunID;
         gun.gunElSpeed = 1.2f;
         gun.speed = 0.004f;
-        gun.ammoID = AmmoID(gunID);
-        gun.cartridgeSize = CartridgeSize(gunID);
-        gun.shootingDelay = ShootingDelay(gunID);
+        gun.ammoID = kind.AmmoID;
+        gun.cartridgeSize = kind.CartridgeSize;
+        gun.shootingDelay = kind.ShootingDelay;
         gun.normalMat = new Material(Material.StandardShader, "table copy") { smoothness = 0.45f, metallic = 0.3f };
-        gun.shootingRelativePos = gunID == 4 ? new Vector3(0.16f, -0.16f, 0.5f) : new Vector3(0.2f, -0.22f, 0.62f);
-        gun.shootingRotationOffset = MathUtil.ToEuler(GunModelFactory.BenchViewRotation(gunID));
+        gun.shootingRelativePos = kind.ShootingPosition;
+        gun.shootingRotationOffset = MathUtil.ToEuler(kind.BenchRotation);
 
         var removeAfter = RemovalGraph.PutBefore(model);
         foreach (var part in model.Parts)
@@ -89,18 +90,11 @@ public static class GunTemplates
         return root;
     }
 
-    public static int AmmoID(int gunID) => gunID switch { 1 or 3 => 0, 2 => 1, 4 => 2, _ => 3 };
-
-    public static int CartridgeSize(int gunID) => gunID switch { 2 => 50, 4 => 17, 5 => 8, _ => 30 };
-
-    /// <summary>Seconds between shots while the trigger is held: the rifles and the bullpup run, the pistol and the pump take their time.</summary>
-    public static float ShootingDelay(int gunID) => gunID switch { 1 => 0.09f, 2 => 0.067f, 3 => 0.1f, 4 => 0.22f, _ => 0.8f };
-
     private static void AddFlame(GameObject root, GunModel model)
     {
         var flame = new GameObject(FlameName, root.Transform);
         flame.Transform.LocalPosition = model.Muzzle;
-        var forward = Vector3.Transform(Vector3.UnitZ, Quaternion.Inverse(GunModelFactory.BenchViewRotation(model.GunID)));
+        var forward = Vector3.Transform(Vector3.UnitZ, Quaternion.Inverse(GunKinds.Get(model.GunID).BenchRotation));
         flame.Transform.LocalRotation = MathUtil.LookRotation(forward);
         var ps = flame.AddComponent<ParticleSystem>();
         ps.playOnAwake = false;

@@ -73,6 +73,8 @@ public static class MenuScene
         ui.Fullscreen.onValueChanged.AddListener(display.HandleFullscreen);
         ui.UiScale.onValueChanged.AddListener(display.HandleUiScale);
 
+        SavesStation.MenuNotice(ui.Canvas.Transform, menuObj);
+
         var musicObj = scene.CreateObject("Music");
         var source = musicObj.AddComponent<AudioSource>();
         source.playOnAwake = false;

@@ -40,19 +40,9 @@ public static class MissionWear
         for (int id = 0; id < count; id++)
         {
             // The base part takes longest to repair and to clean; small fittings the least.
-            float size = id == BasePartID(row.GunID) ? 1.5f : 1f;
+            float size = id == GunKinds.Get(row.GunID).BasePartID ? 1.5f : 1f;
             wear[id] = new PartWear(health[id], clean[id], MathF.Round(cost, 4), 0.12f * size, 1f * size);
         }
         return wear;
     }
-
-    /// <summary>Id of the part that everything else is fitted to.</summary>
-    public static int BasePartID(int gunID) => gunID switch
-    {
-        1 => 2,
-        2 => 1,
-        3 => 2,
-        4 => 1,
-        _ => 1,
-    };
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
@@ -76,13 +76,7 @@ public partial class ButtonScript
             part.targetPos = place;
             s.elementSet = false;
             part.outsideTable = false;
-            float x = Transform.EulerAngles.X;
-            part.Transform.EulerAngles = GunId switch
-            {
-                1 => new Vector3(x, 270, 0),
-                3 or 4 or 5 => new Vector3(0, -90, -90),
-                _ => new Vector3(x, 0, -90),
-            };
+            part.Transform.EulerAngles = GunKinds.Of(GunId).SinkReturnTurn.For(Transform.EulerAngles.X);
         }
         else s.elementSet = false;
         if (s.cleanSpray is { } brush) Destroy(brush);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Guns;
 using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
@@ -167,7 +168,7 @@ public partial class Repair : Component
     /// </summary>
     public void PutOnWaitingPlace(Gunsmith.Workbench.GunElement part, int slot, int gunId)
     {
-        part.Transform.EulerAngles = gunId == 1 ? Vector3.Zero : new Vector3(0, 0, -90);
+        part.Transform.EulerAngles = GunKinds.Of(gunId).WaitingPlaceEulers;
         part.outsideTable = true;
         part.Transform.Position = repairPos[slot];
         part.Transform.LocalScale = part.originalScale;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
@@ -101,8 +102,7 @@ public partial class Sink
         cleanSpray?.SetActive(false);
         StopWater();
         part.Transform.Position = basketPos;
-        float s = Transform.EulerAngles.X;
-        part.Transform.Rotation = MathUtil.Euler(BasketEulers(gun?.GunID ?? 0, s));
+        part.Transform.Rotation = MathUtil.Euler((gun?.Kind ?? GunKinds.Unknown).BasketTurn.For(Transform.EulerAngles.X));
         SetCleanTexture(part);
         modifedPixels = 0;
         if (cleanProgressSlider is not null) cleanProgressSlider.value = 1f;
@@ -110,14 +110,6 @@ public partial class Sink
         shownPercent = 100;
         if (MissionId == 4) TutorialOnce(15);
     }
-
-    /// <summary>How a part lies in the basket, with <paramref name="s"/> the sink's own x angle.</summary>
-    public static Vector3 BasketEulers(int gunId, float s) => gunId switch
-    {
-        1 => new Vector3(s, 270, 0),
-        3 or 4 => new Vector3(0, -90, -90),
-        _ => new Vector3(s, 0, -90),
-    };
 
     private void Countdown()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
@@ -71,7 +72,7 @@ public sealed class ViseBehavoir : Component
         else
         {
             elementSetSettings(obj, elementID);
-            obj.Transform.EulerAngles = GunId() == 1 ? new Vector3(0, 0, -90) : new Vector3(0, 0, 180);
+            obj.Transform.EulerAngles = GunKinds.Of(GunId()).DrillViseEulers;
             // On the drill press the part rides with the plate.
             obj.Transform.SetParent(Transform);
         }
@@ -154,7 +155,7 @@ public sealed class ViseBehavoir : Component
         part.Transform.SetParent(null);
         part.Transform.Position = place;
         part.targetPos = place;
-        part.Transform.EulerAngles = GunId() == 1 ? new Vector3(Transform.EulerAngles.X, 270, 0) : new Vector3(0, -90, -90);
+        part.Transform.EulerAngles = GunKinds.Of(GunId()).ViseReleaseTurn.For(Transform.EulerAngles.X);
         if (part.GetComponent<MeshCollider>() is { } mesh) mesh.convex = false;
         part.outsideTable = false;
     }

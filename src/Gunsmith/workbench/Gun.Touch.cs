@@ -120,8 +120,7 @@ public partial class Gun
     private void GunTail()
     {
         yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
-        // The M16A4 model lies along another axis, so its vertical turn is about z.
-        desiredRotation = GunID == 1 ? MathUtil.Euler(0, xDeg, yDeg) : MathUtil.Euler(yDeg, xDeg, 0);
+        desiredRotation = Kind.TiltsAboutZ ? MathUtil.Euler(0, xDeg, yDeg) : MathUtil.Euler(yDeg, xDeg, 0);
         currentRotation = Transform.Rotation;
         rotation = Quaternion.Lerp(currentRotation, desiredRotation, SmoothingStep);
         Transform.Rotation = rotation;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Guns;
 using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
@@ -156,11 +157,13 @@ public partial class Gun : Component
         FindFillImage();
     }
 
-    /// <summary>Sets the horizontal angle each gun starts at: -90 for the M16A4, 180 for the P90.</summary>
+    /// <summary>What kind of gun this is: its row in the gun table.</summary>
+    public GunKind Kind => GunKinds.Of(GunID);
+
+    /// <summary>Sets the horizontal angle the gun starts at, its row's bench yaw (a yaw of 0 leaves it as it is).</summary>
     public void setxDeg()
     {
-        if (GunID == 1) xDeg = -90f;
-        else if (GunID == 2) xDeg = 180f;
+        if (Kind.BenchYaw != 0f) xDeg = Kind.BenchYaw;
     }
 
     /// <summary>Builds the part array from the gun's children; the last child is not a part.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
 using Gunsmith.Platform.Graphics;
@@ -206,7 +207,7 @@ public class GunElement : Component
         // The part may be inert while the table view is shown; its copy always starts live.
         el.Enabled = true;
         el.outsideTable = false;
-        el.targetRot = gun?.GunID == 1 ? new Vector3(0, -90, 0) : new Vector3(0, -90, -90);
+        el.targetRot = (gun?.Kind ?? GunKinds.Unknown).CopyEulers;
         el.onTable = true;
         el.onTablePos = false;
         if (made.GetComponent<Animator>() is { } animator) animator.Enabled = false;
@@ -241,22 +242,13 @@ public class GunElement : Component
         if (materials.Count > 0) materials[0].ShaderName = Material.DimerShader;
     }
 
-    // Guns 3, 4 and 5 carry extra maps; the copy gets them from the texture tables by its id.
+    // The copy gets the extra maps its gun's texture set has, by its id.
     private void ApplyExtraMaps(Material m, Gun gun)
     {
-        switch (gun.GunID)
-        {
-            case 3:
-                m.normalMap = gun.setTextureNormal(ID, gun.GunID);
-                m.occlusionMap = gun.setTextureAO(ID, gun.GunID);
-                m.metallicMap = gun.setTextureMetalic(ID, gun.GunID);
-                break;
-            case 4:
-            case 5:
-                m.normalMap = gun.setTextureNormal(ID, gun.GunID);
-                m.metallicMap = gun.setTextureMetalic(ID, gun.GunID);
-                break;
-        }
+        var set = gun.Kind.Textures;
+        if (set.HasNormalMaps) m.normalMap = gun.setTextureNormal(ID, gun.GunID);
+        if (set.HasOcclusionMaps) m.occlusionMap = gun.setTextureAO(ID, gun.GunID);
+        if (set.HasMetallicMaps) m.metallicMap = gun.setTextureMetalic(ID, gun.GunID);
     }
 
     private void PutBack()

@@ -200,7 +200,7 @@ public sealed class MetalBox : Component
     private void LayBack(Gun g)
     {
         g.Transform.Position = PinnedLayout.GunCasePosition;
-        g.Transform.EulerAngles = PinnedLayout.GunCaseEuler(g.GunID);
+        g.Transform.EulerAngles = g.Kind.CaseEulers;
         if (MissionId == -1) Tutorial(TutorialPictures.GunBackInCase);
     }
 

@@ -48,7 +48,7 @@ public sealed class GunModelTests
         var order = RemovalGraph.RemovalOrder(remove);
         Assert.NotNull(order);
         // The part everything is fitted to comes off last, and something always waits for something else.
-        Assert.Equal(Scenes.MissionWear.BasePartID(gunID), order![^1]);
+        Assert.Equal(GunKinds.Get(gunID).BasePartID, order![^1]);
         Assert.Equal(remove.Length - 1, remove[order[^1]].Length);
         Assert.Contains(remove, l => l.Length > 0 && l.Length < remove.Length - 1);
         // Refitting in the reverse order satisfies every refit list.
@@ -143,7 +143,7 @@ public sealed class GunModelTests
         for (int gun = 1; gun <= 5; gun++)
         {
             var model = GunModelFactory.Build(gun);
-            var view = GunModelFactory.BenchViewRotation(gun);
+            var view = GunKinds.Get(gun).BenchRotation;
             var muzzle = System.Numerics.Vector3.Transform(model.Muzzle, view);
             var centre = System.Numerics.Vector3.Zero;
             foreach (var p in model.Parts) centre += System.Numerics.Vector3.Transform(p.LocalPosition, view);
@@ -162,7 +162,7 @@ public sealed class GunModelTests
     public void Table_copies_lie_on_their_side_and_the_gun_lies_flat_in_its_case(int gunID)
     {
         var model = GunModelFactory.Build(gunID);
-        int baseID = Scenes.MissionWear.BasePartID(gunID);
+        int baseID = GunKinds.Get(gunID).BasePartID;
         var part = model.Parts[baseID];
         var b = part.Mesh.Bounds.Size;
         // A part's thinnest extent is across the gun; on the table that must point up.
@@ -175,7 +175,7 @@ public sealed class GunModelTests
         Assert.True(MathF.Abs(sideOnTable.Y) > 0.99f, $"gun {gunID}: across-axis on the table {sideOnTable}");
         // In the case (the tracker's pose) the gun's up axis lies horizontal.
         var casePose = gunID == 1 ? Gunsmith.Platform.MathUtil.Euler(90, -90, 0) : Gunsmith.Platform.MathUtil.Euler(0, 0, -90);
-        var up = System.Numerics.Vector3.Transform(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, System.Numerics.Quaternion.Inverse(GunModelFactory.BenchViewRotation(gunID))), casePose);
+        var up = System.Numerics.Vector3.Transform(System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, System.Numerics.Quaternion.Inverse(GunKinds.Get(gunID).BenchRotation)), casePose);
         Assert.True(MathF.Abs(up.Y) < 0.01f, $"gun {gunID}: up in the case {up}");
     }
 

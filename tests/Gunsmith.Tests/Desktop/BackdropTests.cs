@@ -134,6 +134,27 @@ public class BackdropTests
         Assert.Equal(change == "hidden" ? "wall bench" : "wall bench part", w.Names(w.Still));
     }
 
+    // The pulse is added to the kept rim layer each frame; what changes the rim itself needs a new layer.
+    [Theory]
+    [InlineData("alert")]
+    [InlineData("rim width")]
+    public void A_kept_rim_lit_mesh_leaves_the_picture_when_its_rim_changes(string change)
+    {
+        var w = new World("wall");
+        var gun = w.Add("gun", Look.Outline);
+        gun.SetFloat("Fresnel_size", 0.7f);
+        w.Settle();
+        Assert.Equal(BackdropUse.Reuse, w.Frame());
+        if (change == "alert") gun.SetFloat(Gunsmith.Workbench.GunElement.RimAlert, 1f);
+        else gun.SetFloat("Fresnel_size", 2f);
+        Assert.NotEqual(BackdropUse.Reuse, w.Frame());
+        // The next picture leaves it out until it holds still again.
+        int frames = 0;
+        while (w.Frame() != BackdropUse.Rebuild) Assert.True(++frames < Backdrop.RebuildGap, "no new picture");
+        Assert.Equal("wall", w.Names(w.Still));
+        Assert.Equal("gun", w.Names(w.Moving));
+    }
+
     [Fact]
     public void A_mesh_that_changes_once_goes_into_a_new_picture_without_it_and_joins_again_when_still()
     {
@@ -225,13 +246,21 @@ public class BackdropTests
     }
 
     [Fact]
-    public void Rim_lit_and_sourceless_meshes_are_never_kept_and_nothing_is_when_turned_off()
+    public void Rim_lit_meshes_are_kept_only_where_their_rim_can_be_and_sourceless_ones_never_and_nothing_is_when_turned_off()
     {
         var w = new World("wall");
         w.Add("gun", Look.Outline);
         w.Settle();
         Assert.Equal(BackdropUse.Reuse, w.Frame());
-        Assert.Equal("gun", w.Names(w.Moving));
+        Assert.Equal("wall gun", w.Names(w.Still));
+        Assert.Empty(w.Moving);
+
+        var without = new World("wall");
+        without.Add("gun", Look.Outline);
+        without.Backdrop.KeepRimLit = false;
+        without.Settle();
+        Assert.Equal(BackdropUse.Reuse, without.Frame());
+        Assert.Equal("gun", without.Names(without.Moving));
 
         var items = new List<DrawItem> { new(new Mesh("loose"), null, Look.Matte, Matrix4x4.Identity, 0, new object()) };
         var backdrop = new Backdrop();

@@ -22,15 +22,15 @@ public class WindowPauseTests
     }
 
     [Theory]
-    [InlineData(false, true)]  // running: closing sends the pause, which saves
-    [InlineData(true, false)]  // minimised first: the pause was sent (and saved) then
-    public void Closing_sends_the_pause_once(bool minimisedFirst, bool sent)
+    [InlineData(false, "pause")]          // running: closing sends the pause, which saves
+    [InlineData(true, "resume pause")]    // minimised first: the time away goes on the timers, then the save is made again
+    public void Closing_saves_once_with_the_moment_of_closing(bool minimisedFirst, string sent)
     {
         var pause = new WindowPause();
         pause.Update(false, true);
         if (minimisedFirst) Assert.Equal(true, pause.Update(true, true));
-        Assert.Equal(sent, pause.Close());
-        Assert.False(pause.Close());
+        Assert.Equal(sent, string.Join(' ', pause.Close().Select(p => p ? "pause" : "resume")));
+        Assert.Empty(pause.Close());
     }
 
     [Fact]

@@ -30,6 +30,8 @@ public sealed class AmmunitionTests
     [Theory]
     [InlineData(10, 5, true)]
     [InlineData(10, 6, false)]
+    [InlineData(9, 5, false)]    // one coin short
+    [InlineData(11, 5, true)]    // one coin to spare
     [InlineData(0, 0, true)]
     public void Coins_buy_bullets_at_two_each(int coins, int quantity, bool bought)
     {

@@ -42,6 +42,23 @@ public sealed class ReloadTests
         Assert.Equal(fx.Shooting.originPos, fx.Gun.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void Reload_mode_turns_the_gun_a_quarter_turn_on_about_its_up_axis_and_levels_it()
+    {
+        using var fx = new RangeFixture();
+        fx.StartVisit();
+        fx.Shooting.ammo = 2;
+        fx.Host.Tick();
+        var aimed = fx.Gun!.Transform.LocalEulerAngles;
+        // Aimed a little up or down, so levelling it shows.
+        Assert.True(MathF.Abs(MathUtil.WrapAngle180(aimed.X)) > 0.5f, $"aimed at {aimed}");
+        fx.Tap(fx.Ui.ReloadButton.GameObject);
+        var e = fx.Gun.Transform.LocalEulerAngles;
+        Assert.Equal(MathUtil.Repeat360(aimed.Y + 90f), MathUtil.Repeat360(e.Y), 2);
+        Assert.Equal(0f, MathUtil.WrapAngle180(e.X), 2);
+        Assert.Equal(0f, MathUtil.WrapAngle180(e.Z), 2);
+    }
+
     [Theory]
     [InlineData(2, 30, 3.05f, 5, 3)]   // one bullet a second of holding
     [InlineData(2, 30, 0.95f, 2, 0)]   // let go before the second: nothing loaded

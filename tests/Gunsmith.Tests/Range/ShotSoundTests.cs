@@ -38,11 +38,11 @@ public sealed class ShotSoundTests
     }
 
     [Theory]
-    [InlineData(1, Shooting.ShotSoundPath)]
-    [InlineData(2, Shooting.ShotSoundPath)]
-    [InlineData(3, Shooting.ShotSoundPath)]
-    [InlineData(4, Shooting.GlockSoundPath)]
-    [InlineData(5, Shooting.ShotgunSoundPath)]
+    [InlineData(1, "shot_sounds/shotSound")]
+    [InlineData(2, "shot_sounds/shotSound")]
+    [InlineData(3, "shot_sounds/shotSound")]
+    [InlineData(4, "shot_sounds/glockSound")]
+    [InlineData(5, "shot_sounds/shotgunSound")]
     public void Each_gun_plays_its_sound_and_rapid_fire_spreads_over_the_variants(int gunID, string path)
     {
         Assert.Equal(path, Shooting.ShotSound(gunID));

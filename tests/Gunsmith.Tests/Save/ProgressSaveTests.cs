@@ -7,7 +7,7 @@ using static Gunsmith.Save.CamerSaveData;
 
 namespace Gunsmith.Tests.Save;
 
-/// <summary>The progress records: the purse, the tracker, the ammunition and the tutorial, all or nothing.</summary>
+/// <summary>The progress records: the purse, the tracker, the ammunition and the tutorial, each used when it reads back.</summary>
 public sealed class ProgressSaveTests : IDisposable
 {
     private readonly TempDataDirectory data = new();
@@ -88,7 +88,7 @@ public sealed class ProgressSaveTests : IDisposable
     [InlineData(MissionRecord)]
     [InlineData(AmmoRecord)]
     [InlineData(TutorialRecord)]
-    public void With_any_one_record_missing_nothing_is_restored_not_even_the_money(string missing)
+    public void With_one_record_missing_the_other_three_are_restored_and_the_missing_one_keeps_its_start_value(string missing)
     {
         SaveDataManager.Save(data.Directory, MoneyRecord, new MoneyData { coins = 999, gold = 9 });
         SaveDataManager.Save(data.Directory, MissionRecord, new MissionbehavoirData { completedM = [1, 1] });
@@ -97,11 +97,12 @@ public sealed class ProgressSaveTests : IDisposable
         File.Delete(SaveDataManager.PathOf(data.Directory, missing));
 
         using var f = Workshop();
-        Assert.False(CameraLoadData(f.Host.Runtime));
-        Assert.Equal((0, 0), (f.Money.coins, f.Money.gold));
-        Assert.Equal(-1, f.Tracker.missionCompleted[0]);
-        Assert.Equal(4, Stock(f).ammo_list.Count);
-        Assert.False(f.Tutorial.completedTutorials[0]);
+        // True only when the job record was there: the station records need its gun.
+        Assert.Equal(missing != MissionRecord, CameraLoadData(f.Host.Runtime));
+        Assert.Equal(missing == MoneyRecord ? (0, 0) : (999, 9), (f.Money.coins, f.Money.gold));
+        Assert.Equal(missing == MissionRecord ? -1 : 1, f.Tracker.missionCompleted[0]);
+        Assert.Equal(missing == AmmoRecord ? 4 : 0, Stock(f).ammo_list.Count);
+        Assert.Equal(missing != TutorialRecord, f.Tutorial.completedTutorials[0]);
     }
 
     [Fact]
@@ -113,7 +114,12 @@ public sealed class ProgressSaveTests : IDisposable
         SaveDataManager.Save(data.Directory, TutorialRecord, new TutorialData());
 
         using var f = Workshop();
-        Assert.False(CameraLoadData(f.Host.Runtime));
+        var problems = new LoadProblems();
+        Assert.True(CameraLoadData(f.Host.Runtime, problems));
+        Assert.Equal((0, 0), (f.Money.coins, f.Money.gold));
+        Assert.Equal(MoneyRecord, Assert.Single(problems.Records));
+        var path = SaveDataManager.PathOf(data.Directory, MoneyRecord);
+        Assert.Equal(File.ReadAllBytes(path), File.ReadAllBytes(path + SaveDataManager.UnreadableSuffix));
     }
 
     [Fact]
@@ -131,8 +137,10 @@ public sealed class ProgressSaveTests : IDisposable
         using var f = Workshop();
         Assert.True(CameraLoadData(f.Host.Runtime));
         Assert.All(f.Tracker.missionCompleted, m => Assert.Equal(1, m));
-        // Mission 2 needs one part: the first saved entry lands on it, the other two have no place to go.
-        Assert.Equal((99, 1, 1), Assert.Single(f.Tracker.currentMission!.missionElement) is var e ? (e.elementID, e.repair, e.clean) : default);
+        // Mission 2 needs one part: the first saved entry names another part and is not taken, the other two have no place to go.
+        var e = Assert.Single(f.Tracker.currentMission!.missionElement);
+        Assert.NotEqual(99, e.elementID);
+        Assert.Equal(Mission.Pending, e.repair);
         Assert.Equal(40, f.Part(4).health);
         Assert.Equal([true, true, false], f.Tutorial.completedTutorials[..3]);
     }

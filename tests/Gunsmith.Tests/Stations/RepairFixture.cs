@@ -270,6 +270,17 @@ internal sealed class RepairFixture : IDisposable
 
     public void SetMission(int id) => Tracker.currentMission = new Mission(id, Gun.GunID, 0);
 
+    /// <summary>An options holder with the sound switch as given, which the station reads.</summary>
+    public Gunsmith.Frontend.Options WithOptions(bool sounds)
+    {
+        var holder = Rt.CreateObject("options");
+        holder.Tag = Tags.Options;
+        var options = holder.AddComponent<Gunsmith.Frontend.Options>();
+        options.sounds = sounds;
+        Repair.options = options;
+        return options;
+    }
+
     public void View(int state)
     {
         Move.cameraState = state;

@@ -190,15 +190,73 @@ public sealed class RepairStationTests
     public void The_sound_option_off_keeps_the_grinder_silent()
     {
         using var f = new RepairFixture();
-        var options = f.Rt.CreateObject("options");
-        options.Tag = Tags.Options;
-        options.AddComponent<Gunsmith.Frontend.Options>().sounds = false;
-        f.Repair.options = options.GetComponent<Gunsmith.Frontend.Options>();
+        f.WithOptions(sounds: false);
         f.IntoVise(1, 1);
         f.Repair.TurnOnOffRepair();
         f.Host.Tick(3);
         Assert.False(f.Repair.benchgringerSound!.isPlaying);
         Assert.True(f.Repair.particleLeft!.isPlaying);
+    }
+
+    [Fact]
+    public void The_vise_picture_once_dismissed_is_not_shown_again_by_the_next_part()
+    {
+        using var f = new RepairFixture();
+        f.SetMission(1);
+        f.IntoVise(1, 1);
+        Assert.Equal(25, f.Tutorial.tutorialView);
+        Assert.True(f.Tutorial.tutorialButton!.ActiveSelf);
+        f.Tutorial.SkipTutorial();
+        Assert.True(f.Tutorial.completedTutorials[25]);
+        Assert.False(f.Tutorial.tutorialButton.ActiveSelf);
+
+        f.IntoVise(2, 2);
+        Assert.NotNull(f.Slot(2));
+        Assert.False(f.Tutorial.tutorialButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void Switching_the_sound_off_while_the_grinder_runs_silences_it_and_the_sparks_go_on()
+    {
+        using var f = new RepairFixture();
+        var o = f.WithOptions(sounds: true);
+        f.IntoVise(1, 1);
+        f.Repair.TurnOnOffRepair();
+        f.Host.Tick(3);
+        Assert.True(f.Repair.benchgringerSound!.isPlaying);
+
+        o.sounds = false;
+        f.Host.Tick();
+        Assert.False(f.Repair.benchgringerSound.isPlaying);
+        Assert.True(f.Repair.particleLeft!.isPlaying);
+        Assert.True(f.Repair.repairWorks);
+    }
+
+    /// <summary>The grinder vise's own x angle, which the rifle's released parts take.</summary>
+    private const float ViseTilt = 30f;
+
+    [Theory]
+    [InlineData(1, ViseTilt, 270f, 0f)]
+    [InlineData(2, 0f, -90f, -90f)]
+    [InlineData(3, 0f, -90f, -90f)]
+    [InlineData(4, 0f, -90f, -90f)]
+    [InlineData(5, 0f, -90f, -90f)]
+    public void A_released_part_lies_on_the_table_turned_as_its_gun_wants(int gun, float x, float y, float z)
+    {
+        using var f = new RepairFixture(gun);
+        f.IntoVise(1, 1);
+        f.Repair.TurnOnOffRepair();
+        f.Slot(1)!.timeToFinish = 0f;
+        f.Host.Tick();
+        Assert.True(f.Slot(1)!.repairDone);
+        f.Repair.TurnOnOffRepair();
+        f.Vises[1].Transform.EulerAngles = new Vector3(ViseTilt, 0, 0);
+        f.Host.TapObject(f.Vises[1].GameObject);
+        Assert.True(f.Host.RunUntil(() => f.Slot(1) is null, 2f));
+        var want = Gunsmith.Platform.MathUtil.Euler(x, y, z);
+        float degrees = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(want, f.Parts[1].Transform.Rotation)))) * 180f / MathF.PI;
+        // In the frame it is let go the copy already starts turning to its own table pose, a few degrees at most.
+        Assert.True(degrees < 5f, $"gun {gun}: the part is {degrees} degrees off ({f.Parts[1].Transform.EulerAngles})");
     }
 
     [Fact]

@@ -200,6 +200,21 @@ public sealed class SinkTests
         Assert.Equal(0, f.Move.cameraState);
     }
 
+    [Fact]
+    public void The_timed_wash_runs_on_real_time_while_the_game_time_stands_still()
+    {
+        using var f = new SinkFixture(miniGames: false);
+        f.PutPartInSink();
+        f.Host.Runtime.Time.TimeScale = 0f;
+        f.Sink.timeToFinish = 0.5f;
+        f.Host.Run(0.3f);
+        Assert.False(f.Sink.cleanDone);
+        Assert.InRange(f.Sink.timeToFinish, 0.15f, 0.25f);
+        f.Host.Run(0.3f);
+        Assert.True(f.Sink.cleanDone);
+        Assert.Equal(f.Sink.basketPos, f.Part.Transform.Position);
+    }
+
     [Theory]
     [InlineData(25f, 2)]
     [InlineData(9.9f, 0)]

@@ -139,6 +139,25 @@ public sealed class TransferButtonTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_part_in_the_sink_is_not_sent_to_repair_nor_charged(bool scrubbing)
+    {
+        using var t = new TransferButtonsFixture();
+        t.Options.miniGamesMode = scrubbing;
+        t.Repair.Money.coins = 100;
+        t.Press(t.ToClean);
+        var inSink = t.Part.Transform.Position;
+        // The panel opened again on the same part, as a tap on it in the sink would.
+        t.Panel.SetActive(true);
+        t.Press(t.ToRepair);
+        Assert.Equal(100, t.Repair.Money.coins);
+        Assert.Equal(new[] { -1, -1, -1 }, t.Repair.Repair.repairPosFree);
+        Assert.Equal(inSink, t.Part.Transform.Position);
+        Assert.Same(t.Part.GameObject, t.Sink.cleanElement);
+    }
+
     [Fact]
     public void A_clean_part_and_a_full_sink_are_refused()
     {

@@ -23,9 +23,23 @@ internal sealed class WorkshopPlayer : IDisposable
     /// <param name="width">The screen's width in pixels.</param>
     /// <param name="height">The screen's height in pixels.</param>
     public WorkshopPlayer(string? dataDirectory = null, IClock? clock = null, Action<HeadlessHost>? beforeStart = null, int width = 1920, int height = 1080)
+        : this(new HeadlessHost(width, height, dataDirectory: dataDirectory, clock: clock), beforeStart, ownsHost: true)
     {
-        Host = new HeadlessHost(width, height, dataDirectory: dataDirectory, clock: clock);
-        AdsStandIn.Install(Host);
+    }
+
+    /// <summary>
+    /// The workshop entered again in a runtime that has run before, as the menu's Play does: the scene is built anew
+    /// and loads the saves, the content made earlier is reused. <paramref name="host"/> stays open afterwards.
+    /// </summary>
+    public static WorkshopPlayer Reenter(HeadlessHost host, Action<HeadlessHost>? beforeStart = null) => new(host, beforeStart, ownsHost: false);
+
+    private readonly bool ownsHost;
+
+    private WorkshopPlayer(HeadlessHost host, Action<HeadlessHost>? beforeStart, bool ownsHost)
+    {
+        Host = host;
+        this.ownsHost = ownsHost;
+        if (ownsHost || Host.Runtime.Services.Get<Gunsmith.Platform.Sdk.IAdsSdk>() is null) AdsStandIn.Install(Host);
         WorkshopScene.Register(Host.Runtime, () => { var list = WorkshopStations.Create(); Stations = list; return list; });
         Host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
         beforeStart?.Invoke(Host);
@@ -137,5 +151,8 @@ internal sealed class WorkshopPlayer : IDisposable
         Assert.Same(copy.GameObject, Repair.repairElements[slot]?.element);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        if (ownsHost) Host.Dispose();
+    }
 }

@@ -60,6 +60,42 @@ public sealed class ViewFaultTests
         AssertRedButton(g, -1);
     }
 
+    /// <summary>The view bar's button (0 gun, 1 sink, 2 repair, 3 laptop) marked in each camera state; -1 for none.</summary>
+    private static readonly (int State, int Button)[] MarkedButton =
+    [
+        (CameraStates.DoorIntro, -1), (CameraStates.IntroFirstLeg, -1), (CameraStates.IntroSecondLeg, -1),
+        (CameraStates.Workbench, 0), (CameraStates.Sink, 1), (CameraStates.RepairBench, 2), (CameraStates.Laptop, 3),
+        (CameraStates.SinkGame, 1), (CameraStates.Range, -1), (CameraStates.RangeWaypoint, -1), (CameraStates.RangeDoorway, -1),
+        (CameraStates.BenchGrinder, 2), (CameraStates.DrillPress, 2), (CameraStates.GunCase, 3), (CameraStates.PaintShelves, -1),
+    ];
+
+    public static TheoryData<int, int> MarkedButtons()
+    {
+        var rows = new TheoryData<int, int>();
+        foreach (var (state, button) in MarkedButton) rows.Add(state, button);
+        return rows;
+    }
+
+    [Fact]
+    public void The_marked_button_table_covers_every_camera_state()
+    {
+        Assert.Equal(Enumerable.Range(CameraStates.First, CameraStates.Last - CameraStates.First + 1), MarkedButton.Select(r => r.State).Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(MarkedButtons))]
+    public void In_every_camera_state_the_button_of_its_view_is_marked_and_only_that(int state, int button)
+    {
+        using var g = new WorkshopGame();
+        g.SkipAllTutorials();
+        g.ToLaptop();
+        // From the laptop, so each state's marking is a change (or none, for the laptop's own).
+        g.Move.cameraState = state;
+        g.Move.onPosision = false;
+        g.Host.Tick();
+        AssertRedButton(g, button);
+    }
+
     // Every frame of a route, the camera stays inside the room and passes through nothing solid.
     private static void AssertRouteInside(WorkshopGame g, int to, List<int> states)
     {

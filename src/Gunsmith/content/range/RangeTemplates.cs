@@ -1,5 +1,6 @@
 using System.Numerics;
 using Gunsmith.Content.Audio;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
@@ -19,9 +20,12 @@ public static class RangeTemplates
     {
         store.Register(Hole, MakeHole);
         store.Register(Impact, MakeImpact);
-        store.Register(Shooting.ShotSoundPath, () => MakeShotSound("shotSound", ShotSound.Kind.Rifle));
-        store.Register(Shooting.GlockSoundPath, () => MakeShotSound("glockSound", ShotSound.Kind.Pistol));
-        store.Register(Shooting.ShotgunSoundPath, () => MakeShotSound("shotgunSound", ShotSound.Kind.Shotgun));
+        // One sound per path the gun table names (guns may share one); the object takes the path's last name.
+        foreach (var kind in GunKinds.All.Append(GunKinds.Unknown).DistinctBy(k => k.ShotSoundPath))
+        {
+            var (path, sound) = (kind.ShotSoundPath, kind.ShotSoundKind);
+            store.Register(path, () => MakeShotSound(path[(path.LastIndexOf('/') + 1)..], sound));
+        }
     }
 
     /// <summary>

@@ -1,6 +1,5 @@
 using Gunsmith.Content.Guns;
 using Gunsmith.Platform.Graphics;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Content.Textures;
 
@@ -21,17 +20,19 @@ public sealed class GunTextureLibrary
     public GunTextureLibrary(bool parallel = true)
     {
         this.parallel = parallel;
-        // The rules' table is the one list of paths; a path shared by several parts is painted from the first.
-        for (int gun = 1; gun <= 5; gun++)
+        // The gun table is the one list of paths; a path shared by several parts is painted from the first.
+        foreach (var kind in GunKinds.All)
         {
+            var set = kind.Textures;
+            int gun = kind.ID;
             for (int id = 0; id < GunModelFactory.PartCount(gun); id++)
             {
-                string clean = GunTextures.BasePath(id, gun)!;
+                string clean = set.Base(id)!;
                 Add(clean, TextureRole.Clean, gun, clean);
-                Add(GunTextures.BasePath(id + GunTextures.RustOffset, gun), TextureRole.Rusty, gun, clean);
-                Add(GunTextures.NormalPath(id, gun), TextureRole.Normal, gun, clean);
-                Add(GunTextures.MetallicPath(id, gun), TextureRole.Metallic, gun, clean);
-                Add(GunTextures.OcclusionPath(id, gun), TextureRole.Occlusion, gun, clean);
+                Add(set.Base(id + GunTextureSet.RustOffset), TextureRole.Rusty, gun, clean);
+                Add(set.NormalMap(id), TextureRole.Normal, gun, clean);
+                Add(set.MetallicMap(id), TextureRole.Metallic, gun, clean);
+                Add(set.OcclusionMap(id), TextureRole.Occlusion, gun, clean);
             }
         }
     }

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Gunsmith.Desktop.Rendering;
+using Gunsmith.Desktop.Ui;
+using Gunsmith.Platform;
+
+namespace Gunsmith.Desktop.Hosting;
+
+/// <summary>How a frame came to the window: drawn whole, or the last one copied in and its changed pieces drawn over it.</summary>
+public enum FrameDrawing
+{
+    Whole,
+    Pieces,
+}
+
+/// <summary>
+/// Keeps a copy of the frame as it was shown (the 3D picture, stretched where it was drawn smaller, and the interface
+/// over it). While the camera rests, a frame copies it into the window and draws again only where anything differs
+/// from the last one: the boxes of what moves in the 3D picture and the graphics of the interface that came, went or
+/// changed. A still view then costs a copy, whatever its quality level or however much interface covers it.
+/// </summary>
+public sealed class ShownFrame : IDisposable
+{
+    private readonly BackdropTarget kept;
+    private readonly DirtyRegion changes = new();
+    private bool valid;
+    private int width, height;
+
+    /// <param name="report">Where it says, once, that the driver cannot keep the frame (every frame is then drawn whole).</param>
+    public ShownFrame(Action<string>? report = null) =>
+        kept = new BackdropTarget(report, depth: false, purpose: "Every frame is drawn whole");
+
+    /// <summary>What the last frame did.</summary>
+    public FrameDrawing Last { get; private set; }
+
+    /// <summary>Pixels the last frame drew (the whole window when it was drawn whole).</summary>
+    public long PixelsDrawn { get; private set; }
+
+    /// <summary>
+    /// Draws the frame: the 3D pass (<paramref name="drawWhole"/> draws all of it, for the frames that cannot be
+    /// pieced) and the interface. <paramref name="piecesAllowed"/> false (a full-window filter reads round every
+    /// pixel) draws every frame that changes whole.
+    /// </summary>
+    public void Draw(GameRuntime runtime, Renderer renderer, UiRenderer ui, Vector2? hover, bool piecesAllowed, Action drawWhole)
+    {
+        int w = runtime.Screen.Width, h = runtime.Screen.Height;
+        renderer.Prepare(runtime, w, h);
+        changes.Reset(w, h);
+        bool keep = renderer.Settings.KeepStillScenery && kept.Usable;
+        if (!keep || !valid || w != width || h != height) changes.AddWhole();
+        renderer.AddChanges(changes);
+        ui.Plan(runtime, h, changes);
+        if (!piecesAllowed && !changes.Empty) changes.AddWhole();
+
+        if (!changes.Whole && kept.CopyIn(null))
+        {
+            bool pieced = renderer.Render(changes);
+            ui.Draw(runtime, h, hover, pieced ? changes : null);
+            Last = pieced ? FrameDrawing.Pieces : FrameDrawing.Whole;
+            PixelsDrawn = 0;
+            if (pieced)
+                foreach (var r in changes.Rects) PixelsDrawn += r.Area;
+            else PixelsDrawn = (long)w * h;
+            valid = kept.Capture(w, h, pieced ? changes.Rects : null);
+            return;
+        }
+        drawWhole();
+        ui.Draw(runtime, h, hover);
+        Last = FrameDrawing.Whole;
+        PixelsDrawn = (long)w * h;
+        // Only a scene at rest is worth the copy: while the camera flies the next frame is drawn whole anyway.
+        valid = keep && renderer.BackdropUsed != BackdropUse.None && kept.Capture(w, h);
+        (width, height) = (w, h);
+    }
+
+    public void Dispose() => kept.Dispose();
+}
