@@ -37,7 +37,34 @@ internal static class FieldWrites
         return type;
     }
 
+    /// <summary>Every type a method's body names: the declaring types of the fields and methods it uses and the types it mentions.</summary>
+    public static IEnumerable<Type> TypesUsedBy(MethodBase method)
+    {
+        foreach (var (op, token) in Instructions(method))
+        {
+            if (op.OperandType is not (OperandType.InlineMethod or OperandType.InlineField or OperandType.InlineType or OperandType.InlineTok)) continue;
+            var member = Resolve(method, token);
+            if (member is Type t) yield return t;
+            else if (member?.DeclaringType is { } owner) yield return owner;
+            if (member is FieldInfo f) yield return f.FieldType;
+        }
+    }
+
     private static IEnumerable<FieldInfo> Stores(MethodBase method)
+    {
+        foreach (var (op, token) in Instructions(method))
+            if ((op == OpCodes.Stfld || op == OpCodes.Stsfld) && Resolve(method, token) is FieldInfo field)
+                yield return field;
+    }
+
+    private static MemberInfo? Resolve(MethodBase method, int token)
+    {
+        try { return method.Module.ResolveMember(token, GenericArgs(method.DeclaringType), GenericArgs(method)); }
+        catch (ArgumentException) { return null; }
+    }
+
+    // Each instruction of the body with the 4-byte token that follows it (meaningful for token operands only).
+    private static IEnumerable<(OpCode Op, int Token)> Instructions(MethodBase method)
     {
         var il = method.GetMethodBody()?.GetILAsByteArray();
         if (il is null) yield break;
@@ -47,13 +74,7 @@ internal static class FieldWrites
             short value = il[pos] == 0xFE ? (short)(0xFE00 | il[pos + 1]) : il[pos];
             pos += il[pos] == 0xFE ? 2 : 1;
             var op = OpCodesByValue[value];
-            if (op == OpCodes.Stfld || op == OpCodes.Stsfld)
-            {
-                FieldInfo? field = null;
-                try { field = method.Module.ResolveField(BitConverter.ToInt32(il, pos), GenericArgs(method.DeclaringType), GenericArgs(method)); }
-                catch (ArgumentException) { }
-                if (field is not null) yield return field;
-            }
+            yield return (op, pos + 4 <= il.Length ? BitConverter.ToInt32(il, pos) : 0);
             pos += OperandSize(op, il, pos);
         }
     }
