@@ -103,6 +103,15 @@ public partial class ButtonScript : Component
             StationCalls.ShowMessage(repairFullInfo);
             return;
         }
+        // A repair the purse cannot pay asks first; on yes it goes ahead and the purse goes into debt.
+        int coins = money?.coins ?? 0;
+        SpendConfirm.SpendOrAsk(this, coins, Cost(part), () => SpendConfirm.RepairQuestion(Cost(part), coins), () => SendToRepair(part, r, k));
+    }
+
+    private void SendToRepair(GunElement part, Repair r, int k)
+    {
+        // The question may have stood a while: the part or the place can have gone meanwhile.
+        if (!part.IsAlive || part.outsideTable || r.repairPosFree[k] != -1) return;
         r.PutOnWaitingPlace(part, k, GunId);
         if (gun is not null) gun.currentTableItem = -1;
         StationCalls.SetShown(infoPanel, false);

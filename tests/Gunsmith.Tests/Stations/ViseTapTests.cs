@@ -28,7 +28,7 @@ public sealed class ViseTapTests
         var copy = p.RemoveWithBlockers(id);
         if (copy.health == 100) copy.health = 40;
         p.Choose(copy);
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         p.GoToRepairView();
         p.DragIntoVise(copy, slot);
         if (view == CameraStates.BenchGrinder) p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);

@@ -25,7 +25,7 @@ public sealed class RepairPanelLayoutTests
     {
         if (copy.health == 100) copy.health = 40;
         p.Choose(copy);
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
     }
 
     [Theory]
