@@ -1,6 +1,7 @@
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
 
 namespace Gunsmith.Cameras;
 
@@ -42,7 +43,7 @@ public sealed class CameraButtonScript : Component
     public void gunView()
     {
         // Before any job the bench is bare: the camera still goes there, and the player is told where the work comes from.
-        if (Runtime.FindWithTagIfAny(Tags.Gun) is null && cam_move is not { MissionId: not -1 }) Stations.StationCalls.Say(refusalInfo, NoGunYet);
+        if (Runtime.FindWithTagIfAny(Tags.Gun) is null && cam_move is not { MissionId: not -1 }) TextBehavior.Say(refusalInfo, NoGunYet);
         LeaveRange();
         Go(CameraStates.Workbench);
         Colour(0);
