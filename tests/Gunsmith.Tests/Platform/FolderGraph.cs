@@ -46,7 +46,7 @@ internal sealed class FolderGraph
 
     public bool Uses(string from, string to) => edges.ContainsKey((from, to));
 
-    /// <summary>Pairs of folders that use each other, as "a <-> b" with a before b.</summary>
+    /// <summary>Pairs of folders that use each other, as "a &lt;-&gt; b" with a before b.</summary>
     public IEnumerable<string> Circles() => edges.Keys
         .Where(e => string.CompareOrdinal(e.From, e.To) < 0 && edges.ContainsKey((e.To, e.From)))
         .Select(e => $"{e.From} <-> {e.To}")
