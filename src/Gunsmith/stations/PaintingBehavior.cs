@@ -46,6 +46,9 @@ public sealed class PaintingBehavior : Component
 
     public const string EmptyLine = "Refill at the shelves";
 
+    /// <summary>The panel's line that says how the mouse (and two fingers) work while painting.</summary>
+    public const string HowToPaint = "Left drag sprays; right drag (two fingers) turns the part";
+
     private PaintValues? stock;
 
     protected override void Start()
