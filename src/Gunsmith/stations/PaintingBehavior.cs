@@ -17,7 +17,7 @@ public sealed class PaintingBehavior : Component
     public const string CancelLabel = "Cancel";
 
     /// <summary>The camera state of the paint shelves.</summary>
-    public const int ShelvesState = 11;
+    public const int ShelvesState = CameraStates.PaintShelves;
 
     public static readonly Color Selected = Color.red;
     public static readonly Color NotSelected = Color.white;
@@ -119,8 +119,7 @@ public sealed class PaintingBehavior : Component
     {
         if (camMove is not null)
         {
-            camMove.cameraState = ShelvesState;
-            camMove.onPosision = false;
+            camMove.GoTo(ShelvesState);
         }
         var g = FindGun();
         if (g is null) return;
