@@ -27,7 +27,7 @@ public sealed class WorkbenchStop : ICameraStop
 
         if (m.onTable)
         {
-            if (m.Arrived(m.tablePos, m.lookAtTable)) { ReachTable(m); m.onPosision = true; }
+            if (m.Arrived(m.tablePos, m.lookAtTable)) { ReachTable(m); m.Settle(); }
             return;
         }
         if (m.Travel(m.gunPos, m.lookAtGunMain))
@@ -40,7 +40,7 @@ public sealed class WorkbenchStop : ICameraStop
         }
         if (m.onPosision) return;
         ReachGun(m);
-        m.onPosision = true;
+        m.Settle();
     }
 
     private void ReachTable(CameraMove m)
