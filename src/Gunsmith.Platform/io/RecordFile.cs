@@ -22,6 +22,12 @@ public static class RecordFile
     {
         contents = null;
         var info = new FileInfo(path);
+        // A link is judged by what it leads to: a link to a pipe would otherwise pass for a small file.
+        if (info.LinkTarget is not null)
+        {
+            if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo target) return false;
+            info = target;
+        }
         // A folder of that name is no file either.
         if (!info.Exists) return false;
         if (info.Length == 0)

@@ -158,20 +158,20 @@ public partial class CameraMove : Component
         }
         wentAway ??= (Runtime.Clock.Now, Time.UnscaledTime);
         Log.Info("Paused");
-        var saves = Saves;
-        try
+        if (SaveAll(Saves)) Log.Info("gamesaved");
+    }
+
+    /// <summary>The progress, the sink and the repair bench, in that order; each is tried whatever became of the one before.</summary>
+    /// <returns>False when any of them failed: the saves have said so on the screen and in the log, and the next pause tries again.</returns>
+    public static bool SaveAll(IWorkshopSaves saves)
+    {
+        bool all = true;
+        foreach (var save in new Action[] { saves.CameraSaveData, saves.SaveSinkData, saves.SaveRepairData })
         {
-            saves.CameraSaveData();
-            saves.SaveSinkData();
-            saves.SaveRepairData();
+            try { save(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { all = false; }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Already reported by the saves, on the screen and once in the log; the records after the failing one
-            // keep their last good state, and the next pause tries again.
-            return;
-        }
-        Log.Info("gamesaved");
+        return all;
     }
 
     /// <summary>The intro is still running: the spent time of layer 0's state has not passed its length.</summary>
