@@ -34,11 +34,11 @@ public static class NumberText
     public static string Target(float percent) =>
         float.IsFinite(percent) ? Math.Round(percent, 1, MidpointRounding.AwayFromZero).ToString("0.0", CultureInfo.InvariantCulture) : "0.0";
 
-    /// <summary>Seconds as m:ss, rounded up to the whole second so a running timer never shows 0:00 before it ends; hours run on in minutes.</summary>
+    /// <summary>Seconds as m:ss in whole seconds, truncated as the timers count them (125.7 reads "2:05"); hours run on in minutes.</summary>
     public static string Time(float seconds)
     {
         if (!float.IsFinite(seconds) || seconds <= 0f) return "0:00";
-        long whole = (long)Math.Ceiling(seconds - 1e-4);
+        long whole = (long)Math.Floor(seconds);
         return (whole / 60).ToString(CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 }

@@ -17,6 +17,16 @@ public sealed class BackKey : Component
         var move = GetComponent<CameraMove>();
         if (move is null) return;
         if (DismissTutorial()) return;
+        if (GetComponent<SpendConfirm>() is { IsOpen: true } question)
+        {
+            question.No();
+            return;
+        }
+        if (GetComponent<ControlsCard>() is { IsOpen: true } card)
+        {
+            card.Close();
+            return;
+        }
         var buttons = GetComponent<CameraButtonScript>();
         switch (move.cameraState)
         {

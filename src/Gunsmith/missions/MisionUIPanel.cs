@@ -19,6 +19,16 @@ public sealed class MisionUIPanel : Component
     public const int NameLabel = 1, CleanCaption = 2, CleanStatus = 3, RepairCaption = 4, RepairStatus = 5,
         PositionLabel = 6, PaintStatus = 7;
 
+    /// <summary>Labels after the status lines: a tick for cleaning and for repair met wherever the part is, the share painted now, and the refit reminder.</summary>
+    public const int CleanTick = 8, RepairTick = 9, PaintNow = 10, RefitNote = 11;
+
+    public const string Tick = "✓";
+    public const string RefitLine = "refit to count";
+
+    public static readonly Color TickColour = new(0.35f, 0.9f, 0.45f, 1f);
+
+    private Table? table;
+
     public GameObject? gun;
     public MissionBehavior? mision;
     public GameObject? scrollPanel;
@@ -88,8 +98,37 @@ public sealed class MisionUIPanel : Component
                     SetLabel(row, PaintStatus, "", Color.green);
                     break;
             }
+            ShowTicks(i, row, need, part);
         }
         for (int i = count; i < RowCount && i < rows.ChildCount; i++) rows.GetChild(i).GameObject.SetActive(false);
+    }
+
+    // What the stations have done already, before the part is back on the gun: the tracker counts it once refitted.
+    private void ShowTicks(int index, Transform row, Mission.GunElement need, GunElement part)
+    {
+        if (row.ChildCount <= RefitNote) return;
+        Runtime.Refind(ref table, Tags.Table);
+        int reference = table is not null && (uint)need.elementID < (uint)table.paintedPixels.Length ? table.paintedPixels[need.elementID] : 0;
+        var t = JobParts.TicksOf(need, part, reference);
+        SetLabel(row, CleanTick, t.Clean ? Tick : "");
+        SetLabel(row, RepairTick, t.Repair ? Tick : "");
+        SetLabel(row, PaintNow, need.paint == Mission.NotRequired ? "" : PaintNowText(index, t.Paint, t.ShareNow));
+        bool met = (need.clean == Mission.NotRequired || t.Clean) && (need.repair == Mission.NotRequired || t.Repair);
+        SetLabel(row, RefitNote, t.ToRefit && met ? RefitLine : "");
+    }
+
+    private readonly string?[] nowTexts = new string?[RowCount];
+    private readonly (bool Met, float Share)[] nowKeys = new (bool, float)[RowCount];
+
+    /// <summary>The share painted now, "now 18.0 %", or with a tick once it is past the target.</summary>
+    public static string PaintNowText(bool met, float share) => (met ? Tick + " " : "now ") + NumberText.Share(share * 100f) + " %";
+
+    private string PaintNowText(int row, bool met, float share)
+    {
+        if ((uint)row >= RowCount) return PaintNowText(met, share);
+        if (nowTexts[row] is { } known && nowKeys[row] == (met, share)) return known;
+        nowKeys[row] = (met, share);
+        return nowTexts[row] = PaintNowText(met, share);
     }
 
     // The checklist is written every frame; its texts are made again only when what they say changes.
@@ -109,7 +148,7 @@ public sealed class MisionUIPanel : Component
 
     private string PaintText(int row, Color colour, float share)
     {
-        string Make() => "Paint in " + NameOfColor(colour) + " > " + (share * 100f).ToString(CultureInfo.InvariantCulture) + " %";
+        string Make() => "Paint in " + NameOfColor(colour) + " > " + NumberText.Target(share * 100f) + " %";
         if (row >= RowCount) return Make();
         if (paintTexts[row] is { } known && paintKeys[row] == (colour, share)) return known;
         paintKeys[row] = (colour, share);

@@ -232,7 +232,7 @@ public sealed class MissionBehavior : Component
         missionCompletedText?.SetActive(true);
         laptopButton?.SetActive(true);
         if (missionCompletedTextValue is not null)
-            missionCompletedTextValue.text = "You Earn: " + mission.price.ToString(CultureInfo.InvariantCulture) + CompletionQuestion;
+            missionCompletedTextValue.text = "You Earn: " + NumberText.Whole(mission.price) + " coins" + CompletionQuestion;
         if (mission.ID - 1 >= 0 && mission.ID - 1 < missionCompleted.Length) missionCompleted[mission.ID - 1] = MissionDone;
         StopGunMovement();
         if (money is not null && !paidBefore) money.coins += mission.price;

@@ -28,5 +28,5 @@ public sealed class MoneyUIBehavior : Component
     }
 
     // Invariant digits: a machine culture would otherwise print a spent-out purse with its own minus sign.
-    public static string Label(int coins, int gold) => string.Create(CultureInfo.InvariantCulture, $"Coins: {coins} Gold: {gold}");
+    public static string Label(int coins, int gold) => "Coins: " + NumberText.Whole(coins) + " Gold: " + NumberText.Whole(gold);
 }

@@ -155,8 +155,7 @@ public sealed class Shop : Component, Stations.IPartsShop
         timerLabel.text = TimerText(time);
     }
 
-    /// <summary>"Time to Refresh: M:S min", whole minutes and whole seconds, no leading zero.</summary>
+    /// <summary>"Time to Refresh: m:ss min", whole minutes and whole seconds (the seconds in two digits).</summary>
     public static string TimerText(float secondsLeft) =>
-        "Time to Refresh: " + ((int)(secondsLeft / 60f)).ToString(CultureInfo.InvariantCulture) + ":"
-        + ((int)(secondsLeft % 60f)).ToString(CultureInfo.InvariantCulture) + " min";
+        "Time to Refresh: " + NumberText.Time(secondsLeft) + " min";
 }

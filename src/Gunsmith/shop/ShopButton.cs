@@ -18,8 +18,8 @@ public sealed class ShopButton : Component
     /// <summary>Writes the offer's four labels on children 0..3.</summary>
     public void setButton(int cost, int health, string gun, string element)
     {
-        SetLabel(0, "Cost: " + cost.ToString(CultureInfo.InvariantCulture) + " coins");
-        SetLabel(1, "Health: " + health.ToString(CultureInfo.InvariantCulture) + " %");
+        SetLabel(0, "Cost: " + NumberText.Whole(cost) + " coins");
+        SetLabel(1, "Health: " + NumberText.Percent(health));
         SetLabel(2, "Element: " + element);
         SetLabel(3, "Gun: " + gun);
     }

@@ -31,7 +31,7 @@ public sealed class PaintingBehavior : Component
     public Gun? gun;
     public CameraMove? camMove;
 
-    /// <summary>The close-up part's share in its mission colour next to the target, e.g. "31 % of > 29.2 %"; optional.</summary>
+    /// <summary>The close-up part's share in its mission colour next to the target, e.g. "Red: 18.0 % of more than 29.2 %"; optional.</summary>
     public Text? shareText;
 
     /// <summary>The chosen can's level as a bar (a horizontal fill), and the line over it; optional.</summary>
@@ -173,36 +173,24 @@ public sealed class PaintingBehavior : Component
         if (shareText is null) return;
         var part = g.itemZoomed ? g.hitGunEl : null;
         var table = g.table;
-        var key = part is { IsAlive: true } && table is not null && PaintsForMission(g, part.ID)
+        var need = part is { IsAlive: true } ? Missions.JobParts.NeedOf(g.missionBH?.currentMission, part.ID) : null;
+        var key = part is not null && need is { paint: not Missions.Mission.NotRequired } && table is not null
             ? (part.paintedPixels, (uint)part.ID < (uint)table.paintedPixels.Length ? table.paintedPixels[part.ID] : 0, part.minToPaint)
             : (0, 0, 0f);
         if (key == shownShare) return;
         shownShare = key;
-        shareText.text = ShareText(key.Item1, key.Item2, key.Item3);
-    }
-
-    private static bool PaintsForMission(Gun g, int id)
-    {
-        var mission = g.missionBH?.currentMission;
-        if (mission is null) return false;
-        foreach (var need in mission.missionElement)
-            if (need.elementID == id && need.paint != -1) return true;
-        return false;
+        shareText.text = ShareText(key.Item1, key.Item2, key.Item3, need is null ? "" : Missions.MisionUIPanel.NameOfColor(need.color));
     }
 
     /// <summary>
-    /// The part's painted share next to its target, as in "31 % of > 29.2 %". Near the target the share shows a
-    /// decimal, so it never reads as passed before it has.
+    /// The part's painted share in the job's colour next to its target, as in "Red: 18.0 % of more than 29.2 %". The
+    /// share is cut to the tenth below, so it never reads as passed before it has.
     /// </summary>
-    public static string ShareText(int painted, int reference, float minToPaint)
+    public static string ShareText(int painted, int reference, float minToPaint, string colour = "")
     {
         if (reference <= 0) return "";
-        float share = painted * 100f / reference;
-        float target = minToPaint * 100f;
-        string shown = MathF.Abs(share - target) < 1f
-            ? (MathF.Floor(share * 10f) / 10f).ToString("0.0", CultureInfo.InvariantCulture)
-            : ((int)share).ToString(CultureInfo.InvariantCulture);
-        return shown + " % of > " + target.ToString("0.##", CultureInfo.InvariantCulture) + " %";
+        string named = colour.Length == 0 ? "" : char.ToUpperInvariant(colour[0]) + colour[1..] + ": ";
+        return named + NumberText.Share(painted * 100f / reference) + " % of more than " + NumberText.Target(minToPaint * 100f) + " %";
     }
 
     private void Mark(int id)

@@ -240,7 +240,7 @@ public partial class Repair : Component
         if (label is not null) label.text = (uint)whole < (uint)texts.Length ? texts[whole] : TimerText(whole);
     }
 
-    public static string TimerText(int seconds) => TimerPrefix + seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public static string TimerText(int seconds) => TimerPrefix + NumberText.Time(seconds);
 
     private static string[] TimerTexts(int from)
     {

@@ -119,7 +119,7 @@ public partial class Sink
         if (timeToFinish > 0f)
         {
             timeToFinish -= Time.UnscaledDeltaTime;
-            SetText(secondlineText, "Finish by: " + ((int)timeToFinish).ToString(CultureInfo.InvariantCulture));
+            SetText(secondlineText, "Finish by: " + NumberText.Time(timeToFinish));
             ShowWashProgress(part);
             return;
         }

@@ -53,13 +53,24 @@ public sealed class SkipInfoBehavior : Component
         var button = StationCalls.ChildOf(Transform.Parent?.GameObject, 2);
         if (StationCalls.LabelOf(button, 0) is not { } label) return;
         shownPrice = price;
-        label.text = PricePrefix + price.ToString(CultureInfo.InvariantCulture) + PriceSuffix;
+        label.text = PricePrefix + NumberText.Whole(price) + PriceSuffix;
     }
 
     /// <summary>Pays for and ends the chosen repair; the finish itself follows when the station next runs that timer.</summary>
     public void skipRepair()
     {
         FindReferences(forRepair: true);
+        if (Slot is { } asked && money is not null)
+        {
+            int gold = money.gold;
+            SpendConfirm.SpendOrAsk(this, gold, Price(asked.timeToFinish), () => SpendConfirm.SkipQuestion(Price(asked.timeToFinish), gold, wash: false), SkipRepairNow);
+            return;
+        }
+        SkipRepairNow();
+    }
+
+    private void SkipRepairNow()
+    {
         if (Slot is { } slot)
         {
             if (money is not null) money.gold -= Price(slot.timeToFinish);
@@ -73,6 +84,17 @@ public sealed class SkipInfoBehavior : Component
     public void skipClean()
     {
         FindReferences(forRepair: false);
+        if (sink is { } asked && money is not null)
+        {
+            int gold = money.gold;
+            SpendConfirm.SpendOrAsk(this, gold, Price(asked.timeToFinish), () => SpendConfirm.SkipQuestion(Price(asked.timeToFinish), gold, wash: true), SkipCleanNow);
+            return;
+        }
+        SkipCleanNow();
+    }
+
+    private void SkipCleanNow()
+    {
         if (sink is { } s)
         {
             if (money is not null) money.gold -= Price(s.timeToFinish);

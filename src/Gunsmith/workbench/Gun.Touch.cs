@@ -166,14 +166,8 @@ public partial class Gun
         if (InMission(1)) TutorialOnce(7);
     }
 
-    /// <summary>The repair cost as the info panels print it: the float's plain decimal form.</summary>
-    public static string CostText(float cost)
-    {
-        // The shortest text that reads back as the same float, spelled out in digits rather than with an exponent.
-        var text = cost.ToString(CultureInfo.InvariantCulture);
-        if (!text.Contains('E', StringComparison.Ordinal)) return text;
-        return ((decimal)cost).ToString(CultureInfo.InvariantCulture);
-    }
+    /// <summary>The repair cost as the info panels print it: the whole coins the repair will take ("18,000 coins").</summary>
+    public static string CostText(float cost) => NumberText.Coins(cost) + " coins";
 
     private void HoldOnPart()
     {

@@ -20,6 +20,9 @@ public partial class Gun
     public const string NeedToClean = "Need To Clean";
     public const string NoNeedToClean = "No Need To Clean";
 
+    /// <summary>What the part panel's cost line says before the cost.</summary>
+    public const string CostPrefix = "Repair: ";
+
     /// <summary>How full the hold's progress circle is, 0..1.</summary>
     public float FillAmount => fillCircleImage?.fillAmount ?? 0f;
 
@@ -71,7 +74,7 @@ public partial class Gun
             infoPanelRepair.text = whole ? NoNeedToRepair : NeedToRepair;
             infoPanelRepair.color = whole ? Color.green : Color.red;
         }
-        if (infoPanelRepairCost is not null) infoPanelRepairCost.text = CostText(part.RepairCost);
+        if (infoPanelRepairCost is not null) infoPanelRepairCost.text = CostPrefix + CostText(part.RepairCost);
         if (infoPanelClean is not null)
         {
             infoPanelClean.text = part.toClean ? NeedToClean : NoNeedToClean;

@@ -14,7 +14,7 @@ public class InfoPanel : Component
         var part = elementObject is { IsAlive: true } o ? o.GetComponent<GunElement>() : null;
         if (part is null) return;
         SetLabel(0, "Name: " + part.name);
-        SetLabel(1, "Health: " + part.health.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetLabel(1, "Health: " + NumberText.Percent(part.health));
         SetLabel(2, "Repair Cost: " + Gun.CostText(part.RepairCost));
         SetLabel(3, "To Clean: " + (part.toClean ? "True" : "False"));
     }

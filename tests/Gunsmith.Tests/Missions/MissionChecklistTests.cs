@@ -44,7 +44,7 @@ public sealed class MissionChecklistTests
         Assert.Equal("1/1", f.Label(0, 6).text);
         Assert.Equal(("", ""), (f.Label(0, 2).text, f.Label(0, 3).text));
         AssertLabel(f, 0, 5, "Need to Repair", Color.red);
-        AssertLabel(f, 0, 7, "Paint in red > 50 %", Color.red);
+        AssertLabel(f, 0, 7, "Paint in red > 50.0 %", Color.red);
         Assert.Equal("caption 4", f.Label(0, 4).text);
         Assert.Equal("caption 0", f.Label(0, 0).text);
 
@@ -77,8 +77,8 @@ public sealed class MissionChecklistTests
         AssertLabel(f, 0, 3, "Need To Clean", Color.red);
         AssertLabel(f, 1, 3, "Clean", Color.green);
         Assert.Equal(("", ""), (f.Label(1, 4).text, f.Label(1, 5).text));
-        AssertLabel(f, 1, 7, "Paint in yellow > 50 %", Color.red);
-        AssertLabel(f, 3, 7, "Paint in green > 25 %", Color.red);
+        AssertLabel(f, 1, 7, "Paint in yellow > 50.0 %", Color.red);
+        AssertLabel(f, 3, 7, "Paint in green > 25.0 %", Color.red);
         AssertLabel(f, 0, 7, "", Color.green);
 
         f.Part(0).health = 100;

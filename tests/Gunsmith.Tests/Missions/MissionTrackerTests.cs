@@ -63,7 +63,7 @@ public sealed class MissionTrackerTests
         f.Host.Tick(5);
 
         Assert.Equal(4700, f.Money.coins);
-        Assert.Equal("You Earn: 5000\n\nWould You like to try this gun on shooting Area?", f.CompletionLabel.text);
+        Assert.Equal("You Earn: 5,000 coins\n\nWould You like to try this gun on shooting Area?", f.CompletionLabel.text);
         Assert.True(f.CompletionPanel.ActiveSelf);
         Assert.True(f.LaptopButton.ActiveSelf);
         Assert.False(f.MissionPanel.ActiveSelf);

@@ -113,7 +113,7 @@ public sealed class RestartTests : IDisposable
         p.TakeGunOut();
         var copy = p.RemovePart(0);
         p.SelectOnTable(copy);
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         p.DismissTutorials();
         Assert.Equal(0, p.Repair.repairPosFree[0]);
         if (intoVise)

@@ -34,7 +34,7 @@ internal static class SavedJob
         if (keeper.health == 100) keeper.health = 40;
         p.Choose(keeper);
         int coins = p.Money.coins, cost = (int)keeper.RepairCost;
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         Assert.Equal(coins - cost, p.Money.coins);
         p.GoToRepairView();
         p.DragIntoVise(keeper, 1);

@@ -26,7 +26,7 @@ public sealed class GrinderNotificationTests
         p.TakeGunOut();
         var copy = p.RemovePart(4);
         p.SelectOnTable(copy);
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         p.GoToRepairView();
         p.DragIntoVise(copy, 1);
         p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);

@@ -67,6 +67,6 @@ public sealed class ShopPlayTests
         Assert.Equal(10, shop.partIDs.Distinct().Count());
         Assert.False(shop.shopBG.ActiveSelf);
         // The part panel is written afresh for the new part.
-        Assert.Equal("Health: 100", panel.Transform.GetChild(1).GameObject.GetComponent<Text>()!.text);
+        Assert.Equal("Health: 100 %", panel.Transform.GetChild(1).GameObject.GetComponent<Text>()!.text);
     }
 }

@@ -28,11 +28,11 @@ public sealed class ShopTests
     }
 
     [Theory]
-    [InlineData(125.4f, "Time to Refresh: 2:5 min")]
-    [InlineData(300f, "Time to Refresh: 5:0 min")]
+    [InlineData(125.4f, "Time to Refresh: 2:05 min")]
+    [InlineData(300f, "Time to Refresh: 5:00 min")]
     [InlineData(59.99f, "Time to Refresh: 0:59 min")]
-    [InlineData(0.5f, "Time to Refresh: 0:0 min")]
-    public void Timer_text_has_whole_minutes_and_seconds_without_a_leading_zero(float seconds, string text) =>
+    [InlineData(0.5f, "Time to Refresh: 0:00 min")]
+    public void Timer_text_has_whole_minutes_and_two_digit_seconds(float seconds, string text) =>
         Assert.Equal(text, Shops.Shop.TimerText(seconds));
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class ShopTests
         }
         var offer = f.Shop.parts[4];
         var labels = Enumerable.Range(0, 4).Select(c => f.Buttons[4].Transform.GetChild(c).GameObject.GetComponent<Gunsmith.Platform.UI.Text>()!.text);
-        Assert.Equal(new[] { $"Cost: {offer.cost} coins", "Health: 100 %", "Element: " + offer.partname, "Gun: " + offer.gunName }, labels);
+        Assert.Equal(new[] { $"Cost: {NumberText.Whole(offer.cost)} coins", "Health: 100 %", "Element: " + offer.partname, "Gun: " + offer.gunName }, labels);
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public sealed class ShopTests
         var before = f.Shop.partIDs.ToArray();
         f.Shop.shopBG!.SetActive(true);
         f.Host.Run(1f);
-        Assert.Equal("Time to Refresh: 0:1 min", f.Timer.text);
+        Assert.Equal("Time to Refresh: 0:01 min", f.Timer.text);
         Assert.Equal(before, f.Shop.partIDs);
         f.Host.Run(2f);
         Assert.NotEqual(before, f.Shop.partIDs);

@@ -31,7 +31,7 @@ public sealed class DrillPressTests
         float atContact = f.Slot(0)!.timeToFinish;
         f.Host.Run(1f);
         Assert.Equal(atContact - f.Host.FramesFor(1f) * f.Host.Step, f.Slot(0)!.timeToFinish, 3);
-        Assert.Equal("Finish reparing by: " + (int)f.Slot(0)!.timeToFinish, f.TimerLabel(0).text);
+        Assert.Equal("Finish reparing by: " + NumberText.Time(f.Slot(0)!.timeToFinish), f.TimerLabel(0).text);
 
         Lift(f);
         Assert.False(f.Repair.drillWheel);

@@ -186,13 +186,14 @@ public sealed class PaintStationTests
     }
 
     [Theory]
-    [InlineData(3100, 10000, 0.292f, "31 % of > 29.2 %")]
-    [InlineData(2900, 10000, 0.292f, "29.0 % of > 29.2 %")]
-    [InlineData(2925, 10000, 0.292f, "29.2 % of > 29.2 %")]
-    [InlineData(0, 10000, 0.5f, "0 % of > 50 %")]
-    [InlineData(10, 0, 0.5f, "")]
-    public void The_share_label_reads_the_painted_share_next_to_its_target(int painted, int reference, float min, string text) =>
-        Assert.Equal(text, PaintingBehavior.ShareText(painted, reference, min));
+    [InlineData(3100, 10000, 0.292f, "red", "Red: 31.0 % of more than 29.2 %")]
+    [InlineData(2900, 10000, 0.292f, "yellow", "Yellow: 29.0 % of more than 29.2 %")]
+    [InlineData(2925, 10000, 0.292f, "red", "Red: 29.2 % of more than 29.2 %")]
+    [InlineData(2919, 10000, 0.29192045f, "red", "Red: 29.1 % of more than 29.2 %")]
+    [InlineData(0, 10000, 0.5f, "", "0.0 % of more than 50.0 %")]
+    [InlineData(10, 0, 0.5f, "red", "")]
+    public void The_share_label_reads_the_painted_share_next_to_its_target(int painted, int reference, float min, string colour, string text) =>
+        Assert.Equal(text, PaintingBehavior.ShareText(painted, reference, min, colour));
 
     [Fact]
     public void With_red_empty_in_the_first_job_the_stock_points_to_the_shelves()

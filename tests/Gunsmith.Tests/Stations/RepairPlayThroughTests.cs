@@ -27,7 +27,7 @@ public sealed class RepairPlayThroughTests
         int cost = (int)copy.RepairCost;
         Assert.True(cost > 0);
         int before = p.Money.coins;
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         Assert.Equal(before - cost, p.Money.coins);
         Assert.Equal(keeper, p.Repair.repairPosFree[0]);
         Assert.False(p.Move.elementInfo!.ActiveSelf);
@@ -98,7 +98,7 @@ public sealed class RepairPlayThroughTests
         var copy = p.RemovePart(0);
         p.SelectOnTable(copy);
         int before = p.Money.coins;
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         Assert.Equal(before - (int)copy.RepairCost, p.Money.coins);
         Assert.True(p.Bench.RepairViewButton.GameObject.ActiveSelf, "mission 1 reveals the repair view button");
         p.DismissTutorials();

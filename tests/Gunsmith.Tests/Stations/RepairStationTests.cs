@@ -21,7 +21,7 @@ public sealed class RepairStationTests
         Assert.Null(f.Repair.objToMove);
         Assert.True(f.Repair.repairInfo[1]!.ActiveSelf);
         Assert.Equal("Part's Name: Part 1", f.Repair.repairInfo[1]!.Transform.GetChild(0).GameObject.GetComponent<Text>()!.text);
-        Assert.Equal("Finish reparing by: 60", f.TimerLabel(1).text);
+        Assert.Equal("Finish reparing by: 1:00", f.TimerLabel(1).text);
         Assert.True(f.Repair.repairProgress!.ActiveSelf);
         Assert.True(f.Vises[1].anim!.GetBool(ViseBehavoir.Close));
     }
@@ -95,9 +95,9 @@ public sealed class RepairStationTests
     }
 
     [Theory]
-    [InlineData(125.7f, "Finish reparing by: 125")]
-    [InlineData(59.99f, "Finish reparing by: 59")]
-    [InlineData(0.9f, "Finish reparing by: 0")]
+    [InlineData(125.7f, "Finish reparing by: 2:05")]
+    [InlineData(59.99f, "Finish reparing by: 0:59")]
+    [InlineData(0.9f, "Finish reparing by: 0:00")]
     public void Grinder_timer_labels_truncate_and_the_finish_comes_on_the_frame_after_zero(float left, string shown)
     {
         using var f = new RepairFixture();
@@ -108,7 +108,7 @@ public sealed class RepairStationTests
         Assert.Equal(shown, f.TimerLabel(1).text);
         Assert.True(f.Host.RunUntil(() => f.Slot(1)!.timeToFinish <= 0f, left + 1f));
         Assert.False(f.Slot(1)!.repairDone);
-        Assert.Equal("Finish reparing by: 0", f.TimerLabel(1).text);
+        Assert.Equal("Finish reparing by: 0:00", f.TimerLabel(1).text);
         f.Host.Tick();
         Assert.True(f.Slot(1)!.repairDone);
         Assert.Equal("Parts is Repaired !", f.TimerLabel(1).text);
@@ -254,7 +254,7 @@ public sealed class RepairStationTests
         f.Host.TapObject(f.Vises[1].GameObject);
         Assert.True(f.Host.RunUntil(() => f.Slot(1) is null, 2f));
         var want = Gunsmith.Platform.MathUtil.Euler(x, y, z);
-        float degrees = 2f * MathF.Acos(Math.Min(1f, MathF.Abs(Quaternion.Dot(want, f.Parts[1].Transform.Rotation)))) * 180f / MathF.PI;
+        float degrees = Gunsmith.Platform.MathUtil.Angle(want, f.Parts[1].Transform.Rotation);
         // In the frame it is let go the copy already starts turning to its own table pose, a few degrees at most.
         Assert.True(degrees < 5f, $"gun {gun}: the part is {degrees} degrees off ({f.Parts[1].Transform.EulerAngles})");
     }

@@ -185,7 +185,7 @@ public sealed class SinkTests
         Assert.Equal(15f - 1f / 60f, f.Sink.timeToFinish, 3);
         f.Sink.timeToFinish = 0.5f + 1f / 60f;
         f.Host.Tick();
-        Assert.Equal("Finish by: 0", f.Line(1));
+        Assert.Equal("Finish by: 0:00", f.Line(1));
         // 15 s in all (multiplier 1.5 × 10 s), half a second left: the bar is nearly full.
         Assert.Equal(1f - 0.5f / 15f, f.Slider.value, 3);
         Assert.Equal("96 %", f.Progress.Transform.GetChild(0).GameObject.GetComponent<Gunsmith.Platform.UI.Text>()!.text);
@@ -198,6 +198,39 @@ public sealed class SinkTests
         Assert.Equal(SinkFixture.Size * SinkFixture.Size, f.CleanTexels());
         Assert.False(f.Water.isPlaying);
         Assert.Equal(0, f.Move.cameraState);
+    }
+
+    /// <summary>The x angle of the sink and of its "Take Part" button, which some guns' parts take.</summary>
+    private const float HostTilt = 30f;
+
+    [Theory]
+    [InlineData(1, HostTilt, 270f, 0f, HostTilt, 270f, 0f)]
+    [InlineData(2, HostTilt, 0f, -90f, HostTilt, 0f, -90f)]
+    [InlineData(3, 0f, -90f, -90f, 0f, -90f, -90f)]
+    [InlineData(4, 0f, -90f, -90f, 0f, -90f, -90f)]
+    [InlineData(5, HostTilt, 0f, -90f, 0f, -90f, -90f)]
+    public void A_scrubbed_part_lies_in_the_basket_and_comes_back_to_the_mat_turned_as_its_gun_wants(
+        int gun, float bx, float by, float bz, float tx, float ty, float tz)
+    {
+        // Part 4: every gun has one, with a clean texture to scrub in.
+        using var f = new SinkFixture(partId: 4);
+        f.Gun.GunID = gun;
+        f.Sink.Transform.EulerAngles = new Vector3(HostTilt, 0, 0);
+        f.TakePart.Transform.EulerAngles = new Vector3(HostTilt, 0, 0);
+        f.Sink.pixelsToFinish[f.Part.ID] = 1407;
+        f.PutPartInSink();
+        f.Host.Input.Down(0, f.PointOnPart(0.5f, 0.5f));
+        f.Host.Tick();
+        Assert.True(f.Sink.cleanDone);
+        AssertTurned(MathUtil.Euler(bx, by, bz), f.Part.Transform.Rotation, $"gun {gun} in the basket");
+        f.TakePart.cleanInfoButton();
+        AssertTurned(MathUtil.Euler(tx, ty, tz), f.Part.Transform.Rotation, $"gun {gun} back on the mat");
+    }
+
+    private static void AssertTurned(Quaternion want, Quaternion got, string what)
+    {
+        float degrees = MathUtil.Angle(want, got);
+        Assert.True(degrees < 0.05f, $"{what}: {degrees} degrees off");
     }
 
     [Fact]

@@ -134,6 +134,23 @@ internal sealed class WorkshopPlayer : IDisposable
         Assert.True(Move.elementInfo!.ActiveSelf);
     }
 
+    /// <summary>
+    /// The part panel's "Repair" button. A repair the purse cannot pay asks first: the answer is yes, which goes on
+    /// as the purse always did, into debt.
+    /// </summary>
+    public void SendToRepair()
+    {
+        TapWidget(Bench.ToRepairButton.GameObject);
+        AnswerSpendingYes();
+    }
+
+    /// <summary>Answers yes when the question about spending beyond the purse is up.</summary>
+    public void AnswerSpendingYes()
+    {
+        var guide = Stations.OfType<GuideStation>().SingleOrDefault();
+        if (guide is { Confirm.IsOpen: true }) TapWidget(guide.ConfirmYes.GameObject);
+    }
+
     public void GoToRepairView()
     {
         TapWidget(Bench.RepairViewButton.GameObject);
@@ -146,7 +163,8 @@ internal sealed class WorkshopPlayer : IDisposable
     public void DragIntoVise(GunElement copy, int slot)
     {
         var vise = Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
-        Host.Drag(Host.ScreenPointOf(copy.GameObject), FingerFor(vise.Transform.Position), frames: 20);
+        // A point on the part itself: its middle on screen can be a gap (a hollow part) or another part in front.
+        Host.Drag(this.Aim(copy.GameObject), FingerFor(vise.Transform.Position), frames: 20);
         DismissTutorials();
         Assert.Same(copy.GameObject, Repair.repairElements[slot]?.element);
     }

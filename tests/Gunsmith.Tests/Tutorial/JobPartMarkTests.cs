@@ -44,7 +44,7 @@ public sealed class JobPartMarkTests
                 var copy = p.RemovePart(0);
                 p.RemovePart(1);
                 p.SelectOnTable(copy);
-                p.TapWidget(p.Bench.ToRepairButton.GameObject);
+                p.SendToRepair();
                 p.Host.Tick(3);
                 p.DismissTutorials();
                 break;

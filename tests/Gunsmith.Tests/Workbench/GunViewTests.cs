@@ -119,12 +119,12 @@ public sealed class GunViewTests
         Assert.Equal(f.Table.zoomedItemPos, copy.targetPos);
         Assert.True(f.Panel.ActiveSelf);
         Assert.Same(copy.GameObject, f.Panel.GetComponent<InfoPanel>()!.elementObject);
-        Assert.Equal(new[] { "cartridge", "Need To Repair", "18000", "Need To Clean" }, Enumerable.Range(0, 4).Select(f.Label));
+        Assert.Equal(new[] { "cartridge", "Need To Repair", "Repair: 18,000 coins", "Need To Clean" }, Enumerable.Range(0, 4).Select(f.Label));
         Assert.Equal(Color.red, LabelColor(f, 1));
         Assert.Equal(Color.red, LabelColor(f, 3));
 
         f.Panel.GetComponent<InfoPanel>()!.panelUpdate();
-        Assert.Equal(new[] { "Name: cartridge", "Health: 40", "Repair Cost: 18000", "To Clean: True" }, Enumerable.Range(0, 4).Select(f.Label));
+        Assert.Equal(new[] { "Name: cartridge", "Health: 40 %", "Repair Cost: 18,000 coins", "To Clean: True" }, Enumerable.Range(0, 4).Select(f.Label));
     }
 
     [Fact]
@@ -133,7 +133,7 @@ public sealed class GunViewTests
         using var f = new BenchFixture();
         f.Parts[0].costMultiply = 2.5f;
         TakeOffAndSelect(f, f.Parts[0]);
-        Assert.Equal(new[] { "cartridge", "No Need To Repair", "0", "No Need To Clean" }, Enumerable.Range(0, 4).Select(f.Label));
+        Assert.Equal(new[] { "cartridge", "No Need To Repair", "Repair: 0 coins", "No Need To Clean" }, Enumerable.Range(0, 4).Select(f.Label));
         Assert.Equal(Color.green, LabelColor(f, 1));
         Assert.Equal(Color.green, LabelColor(f, 3));
     }
@@ -227,13 +227,15 @@ public sealed class GunViewTests
     }
 
     [Theory]
-    [InlineData(1f, 40, "18000")]
-    [InlineData(0.5f, 99, "150")]
-    [InlineData(1.25f, 0, "37500")]
-    [InlineData(0.333f, 10, "8991")]
-    [InlineData(1000f, 0, "30000000")]
-    [InlineData(2f, 100, "0")]
-    public void Repair_cost_is_the_multiplier_times_the_integer_bracket_in_plain_digits(float multiply, int health, string text)
+    [InlineData(1f, 40, "18,000 coins")]
+    [InlineData(0.5f, 99, "150 coins")]
+    [InlineData(1.25f, 0, "37,500 coins")]
+    [InlineData(0.333f, 10, "8,991 coins")]
+    // 1749.6 coins of repair charge 1,749: the label says what the purse will lose.
+    [InlineData(0.0648f, 10, "1,749 coins")]
+    [InlineData(1000f, 0, "30,000,000 coins")]
+    [InlineData(2f, 100, "0 coins")]
+    public void Repair_cost_is_the_multiplier_times_the_integer_bracket_in_the_whole_coins_it_charges(float multiply, int health, string text)
     {
         var part = new GunElement { costMultiply = multiply, health = health };
         Assert.Equal(text, Gun.CostText(part.RepairCost));

@@ -70,7 +70,14 @@ internal static class FirstJobLayoutTour
         Check("shop open");
         p.TapWidget(shop.CloseButton.GameObject);
 
+        // With no coins yet the repair asks first: the question covers the screen and its answers are reachable.
         p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        var question = p.Stations.OfType<GuideStation>().Single().ConfirmScreen;
+        Assert.True(question.ActiveInHierarchy);
+        screens.Add(question);
+        Check("asked about the repair's cost");
+        p.AnswerSpendingYes();
+        screens.Remove(question);
         p.DismissTutorials();
         Check("barrel sent to the repair bench");
         p.DrillBarrel(copy, inVise: () => Check("barrel in the drill's vise"));

@@ -24,7 +24,7 @@ public sealed class FirstMissionPlayThroughTests
         p.TakeGunOut();
         var copy = p.RemovePart(Barrel);
         p.SelectOnTable(copy);
-        p.TapWidget(p.Bench.ToRepairButton.GameObject);
+        p.SendToRepair();
         p.DismissTutorials();
         p.DrillBarrel(copy);
         Assert.Equal(100, copy.health);
@@ -62,7 +62,7 @@ public sealed class FirstMissionPlayThroughTests
         }
         Assert.True(copy.paintedPixels > target, $"painted {copy.paintedPixels} of {target}, red left {p.Stock().paintValues[1]}");
         p.Host.Tick();
-        Assert.EndsWith(" % of > " + (copy.minToPaint * 100f).ToString("0.##", System.Globalization.CultureInfo.InvariantCulture) + " %", shelves.PaintShare.text);
+        Assert.EndsWith(" % of more than " + NumberText.Target(copy.minToPaint * 100f) + " %", shelves.PaintShare.text);
 
         // Out of painting mode, refit: the prize is paid once and "yes" heads for the range.
         p.TapWidget(shelves.PaintButton.GameObject);

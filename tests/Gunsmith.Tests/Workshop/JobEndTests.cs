@@ -55,28 +55,40 @@ public sealed class JobEndTests : IDisposable
         Assert.False(File.Exists(Path.Combine(data.Root, WaitingPlaces.FileName)), "a part is still waiting on file");
     }
 
+    private const string AtTheLaptop = "at the laptop between the jobs", WithTheNextGunOut = "with mission 3's gun on the bench",
+        AtTheQuestion = "at the completion question";
+
     [Theory]
-    [InlineData(GrinderVise, false)]
-    [InlineData(GrinderVise, true)]
-    [InlineData(WaitingPlace, true)]
-    [InlineData(InTheSink, true)]
-    public void Missions_2_then_3_with_a_restart_between_them(string station, bool gunOfMission3Out)
+    [InlineData(GrinderVise, AtTheLaptop)]
+    [InlineData(GrinderVise, WithTheNextGunOut)]
+    [InlineData(WaitingPlace, WithTheNextGunOut)]
+    [InlineData(InTheSink, WithTheNextGunOut)]
+    [InlineData(WaitingPlace, AtTheQuestion)]
+    [InlineData(GrinderVise, AtTheQuestion)]
+    public void Missions_2_then_3_with_a_restart_between_them(string station, string restart)
     {
         using (var p = new WorkshopPlayer(data.Root, new ManualClock(Start)))
         {
-            p.SecondJobLeavingBarrelTwoAt(station);
-            if (gunOfMission3Out)
+            p.SecondJobLeavingBarrelTwoAt(station, answer: restart != AtTheQuestion);
+            if (restart == WithTheNextGunOut)
             {
                 p.AcceptMission(3);
                 p.TakeGunOut();
             }
             p.Host.Runtime.SendApplicationPause(true);
         }
-        AssertRecordsNameNoPart();
+        if (restart != AtTheQuestion) AssertRecordsNameNoPart();
 
         using var again = new WorkshopPlayer(data.Root, new ManualClock(Start.AddMinutes(10)));
+        if (restart == AtTheQuestion)
+        {
+            // Mission 2 is paid and waits for its answer; the answer ends it as it would have without the restart.
+            int coins = again.Money.coins;
+            again.Answer(shoot: false);
+            Assert.Equal(coins, again.Money.coins);
+        }
         AssertNothingAtTheStations(again);
-        if (!gunOfMission3Out)
+        if (restart != WithTheNextGunOut)
         {
             again.ThirdJob();
             return;
@@ -96,6 +108,8 @@ public sealed class JobEndTests : IDisposable
         p.SecondJobLeavingBarrelTwoAt(WaitingPlace, answer: false);
         var gun = p.Gun;
         p.Answer(shoot: true);
+        // "Yes" ends the job as well: Barrel 2 is no longer waiting at the bench.
+        AssertNothingAtTheStations(p);
         p.TapWidget(p.ViewBarButton(0));
         p.Host.Run(0.5f);
         p.Host.TapObject(p.Bench.DrillPress.Transform.Find("Head")!.GameObject);

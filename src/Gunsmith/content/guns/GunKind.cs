@@ -44,7 +44,7 @@ public sealed record GunKind
 
     // --- At the stations ---
 
-    /// <summary>A part washed clean in the timed mode, lying in the basket (host: the sink).</summary>
+    /// <summary>A part scrubbed clean, lying in the basket (host: the sink).</summary>
     public PlaceTurn BasketTurn { get; init; } = PlaceTurn.HostX(0, -90);
 
     /// <summary>A cleaned part sent back to the table by "Take Part" (host: the button).</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
+using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Tutorial;
@@ -20,6 +21,13 @@ public sealed class GuideStation : IStationBuilder
     public PointerLabel Label { get; private set; } = null!;
     public JobPartMarks Marks { get; private set; } = null!;
     public ControlsCard Controls { get; private set; } = null!;
+    public SpendConfirm Confirm { get; private set; } = null!;
+
+    /// <summary>The spending question's screen, its yes and its no.</summary>
+    public GameObject ConfirmScreen { get; private set; } = null!;
+    public Button ConfirmYes { get; private set; } = null!;
+    public Button ConfirmNo { get; private set; } = null!;
+    private Text confirmText = null!;
 
     private GameObject card = null!;
     private Image labelPane = null!;
@@ -53,6 +61,21 @@ public sealed class GuideStation : IStationBuilder
         var foot = UiFactory.CreateText(button.Transform, "Close", "Click, Esc or F1 to close", new Vector2(0, -275), new Vector2(1000, 40), 24);
         foot.color = UiSkin.Caption;
         card = WorkshopPanels.Hidden(button.GameObject);
+        SpendQuestion(ui);
+    }
+
+    // Over the whole screen, so nothing under it takes a tap while the question stands.
+    private void SpendQuestion(WorkshopPanels ui)
+    {
+        var screen = ui.Place(UiLayer.Overlay, UiFactory.CreateImage(ui.Root, "Spend question", Vector2.Zero, WorkshopPanels.ReferenceSize, new Color(0f, 0f, 0f, 0.45f)));
+        WorkshopPanels.Stretch(screen.GameObject);
+        var pane = ui.Pane(screen.Transform, "Question", new Vector2(0, 40), new Vector2(900, 330));
+        ui.FitCentred(pane, modal: true);
+        confirmText = UiFactory.CreateText(pane.Transform, "Text", "", new Vector2(0, 60), new Vector2(840, 170), 36);
+        confirmText.color = Color.white;
+        ConfirmYes = ui.Button(pane.Transform, "Yes", "Yes", new Vector2(-170, -100), new Vector2(260, 100), UiSkin.Amber);
+        ConfirmNo = ui.Button(pane.Transform, "No", "No", new Vector2(170, -100), new Vector2(260, 100), UiSkin.Light);
+        ConfirmScreen = WorkshopPanels.Hidden(screen.GameObject);
     }
 
     // Four bars (children 0..3) and a tag above the top-left corner (child 4, a pane with its label).
@@ -91,6 +114,13 @@ public sealed class GuideStation : IStationBuilder
         var controls = Controls;
         card.GetComponent<Button>()!.onClick.AddListener(controls.Close);
         camera.AddComponent<ViewKeys>();
+
+        Confirm = camera.AddComponent<SpendConfirm>();
+        Confirm.panel = ConfirmScreen;
+        Confirm.question = confirmText;
+        var confirm = Confirm;
+        ConfirmYes.onClick.AddListener(confirm.Yes);
+        ConfirmNo.onClick.AddListener(confirm.No);
         Hints(ctx);
     }
 
