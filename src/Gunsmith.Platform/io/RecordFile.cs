@@ -177,7 +177,7 @@ public static class RecordFile
         // errno values as .NET reports them for files: no space left, quota, read-only file system.
         IOException { HResult: 28 or 122 } => "the disk is full",
         IOException { HResult: 30 } => "the folder is on a read-only disk",
-        IOException when Directory.Exists(path) => "a folder of that name stands in the way",
+        IOException when Directory.Exists(path) => $"a folder named {Path.GetFileName(path)} stands where that file belongs",
         IOException when File.Exists(Path.GetDirectoryName(path)) => "a file stands where the folder should be",
         _ => e.Message,
     };

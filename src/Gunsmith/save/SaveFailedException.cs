@@ -32,8 +32,8 @@ public sealed class SaveFailedException : IOException
 
     // Writes that failed for the same reason in the same folder are said once, with everything they held.
     private static string Line(IReadOnlyList<Failed> writes) =>
-        "Progress could not be saved: "
-        + string.Join(" ", writes.GroupBy(w => (w.Why, w.Folder)).Select(g =>
-            $"{g.Key.Why} ({g.Key.Folder}), so {string.Join(", ", g.Select(w => w.What).Distinct())} {(g.Count() == 1 ? "was" : "were")} not saved."))
-        + " The game will try again at the next pause.";
+        "Progress could not be saved"
+        + string.Join(";", writes.GroupBy(w => (w.Why, w.Folder)).Select(g =>
+            $" in {g.Key.Folder}: {g.Key.Why}. Not saved: {string.Join(", ", g.Select(w => w.What).Distinct())}"))
+        + ". The game will try again at the next pause.";
 }

@@ -34,8 +34,8 @@ public sealed class HostileDiskTests(ITestOutputHelper output)
             var lines = said.Split('\n');
 
             Assert.Contains("coins loaded: 4321", lines);
-            var notice = Assert.Single(lines, l => l.StartsWith("notice: Progress could not be saved: ", StringComparison.Ordinal));
-            Assert.Contains($"{why} ({folder})", notice, StringComparison.Ordinal);
+            var notice = Assert.Single(lines, l => l.StartsWith("notice: Progress could not be saved", StringComparison.Ordinal));
+            Assert.StartsWith($"notice: Progress could not be saved in {folder}: {why}. Not saved: ", notice, StringComparison.Ordinal);
             foreach (var what in new[] { "the coins and gold", "the jobs", "the ammunition", "the tutorial", "the sink", "the repair bench" })
                 Assert.Contains(what, notice, StringComparison.Ordinal);
             Assert.EndsWith("The game will try again at the next pause.", notice, StringComparison.Ordinal);

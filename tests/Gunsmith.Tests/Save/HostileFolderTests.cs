@@ -127,7 +127,7 @@ public sealed class HostileFolderTests : IDisposable
         p.Host.Tick(2);
 
         Assert.False(p.Host.Runtime.Log.Contains("gamesaved"));
-        Assert.Equal($"Progress could not be saved: a folder of that name stands in the way ({data.Root}), so the coins and gold was not saved. The game will try again at the next pause.", Shown(p));
+        Assert.Equal($"Progress could not be saved in {data.Root}: a folder named savesmoney.save stands where that file belongs. Not saved: the coins and gold. The game will try again at the next pause.", Shown(p));
         Assert.NotEqual(jobBefore, File.GetLastWriteTimeUtc(PathOf("savesmissionBehavior.save")));
         Assert.True(Directory.Exists(PathOf("savesmoney.save")));
 
@@ -168,7 +168,7 @@ public sealed class HostileFolderTests : IDisposable
         f.Host.Tick(2);
 
         var notice = f.Runtime.FindObjectOfType<SavesNotice>()!;
-        Assert.Equal($"Settings could not be saved: savesoptions.save in {data.Root}: a folder of that name stands in the way. They apply until the game closes.", notice.Shown);
+        Assert.Equal($"Settings could not be saved in {data.Root}: a folder named savesoptions.save stands where that file belongs. They apply until the game closes.", notice.Shown);
         Assert.True(notice.label!.Transform.Parent!.GameObject.ActiveInHierarchy);
     }
 
