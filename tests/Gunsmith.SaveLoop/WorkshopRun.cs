@@ -15,13 +15,21 @@ namespace Gunsmith.SaveLoop;
 /// </summary>
 public static class WorkshopRun
 {
+    // The parent test reads what the player would see from this process's output.
+    private static void Say(string line)
+    {
+#pragma warning disable RS0030
+        Console.WriteLine(line);
+#pragma warning restore RS0030
+    }
+
     public static int Run(string folder, string step)
     {
         if (step == "show")
         {
             using var log = new GameLog(null, echoToConsole: false);
             var money = SaveDataManager.Load(new Gunsmith.Platform.IO.DataDirectory(folder), log, CamerSaveData.MoneyRecord) as CamerSaveData.MoneyData;
-            Console.WriteLine("record coins: " + (money?.coins.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"));
+            Say("record coins: " + (money?.coins.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "none"));
             return 0;
         }
         using (var host = new HeadlessHost(dataDirectory: folder))
@@ -31,17 +39,17 @@ public static class WorkshopRun
             host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
             host.Tick(3);
             var purse = host.Runtime.MainCamera!.GameObject.GetComponent<Money>()!;
-            if (step == "again") Console.WriteLine("coins loaded: " + purse.coins);
+            if (step == "again") Say("coins loaded: " + purse.coins);
             purse.coins = step == "seed" ? 4321 : 999;
             host.Runtime.SendApplicationPause(true);
             host.Tick(2);
-            if (host.Runtime.FindObjectOfType<SavesNotice>()?.Shown is { } shown) Console.WriteLine("notice: " + shown);
-            foreach (var line in SaveNotices.Of(host.Runtime).Waiting) Console.WriteLine("notice: " + line.Text);
-            Console.WriteLine("gamesaved: " + (host.Runtime.Log.Contains("gamesaved") ? "yes" : "no"));
+            if (host.Runtime.FindObjectOfType<SavesNotice>()?.Shown is { } shown) Say("notice: " + shown);
+            foreach (var line in SaveNotices.Of(host.Runtime).Waiting) Say("notice: " + line.Text);
+            Say("gamesaved: " + (host.Runtime.Log.Contains("gamesaved") ? "yes" : "no"));
             // Many lines for a log on a full disk to lose; closing must still end the process well.
             for (int k = 0; k < 2000; k++) host.Runtime.Log.Info("filler line " + k + new string('.', 80));
         }
-        Console.WriteLine("closed");
+        Say("closed");
         return 0;
     }
 }

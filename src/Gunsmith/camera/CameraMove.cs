@@ -158,20 +158,7 @@ public partial class CameraMove : Component
         }
         wentAway ??= (Runtime.Clock.Now, Time.UnscaledTime);
         Log.Info("Paused");
-        if (SaveAll(Saves)) Log.Info("gamesaved");
-    }
-
-    /// <summary>The progress, the sink and the repair bench, in that order; each is tried whatever became of the one before.</summary>
-    /// <returns>False when any of them failed: the saves have said so on the screen and in the log, and the next pause tries again.</returns>
-    public static bool SaveAll(IWorkshopSaves saves)
-    {
-        bool all = true;
-        foreach (var save in new Action[] { saves.CameraSaveData, saves.SaveSinkData, saves.SaveRepairData })
-        {
-            try { save(); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { all = false; }
-        }
-        return all;
+        if (Saves.SaveAll()) Log.Info("gamesaved");
     }
 
     /// <summary>The intro is still running: the spent time of layer 0's state has not passed its length.</summary>

@@ -32,7 +32,7 @@ public sealed class LoadingLevel : Component
     {
         if (loading) return;
         var saves = Save.WorkshopSaves.Of(Runtime);
-        if (!CameraMove.SaveAll(saves))
+        if (!saves.SaveAll())
         {
             if (saves is not Save.WorkshopSaves)
                 Save.SaveNotices.Of(Runtime).Post("Progress could not be saved. Leaving without saving.");
