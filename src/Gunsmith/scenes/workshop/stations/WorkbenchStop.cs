@@ -45,6 +45,8 @@ public sealed class WorkbenchStop : ICameraStop
 
     private void ReachTable(CameraMove m)
     {
+        // Back from a refill at the shelves, which put the switch away with the bench's other controls.
+        CameraMove.SetShown(m.tableViewButton, true);
         CameraMove.SetShown(m.gunButtons, true);
         CameraMove.SetShown(m.focusButton, false);
         if (m.MissionId == 1)
