@@ -1,6 +1,7 @@
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
 
 namespace Gunsmith.Cameras;
 
@@ -33,8 +34,16 @@ public sealed class CameraButtonScript : Component
     /// <summary>Asks the sink whether the part in it is clean and waits in the basket to be taken.</summary>
     public Func<bool> SinkPartClean { get; set; } = () => false;
 
+    /// <summary>The one-line answer to a view button that has nothing to show (the Gun button before any job).</summary>
+    public GameObject? refusalInfo;
+
+    /// <summary>What the Gun button says while no job has brought a gun into the workshop.</summary>
+    public const string NoGunYet = "No gun yet: take a job on the laptop";
+
     public void gunView()
     {
+        // Before any job the bench is bare: the camera still goes there, and the player is told where the work comes from.
+        if (Runtime.FindWithTagIfAny(Tags.Gun) is null && cam_move is not { MissionId: not -1 }) TextBehavior.Say(refusalInfo, NoGunYet);
         LeaveRange();
         Go(CameraStates.Workbench);
         Colour(0);
@@ -118,8 +127,7 @@ public sealed class CameraButtonScript : Component
         cam_move.tableViewButton?.GetComponent<TableViewButton>()?.LeaveTable();
         // The table switch belongs to the workbench; the workbench shows it again when the camera comes back.
         if (state != CameraStates.Workbench) cam_move.tableViewButton?.SetActive(false);
-        cam_move.cameraState = state;
-        cam_move.onPosision = false;
+        cam_move.GoTo(state);
     }
 
     private void Colour(int current)
