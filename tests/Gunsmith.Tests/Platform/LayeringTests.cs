@@ -18,7 +18,6 @@ public sealed class LayeringTests
         "Cameras <-> Missions",
         "Cameras <-> Tutorial",
         "Cameras <-> Workbench",
-        "Frontend <-> Save",
         "Missions <-> Stations",
         "Missions <-> Tutorial",
         "Missions <-> Workbench",
@@ -49,6 +48,7 @@ public sealed class LayeringTests
     [InlineData("Frontend", "Cameras")]
     [InlineData("Content", "Range")]
     [InlineData("Missions", "Shops")]
+    [InlineData("Save", "Frontend")]
     public void Folders_that_meet_through_a_seam_do_not_use_each_other(string from, string to) =>
         Assert.False(Game.Uses(from, to), Game.Why(from, to));
 
