@@ -100,6 +100,8 @@ public sealed class GunKindTableTests
         new(@"(?<![\w.])\d+\s*(?:==|!=|<=|>=|<|>)\s*[\w.?]*\b(?:GunID|gunID|GunId|gunId)\b", RegexOptions.Compiled),
         new(@"\b(?:GunID|gunID|GunId|gunId)\b(?:\(\))?\s+(?:is|switch)\b", RegexOptions.Compiled),
         new(@"\bswitch\s*\([^)]*\b(?:GunID|gunID|GunId|gunId)\b", RegexOptions.Compiled),
+        // An id held in a variable called gun, compared with a number or a range of them.
+        new(@"\bgun\b\s*(?:==|!=|<=|>=|<|>)\s*\d|\bgun\s+is\s+(?:not\s+)?[<>(\d]", RegexOptions.Compiled),
         // The same on a row's id, or naming one row to compare with.
         new(@"\b[Kk]ind\??\.ID\b\s*(?:==|!=|<=|>=|<|>|is\b|switch\b)", RegexOptions.Compiled),
         new(@"\bGunKinds\.(?!All\b|Of\b|Get\b|Find\b|Unknown\b)[A-Z]\w*", RegexOptions.Compiled),
@@ -143,6 +145,10 @@ public sealed class GunKindTableTests
     [InlineData("switch (gun.GunID)", true)]
     [InlineData("if (gun.Kind.ID == 3) return;", true)]
     [InlineData("if (gun.Kind == GunKinds.Glock) return;", true)]
+    [InlineData("|| gun is < 1 or > 5)", true)]
+    [InlineData("if (gun == 2) return;", true)]
+    [InlineData("if (gun is null || gun.GunID != saved.GunId) return;", false)]
+    [InlineData("|| GunKinds.Find(gun) is null)", false)]
     [InlineData("&& parts[position].gunId == gun.GunID && parts[position].gunElementID == selected.ID;", false)]
     [InlineData("if (saved.Mission != mission || saved.GunId != gun.GunID)", false)]
     [InlineData("part.Transform.EulerAngles = GunKinds.Of(GunId()).DrillViseEulers;", false)]
