@@ -145,8 +145,7 @@ public sealed class DesktopHost
                 double renderStart = clock.Elapsed.TotalSeconds;
                 Raylib.BeginDrawing();
                 occluders.Collect(runtime, renderer.Occluders);
-                bool smoothed = Smoothed(runtime, renderer, smoothing, quality.Current);
-                shown.Draw(runtime, renderer, ui, hover, piecesAllowed: !smoothed, () => DrawScene(runtime, renderer, smoothing, smoothed));
+                shown.Draw(runtime, renderer, ui, hover, Smoothed(runtime, renderer, smoothing, quality.Current) ? smoothing : null);
                 if (lastFrame && options.Screenshot is { } path) Save(runtime, path);
                 if (f12) Save(runtime, ScreenshotPath(runtime));
                 double renderEnd = clock.Elapsed.TotalSeconds;
@@ -213,13 +212,6 @@ public sealed class DesktopHost
     /// <summary>True when the 3D pass goes through the edge filter: the quality level asks for anti-aliasing and the pass is at full size.</summary>
     private static bool Smoothed(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, RenderQuality quality) =>
         quality.AntiAliasing && smoothing.Valid && renderer.Settings.FullResolution && runtime.Screen.Width >= 8 && runtime.Screen.Height >= 8;
-
-    /// <summary>The whole of the prepared 3D pass, through the edge filter when <paramref name="smoothed"/>.</summary>
-    private static void DrawScene(GameRuntime runtime, Renderer renderer, EdgeSmoothing smoothing, bool smoothed)
-    {
-        if (smoothed) smoothing.Draw(runtime.Screen.Width, runtime.Screen.Height, () => renderer.Render(null));
-        else renderer.Render(null);
-    }
 
     /// <summary>Applies the game's quality level (or --quality's) the frame it changes; --render-scale and --shading, when given, keep theirs.</summary>
     private int ApplyQuality(GameRuntime runtime, RendererQualityTarget target, int seen, bool softwareRasteriser)

@@ -24,6 +24,9 @@ public sealed class ShownFrame : IDisposable
     private readonly DirtyRegion changes = new();
     private bool valid;
     private int width, height;
+    // The filter's callback, made once: a lambda per frame would be garbage every frame.
+    private Action? renderSmoothed;
+    private Renderer? smoothed;
 
     /// <param name="report">Where it says, once, that the driver cannot keep the frame (every frame is then drawn whole).</param>
     public ShownFrame(Action<string>? report = null) =>
@@ -36,12 +39,12 @@ public sealed class ShownFrame : IDisposable
     public long PixelsDrawn { get; private set; }
 
     /// <summary>
-    /// Draws the frame: the 3D pass (<paramref name="drawWhole"/> draws all of it, for the frames that cannot be
-    /// pieced) and the interface. <paramref name="piecesAllowed"/> false (a full-window filter reads round every
-    /// pixel) draws every frame that changes whole.
+    /// Draws the frame: the 3D pass and the interface. With <paramref name="smoothing"/> (a full-window filter that
+    /// reads round every pixel) the 3D pass goes through it and every frame that changes is drawn whole.
     /// </summary>
-    public void Draw(GameRuntime runtime, Renderer renderer, UiRenderer ui, Vector2? hover, bool piecesAllowed, Action drawWhole)
+    public void Draw(GameRuntime runtime, Renderer renderer, UiRenderer ui, Vector2? hover, EdgeSmoothing? smoothing)
     {
+        bool piecesAllowed = smoothing is null;
         int w = runtime.Screen.Width, h = runtime.Screen.Height;
         renderer.Prepare(runtime, w, h);
         changes.Reset(w, h);
@@ -63,7 +66,12 @@ public sealed class ShownFrame : IDisposable
             valid = kept.Capture(w, h, pieced ? changes.Rects : null);
             return;
         }
-        drawWhole();
+        if (smoothing is null) renderer.Render(null);
+        else
+        {
+            smoothed = renderer;
+            smoothing.Draw(w, h, renderSmoothed ??= () => smoothed!.Render(null));
+        }
         ui.Draw(runtime, h, hover);
         Last = FrameDrawing.Whole;
         PixelsDrawn = (long)w * h;

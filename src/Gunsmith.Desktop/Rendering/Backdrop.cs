@@ -87,8 +87,10 @@ public sealed class Backdrop
         bool steady = hasLast && last.Matches(key, panels, solids);
         last.Set(key, panels, solids);
         hasLast = true;
-        foreach (var item in items)
+        // Indexed: a foreach over the interface would box its enumerator every frame.
+        for (int i = 0; i < items.Count; i++)
         {
+            var item = items[i];
             if (item.Source is null || (item.Look == Look.Outline && !KeepRimLit))
             {
                 moving.Add(item);

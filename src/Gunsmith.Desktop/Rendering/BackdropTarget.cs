@@ -110,15 +110,19 @@ public sealed unsafe class BackdropTarget : IDisposable
     }
 
     /// <summary>
-    /// Reads the rim layer back within <paramref name="box"/> (the target's pixels, origin bottom-left) and fills
-    /// <paramref name="into"/> with runs of <paramref name="tile"/>-pixel squares that hold any rim light, so the light
-    /// is added over those alone rather than the whole box; false when it cannot be read (then use the box).
+    /// Reads the rim layer back round <paramref name="box"/> (the target's pixels, origin bottom-left) and fills
+    /// <paramref name="into"/> with runs of the squares of a <paramref name="tile"/>-pixel grid that hold any rim light
+    /// within <paramref name="reach"/> pixels of them (a stretched picture's filter reads that far), so the light is
+    /// added over those alone rather than the whole box; false when it cannot be read (then use the box).
     /// </summary>
-    public bool RimCover(RectInt box, int tile, List<RectInt> into)
+    public bool RimCover(RectInt box, int tile, int reach, List<RectInt> into)
     {
         into.Clear();
-        int x0 = Math.Max(0, box.X), y0 = Math.Max(0, box.Y), x1 = Math.Min(width, box.XMax), y1 = Math.Min(height, box.YMax);
-        if (rimFbo == 0 || x1 <= x0 || y1 <= y0) return false;
+        // The grid's squares round the box, and the pixels round those that reach them.
+        int gx0 = Math.Max(0, box.X) / tile * tile, gy0 = Math.Max(0, box.Y) / tile * tile;
+        int gx1 = Math.Min(width, (Math.Min(width, box.XMax) + tile - 1) / tile * tile), gy1 = Math.Min(height, (Math.Min(height, box.YMax) + tile - 1) / tile * tile);
+        int x0 = Math.Max(0, gx0 - reach), y0 = Math.Max(0, gy0 - reach), x1 = Math.Min(width, gx1 + reach), y1 = Math.Min(height, gy1 + reach);
+        if (rimFbo == 0 || gx1 <= gx0 || gy1 <= gy0) return false;
         int w = x1 - x0, h = y1 - y0;
         if (readBack.Length < w * h) readBack = new uint[w * h];
         Rlgl.DrawRenderBatchActive();
@@ -134,30 +138,30 @@ public sealed unsafe class BackdropTarget : IDisposable
         {
             return false;
         }
-        int across = (w + tile - 1) / tile;
-        for (int ty = 0; ty * tile < h; ty++)
+        for (int ty = gy0; ty < gy1; ty += tile)
         {
             int runStart = -1;
-            for (int tx = 0; tx <= across; tx++)
+            for (int tx = gx0; tx <= gx1; tx += tile)
             {
-                bool lit = tx < across && Lit(tx * tile, ty * tile, Math.Min(tile, w - tx * tile), Math.Min(tile, h - ty * tile), w, h);
+                bool lit = tx < gx1 && Lit(tx - reach - x0, ty - reach - y0, tile + 2 * reach, tile + 2 * reach, w, h);
                 if (lit && runStart < 0) runStart = tx;
                 if (lit || runStart < 0) continue;
-                int rx = x0 + runStart * tile, ry = y0 + ty * tile;
-                into.Add(new RectInt(rx, ry, Math.Min(x1, x0 + tx * tile) - rx, Math.Min(tile, y1 - ry)));
+                into.Add(new RectInt(runStart, ty, Math.Min(gx1, tx) - runStart, Math.Min(tile, gy1 - ty)));
                 runStart = -1;
             }
         }
         return true;
     }
 
-    // Any colour in the square (its corner and size in the box, bottom row first); read-back rows run the layer's way.
+    // Any colour in the square (its corner and size in the read box, bottom row first, clipped to it); read-back rows
+    // run the layer's way.
     private bool Lit(int sx, int sy, int sw, int sh, int w, int h)
     {
-        for (int y = sy; y < sy + sh; y++)
+        int xa = Math.Max(0, sx), xb = Math.Min(w, sx + sw), ya = Math.Max(0, sy), yb = Math.Min(h, sy + sh);
+        for (int y = ya; y < yb; y++)
         {
             int row = UpsideDown ? h - 1 - y : y;
-            for (int x = sx; x < sx + sw; x++)
+            for (int x = xa; x < xb; x++)
                 if ((readBack[row * w + x] & 0x00FFFFFFu) != 0) return true;
         }
         return false;

@@ -5,39 +5,33 @@ namespace Gunsmith.Desktop.Rendering;
 
 /// <summary>
 /// The parts of the window a frame must draw again, where the rest is copied from the last frame as it was shown:
-/// whole pixels, origin bottom-left (the interface's and GL's window coordinates), clipped to the window, kept
-/// apart from one another so no pixel is drawn twice (a translucent panel would come out darker). Too many pieces,
-/// or pieces that cover most of the window, give way to the whole window.
+/// whole pixels, origin bottom-left (the interface's and GL's window coordinates), clipped to the window. Changes are
+/// marked in squares of <see cref="Tile"/> pixels and handed out as rectangles of those squares that never overlap,
+/// so no pixel is drawn twice (a translucent panel would come out darker) and scattered changes (the rim of a gun,
+/// a text in a corner) do not become the box round all of them. Changes over most of the window give way to the
+/// whole window.
 /// </summary>
 public sealed class DirtyRegion
 {
-    /// <summary>Pieces kept apart at most; more are joined into one box round them all.</summary>
-    public const int MaxRects = 6;
+    /// <summary>Side of the squares changes are marked in, in pixels.</summary>
+    public const int Tile = 16;
 
     /// <summary>Share of the window beyond which the frame is drawn whole: copying the rest in would save nothing.</summary>
     public const float WholeShare = 0.7f;
 
     private readonly List<RectInt> rects = new();
-    private int width, height;
-    private bool merged = true;
+    private bool[] marked = Array.Empty<bool>();
+    private int width, height, columns, rows, count;
+    private bool merged = true, whole;
 
     /// <summary>True when the whole window is to be drawn (anything unknown, or too much of it).</summary>
-    public bool Whole
-    {
-        get
-        {
-            Merge();
-            return whole;
-        }
-    }
-
-    private bool whole;
+    public bool Whole => whole;
 
     /// <summary>True when nothing at all needs drawing.</summary>
-    public bool Empty => !Whole && rects.Count == 0;
+    public bool Empty => !whole && count == 0;
 
     /// <summary>The pieces to draw, apart from one another (empty when <see cref="Whole"/>).</summary>
-    public IReadOnlyList<RectInt> Rects
+    public List<RectInt> Rects
     {
         get
         {
@@ -49,8 +43,13 @@ public sealed class DirtyRegion
     /// <summary>Starts a frame's region for a window of the given size: nothing to draw yet.</summary>
     public void Reset(int w, int h)
     {
-        (width, height) = (w, h);
+        (width, height) = (Math.Max(0, w), Math.Max(0, h));
+        columns = (width + Tile - 1) / Tile;
+        rows = (height + Tile - 1) / Tile;
+        if (marked.Length < columns * rows) marked = new bool[columns * rows];
+        else Array.Clear(marked, 0, columns * rows);
         rects.Clear();
+        count = 0;
         whole = false;
         merged = true;
     }
@@ -74,8 +73,16 @@ public sealed class DirtyRegion
         int x0 = Math.Max(0, (int)MathF.Floor(r.X - margin)), y0 = Math.Max(0, (int)MathF.Floor(r.Y - margin));
         int x1 = Math.Min(width, (int)MathF.Ceiling(r.XMax + margin)), y1 = Math.Min(height, (int)MathF.Ceiling(r.YMax + margin));
         if (x1 <= x0 || y1 <= y0) return;
-        rects.Add(new RectInt(x0, y0, x1 - x0, y1 - y0));
+        for (int ty = y0 / Tile; ty <= (y1 - 1) / Tile; ty++)
+            for (int tx = x0 / Tile; tx <= (x1 - 1) / Tile; tx++)
+            {
+                ref bool m = ref marked[ty * columns + tx];
+                if (m) continue;
+                m = true;
+                count++;
+            }
         merged = false;
+        if (count > WholeShare * columns * rows) AddWhole();
     }
 
     /// <summary>Adds a screen box of the 3D pass; one that is not known (it reaches behind the eye) marks the whole window.</summary>
@@ -85,43 +92,32 @@ public sealed class DirtyRegion
         else Add(new UiRect(box.X0, box.Y0, box.X1 - box.X0, box.Y1 - box.Y0), margin);
     }
 
+    /// <summary>Runs of marked squares along each row, a run carried up while the row above has the same one.</summary>
     private void Merge()
     {
         if (merged || whole) return;
         merged = true;
-        // Overlapping pieces become the box round them, until none overlap; a join can make a box meet another.
-        bool joined = true;
-        while (joined)
-        {
-            joined = false;
-            for (int i = 0; i < rects.Count && !joined; i++)
-                for (int j = i + 1; j < rects.Count; j++)
-                {
-                    if (!Overlap(rects[i], rects[j])) continue;
-                    rects[i] = rects[i].Union(rects[j]);
-                    rects.RemoveAt(j);
-                    joined = true;
-                    break;
-                }
-        }
-        if (rects.Count > MaxRects)
-        {
-            var all = rects[0];
-            for (int i = 1; i < rects.Count; i++) all = all.Union(rects[i]);
-            rects.Clear();
-            rects.Add(all);
-        }
-        long area = 0;
-        foreach (var r in rects) area += r.Area;
-        if (area > WholeShare * width * height) AddWhole();
+        rects.Clear();
+        for (int ty = 0; ty < rows; ty++)
+            for (int tx = 0; tx < columns; tx++)
+            {
+                if (!marked[ty * columns + tx]) continue;
+                int end = tx;
+                while (end < columns && marked[ty * columns + end]) end++;
+                int x0 = tx * Tile, x1 = Math.Min(width, end * Tile), y0 = ty * Tile, y1 = Math.Min(height, (ty + 1) * Tile);
+                int same = -1;
+                for (int i = rects.Count - 1; i >= 0 && same < 0; i--)
+                    if (rects[i].YMax == y0 && rects[i].X == x0 && rects[i].XMax == x1) same = i;
+                if (same >= 0) rects[same] = rects[same] with { Height = y1 - rects[same].Y };
+                else rects.Add(new RectInt(x0, y0, x1 - x0, y1 - y0));
+                tx = end;
+            }
     }
-
-    private static bool Overlap(RectInt a, RectInt b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>True when <paramref name="r"/> (UI pixels) reaches into any piece; everything does when the region is whole.</summary>
     public bool Touches(UiRect r)
     {
-        if (Whole) return true;
+        if (whole) return true;
         foreach (var d in Rects)
             if (r.X < d.XMax && d.X < r.XMax && r.Y < d.YMax && d.Y < r.YMax) return true;
         return false;

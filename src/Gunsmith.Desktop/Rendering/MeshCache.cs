@@ -18,7 +18,7 @@ public sealed class MeshCache : IDisposable
     /// <summary>Uploads done since start, for the stats line.</summary>
     public int Uploads { get; private set; }
 
-    public IReadOnlyList<RlMesh> Get(Mesh mesh) => EntryOf(mesh).Meshes;
+    public List<RlMesh> Get(Mesh mesh) => EntryOf(mesh).Meshes;
 
     /// <summary>
     /// A key shared by every mesh with the same geometry as <paramref name="mesh"/> (uploading it if needed), so

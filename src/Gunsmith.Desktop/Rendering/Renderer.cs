@@ -138,10 +138,8 @@ public sealed unsafe class Renderer : IDisposable
             changes.AddWhole();
             return;
         }
-        // A stretched picture's texel reaches a pixel or two round it.
-        float margin = scaled ? MathF.Ceiling(1f / Math.Min(pixelScaleX, pixelScaleY)) + 1f : 1f;
-        foreach (var b in changedBoxes) changes.Add(b, margin);
-        foreach (var b in lastChangedBoxes) changes.Add(b, margin);
+        foreach (var (b, margin) in changedBoxes) changes.Add(b, margin);
+        foreach (var (b, margin) in lastChangedBoxes) changes.Add(b, margin);
     }
 
     /// <summary>
@@ -190,15 +188,28 @@ public sealed unsafe class Renderer : IDisposable
         // Render targets come out upside down: a negative source height turns them back.
         if (asked && only is not null)
         {
-            // Only the pieces are stretched: the rest of the window keeps the last frame's stretch of the same texels.
+            // Only the pieces are stretched, in one batch: the rest of the window keeps the last frame's stretch of the
+            // same texels. Window y runs down in raylib's 2D pass; the target's texels run up as GL's y does.
+            Rlgl.DisableBackfaceCulling();
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.SetTexture(target.Texture.Id);
+            Rlgl.Color4ub(255, 255, 255, 255);
+            float fw = frameWidth, fh = frameHeight;
             foreach (var r in only.Rects)
             {
-                Rlgl.EnableScissorTest();
-                Rlgl.Scissor(r.X, r.Y, r.Width, r.Height);
-                Raylib.DrawTexturePro(target.Texture, source, whole, Vector2.Zero, 0f, white);
-                Rlgl.DrawRenderBatchActive();
+                Rlgl.TexCoord2f(r.X / fw, r.YMax / fh);
+                Rlgl.Vertex2f(r.X, fh - r.YMax);
+                Rlgl.TexCoord2f(r.X / fw, r.Y / fh);
+                Rlgl.Vertex2f(r.X, fh - r.Y);
+                Rlgl.TexCoord2f(r.XMax / fw, r.Y / fh);
+                Rlgl.Vertex2f(r.XMax, fh - r.Y);
+                Rlgl.TexCoord2f(r.XMax / fw, r.YMax / fh);
+                Rlgl.Vertex2f(r.XMax, fh - r.YMax);
             }
-            Rlgl.DisableScissorTest();
+            Rlgl.End();
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetTexture(0);
+            Rlgl.EnableBackfaceCulling();
         }
         else Raylib.DrawTexturePro(target.Texture, source, whole, Vector2.Zero, 0f, white);
         Rlgl.DrawRenderBatchActive();
@@ -213,7 +224,8 @@ public sealed unsafe class Renderer : IDisposable
     private BackdropUse use;
     private Raylib_cs.Color background;
     private Vector3 lightDir, lightColor;
-    private List<ScreenBox> changedBoxes = new(), lastChangedBoxes = new();
+    // Where this frame and the last drew what moves, each box with the pixels round it that a stretch reaches.
+    private List<(ScreenBox Box, float Margin)> changedBoxes = new(), lastChangedBoxes = new();
     private readonly List<RectInt> drawRects = new();
 
     private void PrepareScene(GameRuntime runtime, int width, int height)
@@ -255,9 +267,11 @@ public sealed unsafe class Renderer : IDisposable
         foreach (var o in overlays) overlaysBusy |= o.Busy(runtime);
         stillRim.Clear();
         if (use == BackdropUse.None) return;
-        // Where what moves can fall, for the next frames to know what to draw again.
-        foreach (var item in moving) changedBoxes.Add(BoxOf(item, width, height));
-        foreach (var item in ghosts) changedBoxes.Add(BoxOf(item, width, height));
+        // Where what moves can fall, for the next frames to know what to draw again; a stretched picture's texel
+        // reaches a pixel or two round it.
+        float margin = scaled ? MathF.Ceiling(1f / Math.Min(pixelScaleX, pixelScaleY)) + 1f : 0f;
+        foreach (var item in moving) changedBoxes.Add((BoxOf(item, width, height), margin));
+        foreach (var item in ghosts) changedBoxes.Add((BoxOf(item, width, height), margin));
         // Kept rim-lit meshes pulse: their rim layer is added again every frame.
         bool first = true;
         foreach (var item in still)
@@ -268,7 +282,12 @@ public sealed unsafe class Renderer : IDisposable
             rimBox = first ? box : rimBox.Union(box);
             first = false;
         }
-        if (stillRim.Count > 0) changedBoxes.Add(rimBox);
+        if (stillRim.Count == 0) return;
+        // In a new picture the layer is not read yet: the box round the meshes. After that, its lit squares.
+        if (use == BackdropUse.Rebuild) changedBoxes.Add((rimBox, margin));
+        else
+            foreach (var r in glowRects)
+                changedBoxes.Add((new ScreenBox(r.X / pixelScaleX, r.Y / pixelScaleY, r.XMax / pixelScaleX, r.YMax / pixelScaleY, true), 0f));
     }
 
     private ScreenBox BoxOf(in DrawItem item, int width, int height) =>
@@ -387,16 +406,15 @@ public sealed unsafe class Renderer : IDisposable
         Rlgl.EnableDepthMask();
         // Only the squares that hold any rim light get it added each frame.
         var box = RimBoxInDrawPixels();
-        if (!backdropTarget.RimCover(box, GlowTile, glowRects))
+        // Squares of the window's grid of changes, and a texel round them where the picture is stretched.
+        int tile = Math.Max(1, (int)MathF.Round(DirtyRegion.Tile * pixelScaleX));
+        if (!backdropTarget.RimCover(box, tile, scaled ? 1 : 0, glowRects))
         {
             glowRects.Clear();
             glowRects.Add(box);
         }
         return true;
     }
-
-    /// <summary>Side in pixels of the squares the rim light is added over.</summary>
-    private const int GlowTile = 16;
 
     private readonly List<RectInt> glowRects = new();
 

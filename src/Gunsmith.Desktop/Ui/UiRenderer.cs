@@ -381,15 +381,18 @@ public sealed class UiRenderer : IDisposable
     {
         var key = new LabelKey(s, width, drawSize, font.Texture.Id);
         if (layouts.TryGetValue(key, out var done)) return done;
-        if (!lastLayouts.TryGetValue(key, out done))
-        {
-            var lines = TextLayout.Wrap(s, width, line => Raylib.MeasureTextEx(font, line, drawSize, spacing).X).ToArray();
-            var widths = new float[lines.Length];
-            for (int i = 0; i < lines.Length; i++) widths[i] = Raylib.MeasureTextEx(font, lines[i], drawSize, spacing).X;
-            done = new LabelLines(lines, widths);
-        }
+        if (!lastLayouts.TryGetValue(key, out done)) done = Wrap(s, width, font, drawSize, spacing);
         layouts[key] = done;
         return done;
+    }
+
+    // Apart from Layout, so the measuring closure is made only for a label not wrapped last frame.
+    private static LabelLines Wrap(string s, float width, Font font, float drawSize, float spacing)
+    {
+        var lines = TextLayout.Wrap(s, width, line => Raylib.MeasureTextEx(font, line, drawSize, spacing).X).ToArray();
+        var widths = new float[lines.Length];
+        for (int i = 0; i < lines.Length; i++) widths[i] = Raylib.MeasureTextEx(font, lines[i], drawSize, spacing).X;
+        return new LabelLines(lines, widths);
     }
 
     private void DrawList(Dropdown list, int height, Vector2? mouse)

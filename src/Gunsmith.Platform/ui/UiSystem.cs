@@ -215,11 +215,17 @@ public sealed class UiSystem
         return null;
     }
 
+    // The component loops here run for every object under the pointer and every graphic, every frame: indexed, as a
+    // foreach over the read-only list would box its enumerator each time.
     private static bool HasHandler(GameObject go)
     {
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
             if (c is IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler && c.Enabled && !c.IsDestroyed)
                 return true;
+        }
         return false;
     }
 
@@ -239,9 +245,10 @@ public sealed class UiSystem
     {
         bool hasGraphic = false;
         bool catches = false;
-        foreach (var c in go.Components)
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (c is Graphic g)
+            if (components[i] is Graphic g)
             {
                 hasGraphic = true;
                 if (g.raycastTarget && g.Enabled && !g.IsDestroyed) catches = true;
@@ -257,8 +264,9 @@ public sealed class UiSystem
     {
         var go = t.GameObject;
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components)
-            if (c is Graphic g && g.Enabled && !g.IsDestroyed) into.Add(g);
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Graphic g && g.Enabled && !g.IsDestroyed) into.Add(g);
         for (int i = 0; i < t.ChildCount; i++) Collect(t.GetChild(i), into);
     }
 

@@ -46,13 +46,22 @@ public class DirtyRegionTests
     }
 
     [Fact]
-    public void Many_small_changes_become_one_box_and_most_of_the_window_becomes_all_of_it()
+    public void Scattered_changes_stay_apart_in_few_pieces_and_most_of_the_window_becomes_all_of_it()
     {
         var region = new DirtyRegion();
         region.Reset(W, H);
-        for (int i = 0; i <= DirtyRegion.MaxRects; i++) region.Add(new UiRect(i * 40, 10, 10, 10));
-        var box = Assert.Single(region.Rects);
-        Assert.Equal((0, 10, DirtyRegion.MaxRects * 40 + 10, 10), (box.X, box.Y, box.Width, box.Height));
+        // A ring of small changes round an untouched middle (a rim): the middle is not drawn.
+        for (int i = 0; i < 10; i++)
+        {
+            region.Add(new UiRect(96 + i * 16, 100, 4, 4));
+            region.Add(new UiRect(96 + i * 16, 200, 4, 4));
+        }
+        Assert.False(region.Whole);
+        Assert.False(region.Touches(new UiRect(150, 150, 4, 4)));
+        long area = region.Rects.Sum(r => (long)r.Area);
+        Assert.True(area <= 20 * DirtyRegion.Tile * DirtyRegion.Tile * 2, $"{area} pixels drawn for 20 small changes");
+        // Neighbouring squares along a row and up a column share pieces.
+        Assert.True(region.Rects.Count == 2, $"{region.Rects.Count} pieces");
 
         region.Reset(W, H);
         region.Add(new UiRect(0, 0, W, H * 0.4f));
@@ -75,10 +84,10 @@ public class DirtyRegionTests
 
         region.Reset(W, H);
         Assert.True(region.Empty);
-        region.Add(new ScreenBox(10, 10, 20, 20, Known: true), 2f);
+        region.Add(new ScreenBox(20, 20, 28, 28, Known: true), 2f);
         var box = Assert.Single(region.Rects);
-        Assert.Equal((8, 8, 14, 14), (box.X, box.Y, box.Width, box.Height));
-        Assert.True(region.Touches(new UiRect(21, 21, 5, 5)));
-        Assert.False(region.Touches(new UiRect(30, 30, 5, 5)));
+        Assert.Equal((16, 16, 16, 16), (box.X, box.Y, box.Width, box.Height));
+        Assert.True(region.Touches(new UiRect(29, 29, 5, 5)));
+        Assert.False(region.Touches(new UiRect(40, 40, 5, 5)));
     }
 }

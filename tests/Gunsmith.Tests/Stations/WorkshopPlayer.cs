@@ -163,7 +163,8 @@ internal sealed class WorkshopPlayer : IDisposable
     public void DragIntoVise(GunElement copy, int slot)
     {
         var vise = Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
-        Host.Drag(Host.ScreenPointOf(copy.GameObject), FingerFor(vise.Transform.Position), frames: 20);
+        // A point on the part itself: its middle on screen can be a gap (a hollow part) or another part in front.
+        Host.Drag(this.Aim(copy.GameObject), FingerFor(vise.Transform.Position), frames: 20);
         DismissTutorials();
         Assert.Same(copy.GameObject, Repair.repairElements[slot]?.element);
     }

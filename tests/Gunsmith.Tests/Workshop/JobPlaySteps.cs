@@ -49,7 +49,7 @@ internal static class JobPlaySteps
         p.SwitchGrinder(on: false);
         p.Arrive(CameraStates.BenchGrinder);
         var vise = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
-        p.Host.TapObject(vise.GameObject);
+        p.Host.Tap(VisiblePointOf(p, vise.GameObject));
         p.Host.Run(1.2f);
         Assert.Null(p.Repair.repairElements[slot]);
         Assert.Equal(100, copy.health);
@@ -65,7 +65,12 @@ internal static class JobPlaySteps
         Assert.False(p.Tracker.HasMission);
         Assert.True(p.Host.RunUntil(() => p.Host.Runtime.Find("Close ad") is { ActiveInHierarchy: true }, 5f), "no interstitial");
         p.TapWidget(p.Host.Runtime.Find("Close ad")!);
-        if (shoot) return;
+        if (!shoot) p.CloseTheCase();
+    }
+
+    /// <summary>At the gun case, its lid dragged shut on the finished gun: the gun goes, the camera returns to the laptop.</summary>
+    public static void CloseTheCase(this WorkshopPlayer p)
+    {
         p.Arrive(CameraStates.GunCase);
         var box = p.Host.Runtime.FindObjectOfType<MetalBox>()!;
         var lid = p.Host.ScreenPointOf(box.boxCover!.Transform.GetChild(0).GameObject);
@@ -167,14 +172,34 @@ internal static class JobPlaySteps
     {
         if (p.Move.cameraState != CameraStates.RepairBench) p.GoToRepairView();
         var vise = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
-        p.Host.TapObject(vise.GameObject);
+        // On the vise itself, where the part in its jaws leaves some of it in sight.
+        p.Host.Tap(VisiblePointOf(p, vise.GameObject));
         Assert.True(p.Host.RunUntil(() => p.Repair.repairElements[slot] is null, 3f), $"vise {slot} stays shut");
         p.Host.Run(0.3f);
+    }
+
+    // The nearest point to the object's middle on screen, in rings of 6 px up to 240, whose ray meets it first.
+    private static Vector2 VisiblePointOf(WorkshopPlayer p, GameObject target)
+    {
+        var cam = p.Camera;
+        var centre = p.Host.ScreenPointOf(target);
+        for (float r = 0f; r <= 240f; r += 6f)
+            for (int k = 0; k < (r == 0f ? 1 : 24); k++)
+            {
+                var s = centre + new Vector2(MathF.Cos(k * MathF.Tau / 24), MathF.Sin(k * MathF.Tau / 24)) * r;
+                if (p.Host.Runtime.Physics.Raycast(cam.ScreenPointToRay(s), out var hit, 10f) && hit.GameObject == target) return s;
+            }
+        throw new Xunit.Sdk.XunitException($"'{target.Name}' is nowhere in sight");
     }
 
     /// <summary>A copy on the mat washed in the timed sink, fetched with "Take Part" from the sink's view.</summary>
     public static void WashAtSink(this WorkshopPlayer p, GunElement copy)
     {
+        if (p.Move.cameraState != CameraStates.Workbench)
+        {
+            p.TapWidget(p.ViewBarButton(0));
+            p.Arrive(CameraStates.Workbench);
+        }
         p.Choose(copy);
         p.SendToSink();
         var sink = p.Sink();
@@ -196,6 +221,54 @@ internal static class JobPlaySteps
 
     /// <summary>The completion question is on the screen.</summary>
     public static bool QuestionShown(this WorkshopPlayer p) => p.Tracker.missionCompletedText!.ActiveInHierarchy;
+
+    /// <summary>At the laptop: the board's first offer tapped and accepted; returns its mission.</summary>
+    public static int AcceptOffered(this WorkshopPlayer p)
+    {
+        p.Arrive(CameraStates.Laptop);
+        var board = p.Host.Runtime.FindObjectOfType<LaptopPanelBehavior>()!;
+        var offer = board.GetComponentsInChildren<ButtonID>().First(b => b.GameObject.ActiveSelf);
+        p.TapWidget(offer.GameObject);
+        p.Host.Tick();
+        p.TapWidget(board.acceptButton!);
+        Assert.Equal(offer.missionID, p.Tracker.currentMission!.ID);
+        return offer.missionID;
+    }
+
+    /// <summary>
+    /// The parts off the gun refitted by holds, each once the parts it goes over are on, until none is off or the job
+    /// is done: its question then covers the mat, and the player answers it.
+    /// </summary>
+    public static void RefitAll(this WorkshopPlayer p)
+    {
+        var parts = p.Gun.gunPartsScript;
+        for (int guard = 0; guard < parts.Length && parts.Any(x => x.removed) && !p.Tracker.currentMission!.missionComplete; guard++)
+        {
+            var next = parts.First(x => x.removed && x.putBeforeElement.All(id => !parts[id].removed));
+            p.Refit(next.ID);
+            p.Host.Tick(3);
+        }
+        Assert.True(p.Tracker.currentMission!.missionComplete || parts.All(x => !x.removed), "parts left off");
+    }
+
+    /// <summary>
+    /// The question answered and the case closed on the gun: "No" for every job but the first, which goes to the
+    /// range and comes back by its "back to case" button.
+    /// </summary>
+    public static void AnswerAndCloseTheCase(this WorkshopPlayer p, int mission)
+    {
+        if (mission != 1)
+        {
+            p.Answer(shoot: false);
+            return;
+        }
+        p.Answer(shoot: true);
+        var back = p.Move.metalBoxViewButton!;
+        Assert.True(p.Host.RunUntil(() => back.ActiveInHierarchy && p.Move.onPosision, 20f), "never reached the range");
+        p.DismissTutorials();
+        p.TapWidget(back);
+        p.CloseTheCase();
+    }
 
     /// <summary>Where Barrel 2 is left in mission 2.</summary>
     public const string WaitingPlace = "a waiting place", GrinderVise = "a grinder vise", InTheSink = "the sink";
