@@ -33,8 +33,16 @@ public sealed class CameraButtonScript : Component
     /// <summary>Asks the sink whether the part in it is clean and waits in the basket to be taken.</summary>
     public Func<bool> SinkPartClean { get; set; } = () => false;
 
+    /// <summary>The one-line answer to a view button that has nothing to show (the Gun button before any job).</summary>
+    public GameObject? refusalInfo;
+
+    /// <summary>What the Gun button says while no job has brought a gun into the workshop.</summary>
+    public const string NoGunYet = "No gun yet: take a job on the laptop";
+
     public void gunView()
     {
+        // Before any job the bench is bare: the camera still goes there, and the player is told where the work comes from.
+        if (Runtime.FindWithTagIfAny(Tags.Gun) is null && cam_move is not { MissionId: not -1 }) Stations.StationCalls.Say(refusalInfo, NoGunYet);
         LeaveRange();
         Go(CameraStates.Workbench);
         Colour(0);

@@ -15,7 +15,11 @@ public partial class ButtonScript
         var part = Selected();
         if (part is null || sink is not { } s) return;
         // A part already away at a station cannot be in the sink as well.
-        if (part.outsideTable) return;
+        if (part.outsideTable || (repair is { } r && (r.objIsAlreadyRepaired(part.ID) || Array.IndexOf(r.repairPosFree, part.ID) >= 0)))
+        {
+            StationCalls.Say(refusalInfo, AlreadyAway(part, repair));
+            return;
+        }
         if (!part.toClean)
         {
             StationCalls.ShowMessage(noNeedClean);

@@ -24,6 +24,9 @@ public partial class ButtonScript : Component
     public GameObject? noNeedClean;
     public GameObject? noNeedRepair;
 
+    /// <summary>The one-line answer when the chosen part cannot be sent (it is already away at a station).</summary>
+    public GameObject? refusalInfo;
+
     /// <summary>The repair skip panel; its child 0 carries the <see cref="SkipInfoBehavior"/>.</summary>
     public GameObject? skipRepairInfo;
 
@@ -72,6 +75,17 @@ public partial class ButtonScript : Component
         return part is { IsAlive: true } ? part.GetComponent<GunElement>() : null;
     }
 
+    /// <summary>Where a part that is not on the table is, in the player's words: "Barrel 2 is already at the repair bench".</summary>
+    public string AlreadyAway(GunElement part, Repair? r)
+    {
+        FindReferences();
+        r ??= repair;
+        string where = r is not null && (r.objIsAlreadyRepaired(part.ID) || Array.IndexOf(r.repairPosFree, part.ID) >= 0) ? "at the repair bench"
+            : sink is not null && sink.cleanElement == part.GameObject ? "in the sink"
+            : "away at a station";
+        return $"{part.name} is already {where}";
+    }
+
     /// <summary>The repair cost in whole coins, truncated toward zero.</summary>
     public static int Cost(GunElement part) => (int)part.RepairCost;
 
@@ -91,7 +105,11 @@ public partial class ButtonScript : Component
         var part = Selected();
         if (part is null || repair is not { } r) return;
         // A part already away at a station is not sent, or charged, a second time.
-        if (part.outsideTable || r.objIsAlreadyRepaired(part.ID) || Array.IndexOf(r.repairPosFree, part.ID) >= 0) return;
+        if (part.outsideTable || r.objIsAlreadyRepaired(part.ID) || Array.IndexOf(r.repairPosFree, part.ID) >= 0)
+        {
+            StationCalls.Say(refusalInfo, AlreadyAway(part, r));
+            return;
+        }
         if (part.health == 100)
         {
             StationCalls.ShowMessage(noNeedRepair);

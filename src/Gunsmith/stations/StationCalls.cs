@@ -11,6 +11,14 @@ internal static class StationCalls
     /// <summary>How long a short message stays up.</summary>
     public const float MessageSeconds = 3f;
 
+    /// <summary>Shows a one-line message with <paramref name="text"/> on its label, hiding itself after three seconds.</summary>
+    public static void Say(GameObject? message, string text)
+    {
+        if (message is not { IsAlive: true }) return;
+        if (message.GetComponentInChildren<Platform.UI.Text>(includeInactive: true) is { } label) label.text = text;
+        ShowMessage(message);
+    }
+
     /// <summary>Shows a message that hides itself after three seconds.</summary>
     public static void ShowMessage(GameObject? message)
     {

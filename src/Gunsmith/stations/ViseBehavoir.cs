@@ -28,6 +28,9 @@ public sealed class ViseBehavoir : Component
     /// <summary>[0] part 0 belongs on the drill press; [1] the drill press takes only part 0.</summary>
     public GameObject?[] infotexts = new GameObject?[2];
 
+    /// <summary>The one-line answer when a part dragged in cannot be taken (the vise already holds another).</summary>
+    public GameObject? refusalInfo;
+
     /// <summary>The vise is opening to release its part.</summary>
     public bool removeGunElement;
 
@@ -54,8 +57,14 @@ public sealed class ViseBehavoir : Component
     public void setElementToRepair(GameObject obj, int elementID)
     {
         var r = repair;
-        if (r is null || (uint)elementID >= (uint)r.repairElements.Length || r.repairElements[elementID] is not null) return;
+        if (r is null || (uint)elementID >= (uint)r.repairElements.Length) return;
         if (obj.GetComponent<GunElement>() is not { } part || !JobEnd.IsJobCopy(part)) return;
+        if (r.repairElements[elementID] is { } taken)
+        {
+            // The part dragged in goes back to its place: say why, unless it is the one already clamped here.
+            if (taken.element != obj) StationCalls.Say(refusalInfo, $"This vise already holds {taken.gunElement?.name ?? "a part"}");
+            return;
+        }
         // A part already held by another vise stays there: a part is never in two slots.
         if (r.objIsAlreadyRepaired(part.ID)) return;
         if (repairedElement != 0)

@@ -20,15 +20,9 @@ public sealed class ViseTapTests
     [MemberData(nameof(Cases))]
     public void A_tap_on_the_clamped_part_answers_as_its_vise_and_opens_it_once_repaired(int mission, int id, int slot, int view)
     {
-        using var p = new WorkshopPlayer();
-        // Set by hand: every other job is done, so the board offers this one.
-        for (int k = 0; k < p.Tracker.missionCompleted.Length; k++) p.Tracker.missionCompleted[k] = k == mission - 1 ? -1 : 1;
-        p.AcceptMission(mission);
-        p.TakeGunOut();
+        using var p = BenchSteps.Job(mission);
         var copy = p.RemoveWithBlockers(id);
-        if (copy.health == 100) copy.health = 40;
-        p.Choose(copy);
-        p.SendToRepair();
+        p.SendToBench(copy);
         p.GoToRepairView();
         p.DragIntoVise(copy, slot);
         if (view == CameraStates.BenchGrinder) p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);

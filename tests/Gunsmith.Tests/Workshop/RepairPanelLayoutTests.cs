@@ -11,32 +11,15 @@ public sealed class RepairPanelLayoutTests
 {
     private const int Barrel = 0, Keeper = 4, Barrel2 = 1;
 
-    private static WorkshopPlayer Job(int mission, int width, int height)
-    {
-        var p = new WorkshopPlayer(width: width, height: height);
-        // Set by hand: every other job is done, so the board offers this one.
-        for (int k = 0; k < p.Tracker.missionCompleted.Length; k++) p.Tracker.missionCompleted[k] = k == mission - 1 ? -1 : 1;
-        p.AcceptMission(mission);
-        p.TakeGunOut();
-        return p;
-    }
-
-    private static void SendToBench(WorkshopPlayer p, GunElement copy)
-    {
-        if (copy.health == 100) copy.health = 40;
-        p.Choose(copy);
-        p.SendToRepair();
-    }
-
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(1024, 768)]
     public void At_the_drill_press_no_panel_covers_the_feed_wheel(int width, int height)
     {
-        using var p = Job(1, width, height);
+        using var p = BenchSteps.Job(1, width, height);
         var barrel = p.RemoveWithBlockers(Barrel);
-        SendToBench(p, barrel);
+        p.SendToBench(barrel);
         p.GoToRepairView();
         p.DragIntoVise(barrel, 0);
         // The plate up under the bit, so the drill reaches the barrel.
@@ -75,11 +58,11 @@ public sealed class RepairPanelLayoutTests
     [InlineData(1024, 768, CameraStates.BenchGrinder)]
     public void The_labels_of_two_parts_on_the_grinder_never_lie_on_each_other(int width, int height, int view)
     {
-        using var p = Job(2, width, height);
+        using var p = BenchSteps.Job(2, width, height);
         var keeper = p.RemoveWithBlockers(Keeper);
         var barrel2 = p.RemoveWithBlockers(Barrel2);
-        SendToBench(p, keeper);
-        SendToBench(p, barrel2);
+        p.SendToBench(keeper);
+        p.SendToBench(barrel2);
         p.GoToRepairView();
         p.DragIntoVise(keeper, 1);
         p.DragIntoVise(barrel2, 2);

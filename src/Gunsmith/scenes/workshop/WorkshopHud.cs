@@ -32,6 +32,9 @@ public sealed class WorkshopHud
 
     public Text MoneyLabel { get; private set; } = null!;
 
+    /// <summary>The one-line answer to a touch that does nothing (a part already away, a full vise, no job yet); its text is set each time.</summary>
+    public GameObject Refusal { get; private set; } = null!;
+
     /// <summary>The purse's strip at the top.</summary>
     public RectTransform Purse { get; private set; } = null!;
     public Button TutorialButton { get; private set; } = null!;
@@ -53,6 +56,14 @@ public sealed class WorkshopHud
         money.raycastTarget = false;
         MoneyLabel = UiFactory.CreateText(money.Transform, "Money", "Coins: 0 Gold: 0", Vector2.Zero, new Vector2(400, 60), 32);
         MoneyLabel.color = WorkshopPanels.Accent;
+        var refusal = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Refusal", new Vector2(0, -300), new Vector2(900, 80)), ScreenAnchor.Bottom);
+        ui.FitCentred(refusal);
+        refusal.raycastTarget = false;
+        var refusalText = UiFactory.CreateText(refusal.Transform, "Text", "", Vector2.Zero, new Vector2(860, 70), 32);
+        refusalText.color = Color.white;
+        refusalText.raycastTarget = false;
+        refusal.GameObject.AddComponent<Tutorial.TextBehavior>();
+        Refusal = WorkshopPanels.Hidden(refusal.GameObject);
         TutorialButton = ui.Place(UiLayer.Overlay, UiFactory.CreateButton(ui.Root, "Tutorial", "", new Vector2(0, 60), new Vector2(600, 450)));
         TutorialCaption(ui, TutorialButton);
         TutorialButton.GameObject.AddComponent<Tutorial.TutorialCardPlacer>();
@@ -90,6 +101,7 @@ public sealed class WorkshopHud
         TutorialButton.onClick.AddListener(ctx.Tutorial.SkipTutorial);
         ctx.ViewButtons.cam_move = m;
         ctx.ViewButtons.cameraButtons = ctx.Ui.ViewBar;
+        ctx.ViewButtons.refusalInfo = Refusal;
 
         var answers = YesButton.Transform.Parent!.GameObject;
         Completion = answers.AddComponent<MisionCompletedPanel>();

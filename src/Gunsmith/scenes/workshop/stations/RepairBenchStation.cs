@@ -94,7 +94,7 @@ public sealed class RepairBenchStation : IStationBuilder
         ctx.ViewButtons.repairInfo = RepairInfo;
         RepairViewButton.onClick.AddListener(ctx.ViewButtons.repairView);
 
-        WireStation();
+        WireStation(ctx);
         // Where the screen is narrow the checklist comes into the progress bar's rows: the bar keeps to its right.
         panels.Progress.GetComponent<ScreenFit>()!.rightOf = [ctx.Hud.Checklist.GetComponent<RectTransform>()!];
         WireMachines();
@@ -103,7 +103,7 @@ public sealed class RepairBenchStation : IStationBuilder
         if (ctx.CameraObject.GetComponent<IRepairNotifications>() is null) ctx.CameraObject.AddComponent<RepairNotificationLog>();
     }
 
-    private void WireStation()
+    private void WireStation(WorkshopContext ctx)
     {
         var r = Grinder.AddComponent<Repair>();
         Repair = r;
@@ -134,6 +134,7 @@ public sealed class RepairBenchStation : IStationBuilder
         {
             vise.repair = r;
             vise.infotexts = [panels.BarrelOnDrill, panels.DrillTakesBarrel];
+            vise.refusalInfo = ctx.Hud.Refusal;
         }
         panels.SkipRepair.Transform.GetChild(0).GameObject.GetComponent<SkipInfoBehavior>()!.repairObj = r;
     }
@@ -168,6 +169,7 @@ public sealed class RepairBenchStation : IStationBuilder
         s.infoPanel = info;
         s.repairFullInfo = panels.RepairFull;
         s.noNeedRepair = panels.NoNeedRepair;
+        s.refusalInfo = ctx.Hud.Refusal;
         s.cleanFullInfo = panels.CleanFull;
         s.noNeedClean = panels.NoNeedClean;
         s.skipRepairInfo = panels.SkipRepair;

@@ -1,0 +1,26 @@
+using Gunsmith.Tests.Stations;
+using Gunsmith.Workbench;
+
+namespace Gunsmith.Tests.Workshop;
+
+/// <summary>Steps shared by the tests that play a job up to the repair bench.</summary>
+internal static class BenchSteps
+{
+    /// <summary>A workshop whose board offers only job <paramref name="mission"/> (every other one set done by hand), taken, its gun on the bench.</summary>
+    public static WorkshopPlayer Job(int mission, int width = 1920, int height = 1080)
+    {
+        var p = new WorkshopPlayer(width: width, height: height);
+        for (int k = 0; k < p.Tracker.missionCompleted.Length; k++) p.Tracker.missionCompleted[k] = k == mission - 1 ? -1 : 1;
+        p.AcceptMission(mission);
+        p.TakeGunOut();
+        return p;
+    }
+
+    /// <summary>Chooses the copy on the table and sends it to a waiting place of the bench (worn by hand first if it is whole).</summary>
+    public static void SendToBench(this WorkshopPlayer p, GunElement copy)
+    {
+        if (copy.health == 100) copy.health = 40;
+        p.Choose(copy);
+        p.SendToRepair();
+    }
+}
