@@ -144,7 +144,8 @@ public sealed class GunCaseTests
             part.Press();
             copies.Add(part.CopyElement!);
         }
-        copies[1].outsideTable = true;
+        var repair = c.Host.Runtime.FindWithTag(Tags.Repair)!.GetComponent<Gunsmith.Stations.Repair>()!;
+        repair.PutOnWaitingPlace(copies[1], 0, c.Gun.GunID);
         c.Host.Tick();
         // The job is over and the player is back at the case (the way the "no" answer comes here).
         c.Host.Runtime.MainCamera!.GetComponent<MissionBehavior>()!.setMission(-1);
@@ -154,6 +155,7 @@ public sealed class GunCaseTests
         Assert.False(c.Gun.IsAlive);
         Assert.All(copies, copy => Assert.False(copy.IsAlive));
         Assert.Empty(c.Host.Runtime.FindObjectsOfType<GunElement>(includeInactive: true));
+        Assert.Equal([-1, -1, -1], repair.repairPosFree);
         Assert.True(c.Box.removed);
         Assert.False(c.Box.GameObject.ActiveSelf);
         Assert.Equal(CameraStates.Laptop, c.Move.cameraState);

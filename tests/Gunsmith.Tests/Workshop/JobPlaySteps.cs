@@ -122,11 +122,10 @@ internal static class JobPlaySteps
     }
 
     /// <summary>Mission 3 by touches from the board: the barrel drilled, Barrel 2 ground, both refitted; the prize paid.</summary>
-    public static void ThirdJob(this WorkshopPlayer p, Action? withGunOut = null)
+    public static void ThirdJob(this WorkshopPlayer p)
     {
         p.AcceptMission(3);
         p.TakeGunOut();
-        withGunOut?.Invoke();
         p.FinishThirdJob();
     }
 
