@@ -55,15 +55,18 @@ public sealed class GunKindTableTests
     }
 
     [Theory]
-    [InlineData(1, "M16A4", 0, 30, 0.09f, 2)]
-    [InlineData(2, "P90", 1, 50, 0.067f, 1)]
-    [InlineData(3, "SCAR", 0, 30, 0.1f, 2)]
-    [InlineData(4, "Glock", 2, 17, 0.22f, 1)]
-    [InlineData(5, "Shotgun", 3, 8, 0.8f, 1)]
-    public void Each_gun_has_its_design_calibre_magazine_rate_of_fire_and_base_part(int gun, string name, int ammo, int magazine, float delay, int basePart)
+    [InlineData(1, "M16A4", 0, 30, 0.09f, 2, 0.2f, -0.22f, 0.62f, -90f)]
+    [InlineData(2, "P90", 1, 50, 0.067f, 1, 0.2f, -0.22f, 0.62f, 0f)]
+    [InlineData(3, "SCAR", 0, 30, 0.1f, 2, 0.2f, -0.22f, 0.62f, 0f)]
+    [InlineData(4, "Glock", 2, 17, 0.22f, 1, 0.16f, -0.16f, 0.5f, 0f)]
+    [InlineData(5, "Shotgun", 3, 8, 0.8f, 1, 0.2f, -0.22f, 0.62f, 0f)]
+    public void Each_gun_has_its_design_calibre_magazine_rate_of_fire_base_part_range_hold_and_part_turn(
+        int gun, string name, int ammo, int magazine, float delay, int basePart, float hx, float hy, float hz, float partTurnX)
     {
         var k = GunKinds.Get(gun);
         Assert.Equal((name, ammo, magazine, delay, basePart), (k.Name, k.AmmoID, k.CartridgeSize, k.ShootingDelay, k.BasePartID));
+        Assert.Equal(new Vector3(hx, hy, hz), k.ShootingPosition);
+        Assert.Equal(new Vector3(partTurnX, 0, 0), k.PartEulers);
         var design = k.Design!();
         Assert.Equal((gun, name), (design.GunID, design.Name));
     }
