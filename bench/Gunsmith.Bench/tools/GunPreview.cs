@@ -8,7 +8,7 @@ namespace Gunsmith.Bench.Tools;
 /// <summary>A small software rasteriser that draws each gun from both sides and above into PNG files, to look at the models.</summary>
 public static class GunPreview
 {
-    public static void Run(string dir, bool rusty)
+    public static void Run(string dir, bool rusty, int width = 1000, int height = 560)
     {
         Directory.CreateDirectory(dir);
         var lib = new GunTextureLibrary();
@@ -18,7 +18,7 @@ public static class GunPreview
         {
             var model = lib.Model(gun);
             foreach (var p in model.Parts)
-                Console.WriteLine($"gun {gun} part {p.ID} {p.Design.ObjectName}: covered {p.CoveredTexels} rect {p.TexelArea} density {p.Charts[0].TexelsPerMetre:F0} size {p.Mesh.Bounds.Size}");
+                Console.WriteLine($"gun {gun} part {p.ID} {p.Design.ObjectName}: triangles {p.Mesh.Triangles.Length / 3} covered {p.CoveredTexels} rect {p.TexelArea} density {p.Charts[0].TexelsPerMetre:F0} size {p.Mesh.Bounds.Size}");
             var tex = new Dictionary<string, Texture2D>();
             foreach (var p in model.Parts)
             {
@@ -26,9 +26,9 @@ public static class GunPreview
                 if (!tex.ContainsKey(path)) tex[path] = lib.Make(path)!;
             }
             var view = GunKinds.Get(gun).BenchRotation;
-            Render(Path.Combine(dir, $"gun{gun}_right{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 0);
-            Render(Path.Combine(dir, $"gun{gun}_left{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 1);
-            Render(Path.Combine(dir, $"gun{gun}_persp{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 2);
+            Render(Path.Combine(dir, $"gun{gun}_right{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 0, width, height);
+            Render(Path.Combine(dir, $"gun{gun}_left{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 1, width, height);
+            Render(Path.Combine(dir, $"gun{gun}_persp{(rusty ? "_rust" : "")}.png"), model, tex, view, rusty, 2, width, height);
             foreach (var (path, t) in tex) WriteTexture(Path.Combine(dir, path.Replace('/', '_') + ".png"), t);
         }
     }
@@ -43,9 +43,8 @@ public static class GunPreview
     }
 
     // side 0: camera on the right (+X) looking left; 1: on the left; 2: three-quarter from above right.
-    private static void Render(string file, GunModel model, Dictionary<string, Texture2D> tex, Quaternion view, bool rusty, int side)
+    private static void Render(string file, GunModel model, Dictionary<string, Texture2D> tex, Quaternion view, bool rusty, int side, int w, int h)
     {
-        const int w = 1000, h = 560;
         var cam = side switch
         {
             0 => Quaternion.Identity,

@@ -11,8 +11,8 @@ public sealed partial class MeshBuilder
     // Neighbouring faces closer than this (about 35 degrees) share a normal; sharper folds are hard edges.
     private const float SmoothCos = 0.82f;
 
-    // An unrolled band turns as it goes round a cone or a corner; a new chart starts before it could fold onto itself.
-    private const float MaxChartTurn = 2.1f;
+    // A run of columns laid out as one chart turns at most this far (radians) round its rings.
+    private const float MaxRunTurn = 1.6f;
 
     // A ring may not shrink to a point: a lathe that closes on the axis keeps this radius.
     private const float MinRadius = 1e-5f;
@@ -170,7 +170,7 @@ public sealed partial class MeshBuilder
             float a = MathF.PI / 2 * j / Math.Max(steps, 1);
             layers.Add((r - r * MathF.Cos(a), e1 - r + r * MathF.Sin(a), MathF.Sin(a)));
         }
-        var outlines = layers.Select(l => l.Inset > 0 ? PolygonMath.Inset(poly, l.Inset) : poly).ToList();
+        var outlines = layers.Select(l => l.Inset > 0 ? PolygonMath.InsetWithoutFolds(poly, l.Inset) : poly).ToList();
         var rings = layers.Select((l, k) => outlines[k].Select(p => P(p, l.Depth)).ToArray()).ToList();
         int n = poly.Count;
         Vector3 Outward(int band, int i)
@@ -182,36 +182,39 @@ public sealed partial class MeshBuilder
         }
         Grid(id, rings, Outward);
 
-        var front = outlines[^1];
-        var back = outlines[0];
+        // A corner rounded tighter than the edges closes to a point on the faces: one point of the face's outline.
+        var front = Deduplicate(outlines[^1], closed: true);
+        var back = Deduplicate(outlines[0], closed: true);
         var through = new List<List<Vector2>>();
-        var pockets = new List<(List<Vector2> Outline, float Depth)>();
+        var pockets = new List<(List<Vector2> Outline, float Depth, bool Back)>();
         foreach (var h in holes ?? [])
         {
             var outline = Deduplicate(h.Outline.ToList(), closed: true);
             if (outline.Count < 3) continue;
             if (PolygonMath.SignedArea(outline) < 0) outline.Reverse();
-            if (h.Depth is { } d && d < depth - 1e-6f) pockets.Add((outline, Math.Max(d, 1e-5f)));
+            if (h.Depth is { } d && d < depth - 1e-6f) pockets.Add((outline, Math.Max(d, 1e-5f), h.Back));
             else through.Add(outline);
         }
-        var frontHoles = through.Concat(pockets.Select(p => p.Outline)).ToList();
-        HoledCap(id, front, frontHoles, e1, ext, P, axisU, mirrored: Vector3.Dot(Vector3.Cross(axisU, axisV), ext) < 0);
-        HoledCap(id, back, through, e0, -ext, P, axisU, mirrored: Vector3.Dot(Vector3.Cross(axisU, axisV), ext) >= 0);
+        bool frontMirrored = Vector3.Dot(Vector3.Cross(axisU, axisV), ext) < 0;
+        HoledCap(id, front, through.Concat(pockets.Where(p => !p.Back).Select(p => p.Outline)).ToList(), e1, ext, P, axisU, frontMirrored);
+        HoledCap(id, back, through.Concat(pockets.Where(p => p.Back).Select(p => p.Outline)).ToList(), e0, -ext, P, axisU, !frontMirrored);
         foreach (var hole in through) HoleWall(id, hole, e0, e1, P, axisU, axisV);
-        foreach (var (outline, d) in pockets)
+        foreach (var (outline, d, fromBack) in pockets)
         {
-            HoleWall(id, outline, e1 - d, e1, P, axisU, axisV);
+            if (fromBack) HoleWall(id, outline, e0, e0 + d, P, axisU, axisV);
+            else HoleWall(id, outline, e1 - d, e1, P, axisU, axisV);
             var tris = PolygonMath.Triangulate(outline);
-            Cap(id, outline, tris, e1 - d, ext, P, axisU, mirrored: Vector3.Dot(Vector3.Cross(axisU, axisV), ext) < 0);
+            Cap(id, outline, tris, fromBack ? e0 + d : e1 - d, fromBack ? -ext : ext, P, axisU, fromBack ? !frontMirrored : frontMirrored);
+            charts[^1].Recessed = true;
         }
         return this;
     }
 
-    /// <summary>An opening in a rounded prism: through the solid, or a pocket <see cref="Depth"/> deep from its e1 face.</summary>
-    public readonly record struct Cutout(IReadOnlyList<Vector2> Outline, float? Depth = null);
+    /// <summary>An opening in a rounded prism: through the solid, or a pocket <see cref="Depth"/> deep from its e1 face (its e0 face when <see cref="Back"/>).</summary>
+    public readonly record struct Cutout(IReadOnlyList<Vector2> Outline, float? Depth = null, bool Back = false);
 
     /// <summary>A polygon with each corner replaced by an arc of <paramref name="radius"/> (smaller where the sides are short).</summary>
-    public static List<Vector2> RoundCorners(IReadOnlyList<Vector2> polygon, float radius, int steps = 3)
+    public static List<Vector2> RoundCorners(IReadOnlyList<Vector2> polygon, float radius, int steps = 2)
     {
         var p = Deduplicate(polygon.ToList(), closed: true);
         var result = new List<Vector2>();
@@ -267,6 +270,7 @@ public sealed partial class MeshBuilder
                 Size = c.Size,
                 WrapsAround = c.WrapsAround,
                 Finish = c.Finish,
+                Recessed = c.Recessed,
                 Facing = Reflect(c.Facing),
                 UAxis = -Reflect(c.UAxis),
             };
@@ -294,13 +298,34 @@ public sealed partial class MeshBuilder
         return AddLathe(profile, centre, normal, segments, capStart: true, capEnd: false);
     }
 
-    // A grid of rings joined band by band: each band is unrolled along its ring into charts that keep true lengths,
-    // a new chart where the surface folds or the unrolled strip has turned far; normals are shared across every face
-    // round a point that lies within the smoothing angle. `outward(band, i)` tells which way quad i of a band faces.
-    private void Grid(int id, List<Vector3[]> rings, Func<int, int, Vector3> outward)
+    // A grid of rings joined band by band. The columns between two points of the rings are laid out in runs, each
+    // run one chart across every band: along a ring each row keeps its own length (centred on the run's longest), and
+    // across the rings each step keeps the height of its faces, so every triangle keeps its area in the texture. A run
+    // ends at a hard edge and before its rings have turned a right angle, so the layout never shears far; normals are
+    // shared across every face round a point that lies within the smoothing angle. `outward(band, i)` tells which way
+    // the quad between points i and i + 1 of a band faces.
+    private void Grid(int id, List<Vector3[]> given, Func<int, int, Vector3> outward)
     {
+        // Long bands (a barrel's length) are cut into shorter ones, so each chart stays near square and packs tightly.
+        int n = given[0].Length;
+        float perimeter = given.Average(r => Enumerable.Range(0, n).Sum(i => Vector3.Distance(r[i], r[(i + 1) % n])));
+        float limit = MathF.Max(perimeter * 0.6f, 1e-3f);
+        var rings = new List<Vector3[]> { given[0] };
+        var source = new List<int>();
+        for (int k = 1; k < given.Count; k++)
+        {
+            float longest = 0;
+            for (int i = 0; i < n; i++) longest = MathF.Max(longest, Vector3.Distance(given[k][i], given[k - 1][i]));
+            int pieces = Math.Clamp((int)MathF.Ceiling(longest / limit - 1e-3f), 1, 16);
+            for (int p = 1; p <= pieces; p++)
+            {
+                float t = p / (float)pieces;
+                rings.Add(p == pieces ? given[k] : given[k - 1].Select((a, i) => Vector3.Lerp(a, given[k][i], t)).ToArray());
+                source.Add(k - 1);
+            }
+        }
+        Vector3 Facing(int band, int i) => outward(source[band], i);
         int bands = rings.Count - 1;
-        int n = rings[0].Length;
         var faces = new Vector3[bands, n];
         var weights = new float[bands, n];
         for (int b = 0; b < bands; b++)
@@ -309,10 +334,10 @@ public sealed partial class MeshBuilder
             var a0 = rings[b][i]; var a1 = rings[b][(i + 1) % n];
             var b0 = rings[b + 1][i]; var b1 = rings[b + 1][(i + 1) % n];
             var f = Vector3.Cross(b1 - a0, b0 - a1);
-            if (Vector3.Dot(f, outward(b, i)) < 0) f = -f;
+            if (Vector3.Dot(f, Facing(b, i)) < 0) f = -f;
             float len = f.Length();
             weights[b, i] = len;
-            faces[b, i] = len > 1e-20f ? f / len : Vector3.Normalize(outward(b, i) + new Vector3(1e-9f));
+            faces[b, i] = len > 1e-20f ? f / len : Vector3.Normalize(Facing(b, i) + new Vector3(1e-9f));
         }
 
         // A point's normal as seen from the face `reference`: the faces round it that bend less than the smoothing angle.
@@ -331,71 +356,105 @@ public sealed partial class MeshBuilder
             return sum.LengthSquared() > 0 ? Vector3.Normalize(sum) : reference;
         }
 
-        for (int b = 0; b < bands; b++)
+        bool HardBetween(int column) // between column - 1 and column
         {
-            var low = rings[b];
-            var high = rings[b + 1];
-            // Start at a fold, so chart edges follow the hard edges of the shape.
-            int start = 0;
-            for (int i = 0; i < n; i++)
-                if (Vector3.Dot(faces[b, (i + n - 1) % n], faces[b, i]) < SmoothCos) { start = i; break; }
-            MeshChart? chart = null;
-            int lowAt = 0, highAt = 0;
-            Vector2 lowUv = default, highUv = default, firstRung = default;
-            for (int s = 0; s < n; s++)
-            {
-                int i = (start + s) % n, j = (i + 1) % n;
-                int prev = (i + n - 1) % n;
-                bool fold = s > 0 && Vector3.Dot(faces[b, prev], faces[b, i]) < SmoothCos;
-                var rung = highUv - lowUv;
-                bool turned = chart is not null && rung.LengthSquared() > 0 && firstRung.LengthSquared() > 0 &&
-                              MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(rung), Vector2.Normalize(firstRung)), -1f, 1f)) > MaxChartTurn;
-                if (chart is null || fold || turned)
-                {
-                    if (chart is not null) CloseBand(chart);
-                    chart = Begin(id, ChartShape.Curved);
-                    float h = Vector3.Distance(low[i], high[i]);
-                    lowUv = Vector2.Zero;
-                    highUv = new Vector2(0, h);
-                    firstRung = highUv - lowUv;
-                    var refStart = faces[b, i];
-                    lowAt = Vertex(low[i], Smooth(b, i, refStart), lowUv);
-                    highAt = Vertex(high[i], Smooth(b + 1, i, refStart), highUv);
-                    if (h < 1e-9f) firstRung = default;
-                }
-                // The next rung, unrolled across the quad's two triangles.
-                var away = lowUv + new Vector2(-(highUv - lowUv).Y, (highUv - lowUv).X);
-                if ((highUv - lowUv).LengthSquared() < 1e-18f) away = lowUv - Vector2.UnitX;
-                var nextLowUv = Unroll(low[j], low[i], high[i], lowUv, highUv, away);
-                var nextHighUv = Unroll(high[j], low[j], high[i], nextLowUv, highUv, lowUv);
-                bool lastInChart = s == n - 1 || Vector3.Dot(faces[b, i], faces[b, j]) < SmoothCos;
-                var refEnd = lastInChart ? faces[b, i] : Vector3.Normalize(faces[b, i] + faces[b, j]);
-                int nextLow = Vertex(low[j], Smooth(b, j, refEnd), nextLowUv);
-                int nextHigh = Vertex(high[j], Smooth(b + 1, j, refEnd), nextHighUv);
-                Tri(lowAt, nextLow, highAt);
-                Tri(nextLow, nextHigh, highAt);
-                if (firstRung.LengthSquared() < 1e-18f) firstRung = nextHighUv - nextLowUv;
-                (lowAt, highAt, lowUv, highUv) = (nextLow, nextHigh, nextLowUv, nextHighUv);
-            }
-            if (chart is not null) CloseBand(chart);
+            for (int b = 0; b < bands; b++)
+                if (weights[b, (column + n - 1) % n] > 1e-14f && weights[b, column] > 1e-14f &&
+                    Vector3.Dot(faces[b, (column + n - 1) % n], faces[b, column]) < SmoothCos) return true;
+            return false;
         }
-    }
 
-    // Where point p falls when its triangle with the edge (q0, q1) is laid flat beside that edge, on the side away
-    // from `away`: distances to both edge ends are kept exactly.
-    private static Vector2 Unroll(Vector3 p, Vector3 q0, Vector3 q1, Vector2 q0uv, Vector2 q1uv, Vector2 away)
-    {
-        var edge = q1 - q0;
-        float len = edge.Length();
-        if (len < 1e-12f) return q0uv + Vector2.UnitX * Vector3.Distance(p, q0);
-        edge /= len;
-        float x = Vector3.Dot(p - q0, edge);
-        float y = (p - q0 - edge * x).Length();
-        var e2 = q1uv - q0uv;
-        e2 = e2.LengthSquared() > 1e-24f ? Vector2.Normalize(e2) : Vector2.UnitY;
-        var side = new Vector2(-e2.Y, e2.X);
-        if (Vector2.Dot(away - q0uv, side) > 0) side = -side;
-        return q0uv + e2 * x + side * y;
+        // How far the middle ring turns from one column to the next.
+        int middle = rings.Count / 2;
+        float Turn(int column)
+        {
+            var r = rings[middle];
+            var d0 = r[column] - r[(column + n - 1) % n];
+            var d1 = r[(column + 1) % n] - r[column];
+            if (d0.LengthSquared() < 1e-20f || d1.LengthSquared() < 1e-20f) return 0;
+            return MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(d0), Vector3.Normalize(d1)), -1f, 1f));
+        }
+
+        int start = 0;
+        for (int i = 0; i < n; i++) if (HardBetween(i)) { start = i; break; }
+        var runs = new List<(int First, int Count)>();
+        int first = start, count = 0;
+        float turned = 0;
+        for (int s = 0; s < n; s++)
+        {
+            int i = (start + s) % n;
+            if (count > 0 && (HardBetween(i) || turned + Turn(i) > MaxRunTurn))
+            {
+                runs.Add((first, count));
+                first = i;
+                count = 0;
+                turned = 0;
+            }
+            else if (count > 0) turned += Turn(i);
+            count++;
+        }
+        runs.Add((first, count));
+
+        foreach (var (runFirst, columns) in runs)
+        {
+            int Col(int c) => (runFirst + c) % n;
+            // Row lengths along each ring, and the heights of each band's columns.
+            var along = new float[rings.Count, columns + 1];
+            var longest = 0f;
+            for (int k = 0; k < rings.Count; k++)
+            {
+                for (int c = 0; c < columns; c++) along[k, c + 1] = along[k, c] + Vector3.Distance(rings[k][Col(c)], rings[k][Col(c + 1)]);
+                longest = MathF.Max(longest, along[k, columns]);
+            }
+            var up = new float[rings.Count, columns + 1];
+            for (int b = 0; b < bands; b++)
+            for (int c = 0; c <= columns; c++)
+            {
+                // The height of the faces beside this column: a face with rows lo and hi apart by h has the area (lo + hi) h / 2.
+                float h = 0, w = 0;
+                for (int q = c - 1; q <= c; q++)
+                {
+                    if (q < 0 || q >= columns) continue;
+                    float lo = along[b, q + 1] - along[b, q], hi = along[b + 1, q + 1] - along[b + 1, q];
+                    Vector3 p0 = rings[b][Col(q)], p1 = rings[b][Col(q + 1)], p2 = rings[b + 1][Col(q + 1)], p3 = rings[b + 1][Col(q)];
+                    float area = (Vector3.Cross(p1 - p0, p3 - p0).Length() + Vector3.Cross(p2 - p1, p3 - p1).Length()) * 0.5f;
+                    h += lo + hi > 1e-12f ? 2 * area / (lo + hi) : Vector3.Distance(p0, p3);
+                    w++;
+                }
+                up[b + 1, c] = up[b, c] + (w > 0 ? h / w : 0);
+            }
+            var chart = Begin(id, ChartShape.Curved);
+            int groupStart = 0;
+            for (int b = 0; b < bands; b++)
+            {
+                if (b > groupStart && up[b + 1, 0] - up[groupStart, 0] > limit)
+                {
+                    CloseBand(chart);
+                    chart = Begin(id, ChartShape.Curved);
+                    groupStart = b;
+                }
+                int row = chart.VertexCount;
+                for (int c = 0; c <= columns; c++)
+                {
+                    int i = Col(c);
+                    // Each face's normal leans on its neighbours inside the run; a run's end is a hard edge.
+                    var left = c > 0 ? faces[b, Col(c - 1)] : faces[b, i];
+                    var right = c < columns ? faces[b, i] : faces[b, Col(c - 1)];
+                    var reference = Vector3.Normalize(left + right);
+                    float k0 = (longest - along[b, columns]) * 0.5f, k1 = (longest - along[b + 1, columns]) * 0.5f;
+                    Vertex(rings[b][i], Smooth(b, i, reference), new Vector2(k0 + along[b, c], up[b, c]));
+                    Vertex(rings[b + 1][i], Smooth(b + 1, i, reference), new Vector2(k1 + along[b + 1, c], up[b + 1, c]));
+                }
+                for (int c = 0; c < columns; c++)
+                {
+                    if (weights[b, Col(c)] <= 1e-14f) continue;
+                    int lo = row + c * 2, hi = lo + 1, nextLo = lo + 2, nextHi = lo + 3;
+                    Tri(lo, nextLo, hi);
+                    Tri(nextLo, nextHi, hi);
+                }
+            }
+            CloseBand(chart);
+        }
     }
 
     private void CloseBand(MeshChart chart)
@@ -433,11 +492,13 @@ public sealed partial class MeshBuilder
     {
         var rings = new List<Vector3[]> { hole.Select(p => place(p, e0)).ToArray(), hole.Select(p => place(p, e1)).ToArray() };
         int n = hole.Count;
+        int first = charts.Count;
         Grid(id, rings, (_, i) =>
         {
             var e = hole[(i + 1) % n] - hole[i];
             return -(axisU * e.Y - axisV * e.X);
         });
+        for (int k = first; k < charts.Count; k++) charts[k].Recessed = true;
     }
 
     private static List<Vector2> Deduplicate(List<Vector2> points, bool closed)

@@ -50,6 +50,9 @@ public sealed class MeshChart
     /// <summary>The finish its caller paints on the chart (the game keeps its surface kinds here).</summary>
     public int Finish { get; set; }
 
+    /// <summary>True for the floor and walls of a pocket or hole, which sit in their part's shadow.</summary>
+    public bool Recessed { get; internal set; }
+
     /// <summary>Marking text stamped on this chart, or null.</summary>
     public string? Label { get; set; }
 
@@ -144,7 +147,7 @@ public sealed class MeshChart
         {
             float lo = s * step, hi = s == pieces - 1 ? float.PositiveInfinity : (s + 1) * step;
             if (s == 0) lo = float.NegativeInfinity;
-            var piece = new MeshChart(Primitive, Shape);
+            var piece = new MeshChart(Primitive, Shape) { Finish = Finish, Recessed = Recessed };
             for (int t = 0; t + 2 < Triangles.Count; t += 3)
             {
                 poly.Clear();

@@ -35,6 +35,34 @@ internal static class PolygonMath
         return result;
     }
 
+    /// <summary>
+    /// <see cref="Inset"/> for outlines whose corners are rounded tighter than <paramref name="d"/>: where an edge would
+    /// come out reversed, its ends meet in one point instead, so the result keeps the point count and never folds over.
+    /// </summary>
+    public static List<Vector2> InsetWithoutFolds(List<Vector2> p, float d)
+    {
+        var q = Inset(p, d);
+        int n = p.Count;
+        for (int pass = 0; pass < n; pass++)
+        {
+            bool folded = false;
+            for (int i = 0; i < n; i++)
+            {
+                int j = (i + 1) % n;
+                var e = p[j] - p[i];
+                var f = q[j] - q[i];
+                if (f.LengthSquared() < 1e-16f || Vector2.Dot(e, f) > 0) continue;
+                var mid = (q[i] + q[j]) * 0.5f;
+                // Every point that already sat on either end moves with it.
+                var (qi, qj) = (q[i], q[j]);
+                for (int k = 0; k < n; k++) if (q[k] == qi || q[k] == qj) q[k] = mid;
+                folded = true;
+            }
+            if (!folded) break;
+        }
+        return q;
+    }
+
     // Ear clipping of a simple counter-clockwise polygon.
     public static List<int> Triangulate(List<Vector2> p)
     {

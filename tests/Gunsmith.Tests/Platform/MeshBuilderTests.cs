@@ -13,11 +13,12 @@ public sealed class MeshBuilderTests
     };
 
     // A cone's side and a chamfer strip are laid out as rectangles of their mean lengths (the gun textures are painted
-    // to that layout), so only these keep one texel to the same area everywhere.
+    // to that layout), so only these keep one texel to the same area everywhere. A loft round a tight curve keeps
+    // each face's area but not each of its two triangles' (its rows and columns both change length): within 4 %.
     public static TheoryData<string> TrueLengthParts => new()
     {
         "box", "cylinder", "bevelled", "wedge", "rifle part", "many small", "tube", "prism",
-        "stepped barrel", "bored muzzle", "knob", "straight loft", "curved loft", "rounded prism", "holed prism", "mirrored", "fixings",
+        "stepped barrel", "bored muzzle", "knob", "straight loft", "rounded prism", "holed prism", "mirrored", "fixings",
     };
 
     // A grip-like outline with a notch, so triangulation and the strips' corner runs are exercised.

@@ -104,13 +104,15 @@ public sealed class MeshShapeTests
         Vector2[] plate = [new(0, 0), new(0.2f, 0), new(0.2f, 0.1f), new(0, 0.1f)];
         Vector2[] hole = [new(0.03f, 0.03f), new(0.07f, 0.03f), new(0.07f, 0.07f), new(0.03f, 0.07f)];
         Vector2[] port = [new(0.12f, 0.02f), new(0.18f, 0.02f), new(0.18f, 0.05f), new(0.12f, 0.05f)];
+        Vector2[] slot = [new(0.12f, 0.06f), new(0.18f, 0.06f), new(0.18f, 0.08f), new(0.12f, 0.08f)];
         var mesh = new MeshBuilder().AddRoundedPrism(plate, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, 0, 0.03f, 0, 1,
-            [new(hole), new(port, 0.01f)]).Build();
-        Assert.Equal(0.2f * 0.1f * 0.03f - 0.04f * 0.04f * 0.03f - 0.06f * 0.03f * 0.01f, Volume(mesh), 1e-8f);
+            [new(hole), new(port, 0.01f), new(slot, 0.005f, Back: true)]).Build();
+        Assert.Equal(0.2f * 0.1f * 0.03f - 0.04f * 0.04f * 0.03f - 0.06f * 0.03f * 0.01f - 0.06f * 0.02f * 0.005f, Volume(mesh), 1e-8f);
 
         var down = -Vector3.UnitZ;
         Assert.Empty(Hits(mesh, new Vector3(0.05f, 0.05f, 1), down));
         Assert.Equal([0.02f, 0f], Hits(mesh, new Vector3(0.15f, 0.035f, 1), down).Select(h => 1 - h).Select(z => MathF.Round(z, 4)));
+        Assert.Equal([0.03f, 0.005f], Hits(mesh, new Vector3(0.15f, 0.07f, 1), down).Select(h => 1 - h).Select(z => MathF.Round(z, 4)));
         Assert.Equal([0.03f, 0f], Hits(mesh, new Vector3(0.1f, 0.08f, 1), down).Select(h => 1 - h).Select(z => MathF.Round(z, 4)));
     }
 
@@ -149,19 +151,7 @@ public sealed class MeshShapeTests
         var p = m.Vertices;
         var t = m.Triangles;
         for (int i = 0; i < t.Length; i += 3)
-        {
-            Vector3 a = p[t[i]], e1 = p[t[i + 1]] - a, e2 = p[t[i + 2]] - a;
-            var q = Vector3.Cross(dir, e2);
-            float det = Vector3.Dot(e1, q);
-            if (MathF.Abs(det) < 1e-12f) continue;
-            var s = origin - a;
-            float u = Vector3.Dot(s, q) / det;
-            var rr = Vector3.Cross(s, e1);
-            float w = Vector3.Dot(dir, rr) / det;
-            if (u < 0 || w < 0 || u + w > 1) continue;
-            float d = Vector3.Dot(e2, rr) / det;
-            if (d > 0 && !hits.Any(h => MathF.Abs(h - d) < 1e-6f)) hits.Add(d);
-        }
+            if (TriangleRay.Distance(origin, dir, p[t[i]], p[t[i + 1]], p[t[i + 2]]) is { } d && !hits.Any(h => MathF.Abs(h - d) < 1e-6f)) hits.Add(d);
         hits.Sort();
         return hits;
     }

@@ -81,12 +81,16 @@ public sealed class PartMeshBuilder
     /// A side profile extruded across from <paramref name="z0"/> to <paramref name="z1"/> with its left and right edges
     /// rounded to <paramref name="radius"/>; <paramref name="holes"/> go through it or sink into its right face.
     /// </summary>
-    public PartMeshBuilder RoundedSideProfile(IReadOnlyList<Vector2> profile, float z0, float z1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 4) =>
+    public PartMeshBuilder RoundedSideProfile(IReadOnlyList<Vector2> profile, float z0, float z1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 2) =>
         Finish(() => mesh.AddRoundedPrism(profile, Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, z0, z1, radius, steps, holes));
 
     /// <summary>A top profile (forward/right metres) extruded upwards from <paramref name="y0"/> to <paramref name="y1"/>, its top and bottom edges rounded.</summary>
-    public PartMeshBuilder RoundedTopProfile(IReadOnlyList<Vector2> profile, float y0, float y1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 4) =>
+    public PartMeshBuilder RoundedTopProfile(IReadOnlyList<Vector2> profile, float y0, float y1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 2) =>
         Finish(() => mesh.AddRoundedPrism(profile, Vector3.Zero, Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY, y0, y1, radius, steps, holes));
+
+    /// <summary>A front profile (right/up metres) extruded forwards from <paramref name="x0"/> to <paramref name="x1"/>, its front and back edges rounded: sight hoods, windows.</summary>
+    public PartMeshBuilder RoundedFrontProfile(IReadOnlyList<Vector2> profile, float x0, float x1, float radius, IReadOnlyList<MeshBuilder.Cutout>? holes = null, int steps = 2) =>
+        Finish(() => mesh.AddRoundedPrism(profile, Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, -Vector3.UnitX, -x1, -x0, radius, steps, holes));
 
     /// <summary>Whatever <paramref name="add"/> builds, and its mirror image on the other side of the gun (Z = 0).</summary>
     public PartMeshBuilder Mirrored(Action<PartMeshBuilder> add)

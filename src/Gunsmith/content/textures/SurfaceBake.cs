@@ -161,7 +161,9 @@ public sealed class SurfaceBake
             int i = y * size + x;
             var l = c.FromTexel(x + 0.5f, y + 0.5f);
             float edge = b.EdgeDistance(l, segments) * density;
-            float grain = Grain(c.Surface(), x, y, l, ref cell, cells);
+            // A lofted stock runs along its layout's second axis; its grain follows it.
+            var along = c.Shape == ChartShape.Curved && c.Height > c.Width && c.Surface() == SurfaceKind.Wood ? new Vector2(l.Y, l.X) : l;
+            float grain = Grain(c.Surface(), x, y, along, ref cell, cells);
             var col = b.BaseColour * (1f + tint + (grain - 0.5f) * finish.Grain * 2f);
             float h = grain * 0.3f;
             float ao = 1f;
@@ -170,6 +172,8 @@ public sealed class SurfaceBake
             if (edge < 1.6f) { col *= 0.55f; own |= PanelLine; h -= 0.6f; ao = 0.55f; }
             else if (edge < 4f) { col += new Vector3(finish.EdgeWear * 0.35f * (1 - (edge - 1.6f) / 2.4f)); ao = 0.8f + 0.05f * edge; }
             else if (edge < ChartBrush.EdgeReach) ao = Math.Min(1f, 0.9f + edge * 0.01f);
+            // Inside a port or a hole the lamp hardly reaches.
+            if (c.Recessed) { col *= 0.4f; ao = Math.Min(ao, 0.45f); h -= 0.4f; }
             if (b.HasLabel && b.LabelInk(l)) { col = col * 0.35f + new Vector3(0.62f, 0.62f, 0.6f) * 0.65f; h -= 0.35f; }
             Put(clean, i, Vector3.Clamp(col, Vector3.Zero, Vector3.One), 255);
             height[i] = h;

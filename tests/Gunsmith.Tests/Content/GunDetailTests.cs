@@ -1,0 +1,62 @@
+using System.Numerics;
+using Gunsmith.Content.Guns;
+using Gunsmith.Tests.Platform;
+
+namespace Gunsmith.Tests.Content;
+
+/// <summary>Openings a gunsmith looks through are really open in the models: ports, slots, the carry handle's arch.</summary>
+public sealed class GunDetailTests
+{
+    // Each probe: gun, part, a point in the design frame (metres; X to the muzzle, Y up, Z right), the way the ray
+    // goes, and the distance along it of the first surface, or null when it passes through the part.
+    public static TheoryData<string, int, int, Vector3, Vector3, float?> Probes => new()
+    {
+        // The ejection port is a pocket in the right side of the upper: its floor lies inside the side face.
+        { "M16 ejection port", 1, 2, new(0.03f, 0.027f, 1), -Vector3.UnitZ, 1 - 0.007f },
+        { "M16 upper beside the port", 1, 2, new(-0.06f, 0.027f, 1), -Vector3.UnitZ, 1 - 0.016f },
+        // The birdcage: slots on top show the bore's wall, the bottom is closed.
+        { "M16 flash hider slot", 1, 0, new(0.63f, 1, 0), -Vector3.UnitY, 1 - 0.025f - 0.0078f },
+        { "M16 flash hider bottom", 1, 0, new(0.63f, -1, 0), Vector3.UnitY, 1 + 0.025f - 0.0115f },
+        // The hand goes under the carry handle; the trigger finger through the guard.
+        { "M16 carry handle arch", 1, 6, new(-0.04f, 0.085f, 1), -Vector3.UnitZ, null },
+        { "M16 trigger guard", 1, 2, new(0.01f, -0.05f, 1), -Vector3.UnitZ, null },
+        // The pistol's port shows the chamber hood; serrations are cut into the slide; the guard is open.
+        { "pistol ejection port", 4, 5, new(-0.01f, 0.028f, 1), -Vector3.UnitZ, 1 + 0.0045f },
+        { "pistol chamber hood", 4, 0, new(-0.01f, 0.028f, 1), -Vector3.UnitZ, 1 - 0.0078f },
+        { "pistol rear serration", 4, 5, new(-0.088f, 0.02f, 1), -Vector3.UnitZ, 1 - 0.0117f },
+        { "pistol left serration", 4, 5, new(-0.088f, 0.02f, -1), Vector3.UnitZ, 1 - 0.0117f },
+        { "pistol trigger guard", 4, 1, new(0.025f, -0.03f, 1), -Vector3.UnitZ, null },
+        // The P90's thumb and hand go through its body; through the SCAR's sight hood the eye meets the front pane.
+        { "P90 thumbhole", 2, 1, new(-0.12f, -0.065f, 1), -Vector3.UnitZ, null },
+        { "P90 hand hole", 2, 1, new(0.015f, -0.065f, 1), -Vector3.UnitZ, null },
+        { "P90 butt", 2, 1, new(-0.21f, -0.065f, 1), -Vector3.UnitZ, 1 - 0.03f },
+        { "SCAR sight window", 3, 6, new(1, 0.104f, 0), -Vector3.UnitX, 1 - 0.091f },
+        { "SCAR sight hood", 3, 6, new(1, 0.131f, 0), -Vector3.UnitX, 1 - 0.106f },
+        // The shotgun loads from below and ejects to the right.
+        { "shotgun loading port", 5, 1, new(0.04f, -1, 0), Vector3.UnitY, 1 - 0.0326f },
+        { "shotgun ejection port", 5, 1, new(0.06f, 0.01f, 1), -Vector3.UnitZ, 1 - 0.005f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Probes))]
+    public void A_ray_meets_the_first_surface_where_the_real_part_has_it(string what, int gun, int part, Vector3 from, Vector3 dir, float? expected)
+    {
+        var design = GunModelFactory.Design(gun).Parts.Single(p => p.ID == part);
+        float? hit = FirstHit(design, from, dir);
+        if (expected is null) Assert.True(hit is null, $"{what}: hit at {hit}");
+        else Assert.True(hit is { } d && MathF.Abs(d - expected.Value) < 2e-4f, $"{what}: first hit at {hit}, expected {expected}");
+    }
+
+    private static float? FirstHit(PartDesign part, Vector3 origin, Vector3 dir)
+    {
+        float? best = null;
+        foreach (var c in part.Mesh.Charts)
+        {
+            var p = c.Positions;
+            var t = c.Triangles;
+            for (int i = 0; i < t.Count; i += 3)
+                if (TriangleRay.Distance(origin, dir, p[t[i]], p[t[i + 1]], p[t[i + 2]]) is { } d && (best is null || d < best)) best = d;
+        }
+        return best;
+    }
+}
