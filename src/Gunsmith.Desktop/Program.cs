@@ -10,19 +10,19 @@ public static class Program
         var options = CommandLine.Parse(args);
         if (options.Help)
         {
-            Console.WriteLine(CommandLine.Usage);
+            Terminal.Out(CommandLine.Usage);
             return 0;
         }
         var error = options.Error ?? new SceneCatalog().Refusal(options.Scene);
         if (error is not null)
         {
-            Console.Error.WriteLine($"Gunsmith Workshop: {error} (see --help)");
+            Terminal.Error($"Gunsmith Workshop: {error} (see --help)");
             return 2;
         }
         // Checked before any native call: without a display the window library would abort the process.
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            Console.Error.WriteLine("Gunsmith Workshop needs a display: DISPLAY is not set (start an X server or run under Xvfb).");
+            Terminal.Error("Gunsmith Workshop needs a display: DISPLAY is not set (start an X server or run under Xvfb).");
             return 1;
         }
         if (options.BenchUpload) return UploadBenchmark.Run(options);

@@ -22,5 +22,7 @@ for (int pass = 0; ; pass++)
     SaveDataManager.Save(data, "repair", repair);
     SaveDataManager.Save(data, "sink", new SinkData { elementID = pass, timeToFinish = pass });
     SaveDataManager.Save(data, "options", new OptionsData { qualityLevel = pass % 3 });
+#pragma warning disable RS0030 // The parent test waits for this line on the child's output before it kills it.
     if (pass == 0) Console.WriteLine("saved");
+#pragma warning restore RS0030
 }

@@ -18,7 +18,9 @@ public static class GunPreview
         {
             var model = lib.Model(gun);
             foreach (var p in model.Parts)
+#pragma warning disable RS0030 // A developer's tool: its report is its output.
                 Console.WriteLine($"gun {gun} part {p.ID} {p.Design.ObjectName}: triangles {p.Mesh.Triangles.Length / 3} covered {p.CoveredTexels} rect {p.TexelArea} density {p.Charts[0].TexelsPerMetre:F0} size {p.Mesh.Bounds.Size}");
+#pragma warning restore RS0030
             var tex = new Dictionary<string, Texture2D>();
             foreach (var p in model.Parts)
             {

@@ -163,7 +163,7 @@ public sealed class DesktopHost
         {
             // However the loop ended (the window's close button, a signal, --frames), the game pauses and so saves.
             foreach (var paused in pause.Close()) runtime.SendApplicationPause(paused);
-            if (bench is not null) Console.WriteLine(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
+            if (bench is not null) Terminal.Out(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
             if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it), frame drawn {shown.Last.ToString().ToLowerInvariant()} ({shown.PixelsDrawn} pixels)");
             windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
@@ -204,8 +204,7 @@ public sealed class DesktopHost
             runtime.Log.Info("--view: this scene has no camera director");
             return;
         }
-        director.cameraState = state;
-        director.onPosision = false;
+        director.GoTo(state);
         runtime.Log.Info($"--view: camera sent to state {state}");
     }
 

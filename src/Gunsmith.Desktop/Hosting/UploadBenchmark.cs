@@ -51,15 +51,15 @@ public static unsafe class UploadBenchmark
             rectMs += sw.Elapsed.TotalMilliseconds;
             rectTexels += cache.TexelsUploadedThisFrame;
         }
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        Terminal.Out(string.Create(CultureInfo.InvariantCulture,
             $"Painting frame upload (radius-30 stamp through the texture cache, {Rounds} rounds): {rectTexels / Rounds} texels, {rectMs / Rounds * 1000:F1} us"));
         foreach (int side in new[] { 64, 128, 256, 512, Size })
         {
             double ms = Time(() => cache.UploadRect(gpu, tex, new RectInt(0, 0, side, side)));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  rectangle {side}x{side} ({side * side} texels): {ms * 1000:F1} us, {ms * 1e6 / (side * side):F2} ns per texel"));
+            Terminal.Out(string.Create(CultureInfo.InvariantCulture, $"  rectangle {side}x{side} ({side * side} texels): {ms * 1000:F1} us, {ms * 1e6 / (side * side):F2} ns per texel"));
         }
         double full = Time(() => { fixed (byte* p = tex.Pixels) Raylib.UpdateTexture(gpu, p); });
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        Terminal.Out(string.Create(CultureInfo.InvariantCulture,
             $"Whole {Size}x{Size} upload: {full * 1000:F1} us = {full / Math.Max(rectMs / Rounds, 1e-9):F0}x a painting frame's upload"));
         cache.Dispose();
         Raylib.CloseWindow();

@@ -136,8 +136,7 @@ public sealed class ViewBench
     private void Next(CameraMove director)
     {
         view++;
-        director.cameraState = views[view].State;
-        director.onPosision = false;
+        director.GoTo(views[view].State);
         phase = Phase.Travelling;
         phaseFrames = 0;
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Input;
-using Gunsmith.Range;
 
 namespace Gunsmith.Desktop.Input;
 
@@ -21,7 +20,7 @@ public sealed class RangeMouseAim : IInputSource
     private readonly IInputSource inner;
     private readonly GameRuntime runtime;
     private readonly Func<Vector2> keyTilt;
-    private Shooting? range;
+    private ITiltAim? range;
     private DeviceSample sample;
     private Vector2 lastPointer = new(float.NaN);
     private bool following;
@@ -50,25 +49,25 @@ public sealed class RangeMouseAim : IInputSource
         bool moved = !float.IsNaN(lastPointer.X) && Vector2.DistanceSquared(pointer, lastPointer) > 0.25f;
         lastPointer = pointer;
         if (sample.TiltKeys != Vector2.Zero) following = false;
-        if (Aiming() is not { } shooting)
+        if (Aiming() is not { } aim)
         {
             following = false;
             return;
         }
         bool overButton = runtime.Ui.IsPointerOverWidget(pointer);
         if (moved && !overButton && sample.TiltKeys == Vector2.Zero) following = true;
-        if (!following || overButton || shooting.viewfinderSpeed <= 0f) return;
+        if (!following || overButton || aim.TiltGain <= 0f) return;
 
-        var step = pointer - shooting.ViewfinderScreenPoint;
+        var step = pointer - aim.ViewfinderScreenPoint;
         if (step.LengthSquared() > MaxStepPixels * MaxStepPixels) step = Vector2.Normalize(step) * MaxStepPixels;
-        step /= shooting.viewfinderSpeed;
-        frame.Acceleration = new Vector3(step.X, frame.Acceleration.Y, -(step.Y + shooting.yOffset));
+        step /= aim.TiltGain;
+        frame.Acceleration = new Vector3(step.X, frame.Acceleration.Y, -(step.Y + aim.TiltOffset));
     }
 
     // The range when it is on screen and aiming by tilt; null otherwise.
-    private Shooting? Aiming()
+    private ITiltAim? Aiming()
     {
-        if (range is not { IsAlive: true }) range = runtime.FindObjectOfType<Shooting>(includeInactive: true);
-        return range is { IsActiveAndEnabled: true, reloading: false, gyroEnabled: false } ? range : null;
+        if (range is not Component { IsAlive: true }) range = runtime.FindObjectOfType<ITiltAim>(includeInactive: true);
+        return range is { AimsByTilt: true } ? range : null;
     }
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Gunsmith.Content.Workshop;
 using Gunsmith.Platform.Graphics;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Desktop.Rendering;
 
@@ -26,13 +24,13 @@ public static class LookSelector
 
     /// <summary>
     /// True for a plain-shaded surface without normal, metallic or occlusion maps that is either part of the room
-    /// (walls, floor, ceiling, furniture and dressing: marked <see cref="WorkshopMaterials.RoomSurface"/>) or a
+    /// (walls, floor, ceiling, furniture and dressing: marked <see cref="Material.RoomSurface"/>) or a
     /// non-metal no smoother than <see cref="MatteSmoothness"/>, whose highlight is a few per cent of the lamp at most.
     /// Guns (rim look), their table copies, metal props and anything with maps keep the full program.
     /// </summary>
     public static bool IsMatteSurface(Material? m) =>
         m is not null && For(m) == Look.Standard && m.normalMap is null && m.metallicMap is null && m.occlusionMap is null
-        && (m.GetFloat(WorkshopMaterials.RoomSurface) > 0f || (m.metallic <= MatteMetallic && m.smoothness <= MatteSmoothness));
+        && (m.GetFloat(Material.RoomSurface) > 0f || (m.metallic <= MatteMetallic && m.smoothness <= MatteSmoothness));
 
     /// <summary>The program a material is drawn with at a shading detail: rim and ghost looks never change.</summary>
     public static Look ProgramFor(Material? m, ShadingDetail detail)
@@ -50,7 +48,7 @@ public static class LookSelector
     /// <summary>The exponent of the rim term: small values give a wide rim, large ones none.</summary>
     public static float FresnelPower(Material material)
     {
-        float v = material.GetFloat("Fresnel_size", DefaultFresnelSize);
+        float v = material.GetFloat(Material.FresnelSize, DefaultFresnelSize);
         return float.IsFinite(v) && v > 0f ? v : DefaultFresnelSize;
     }
 
@@ -68,7 +66,7 @@ public static class LookSelector
 
     /// <summary>The highlight's colour, before its strength.</summary>
     public static Vector3 RimBase(Material material) =>
-        material.GetFloat(GunElement.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.16f, 0.08f) : new Vector3(1f, 0.74f, 0.12f);
+        material.GetFloat(Material.RimAlert, 0f) > 0.5f ? new Vector3(1f, 0.16f, 0.08f) : new Vector3(1f, 0.74f, 0.12f);
 
     /// <summary>How strong the highlight is at a moment: the swell and fade, the same for every highlighted part.</summary>
     public static float RimPulse(float seconds)

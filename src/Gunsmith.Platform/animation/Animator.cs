@@ -52,15 +52,19 @@ public sealed class Animator : Component
         ApplyTracks();
     }
 
+    /// <summary>The current state of <paramref name="layer"/>; there is one layer, 0.</summary>
     public AnimatorStateInfo GetCurrentAnimatorStateInfo(int layer)
     {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(layer, 0);
         var s = CurrentState;
         if (s is null) return new AnimatorStateInfo("", 0f, 0f, false);
         return new AnimatorStateInfo(s.Name, s.Length, elapsed / s.Length, s.Loop);
     }
 
+    /// <summary>The clip of <paramref name="layer"/>'s current state; there is one layer, 0.</summary>
     public AnimatorClipInfo[] GetCurrentAnimatorClipInfo(int layer)
     {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(layer, 0);
         var s = CurrentState;
         return s is null ? Array.Empty<AnimatorClipInfo>() : new[] { new AnimatorClipInfo(s.ClipName, s.Length) };
     }

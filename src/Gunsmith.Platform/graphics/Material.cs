@@ -12,6 +12,18 @@ public sealed class Material
     /// <summary>Plain lit and textured, with normal, metallic and occlusion maps where set.</summary>
     public const string StandardShader = "Standard";
 
+    /// <summary>
+    /// A float a scene sets to 1 on a surface nothing paints or scrubs (walls, floor, furniture): a renderer may light
+    /// it per vertex without its small lamp highlight.
+    /// </summary>
+    public const string RoomSurface = "Room surface";
+
+    /// <summary>The rim highlight's width on an <see cref="OutlineShader"/> material: small shows it, 300 hides it.</summary>
+    public const string FresnelSize = "Fresnel_size";
+
+    /// <summary>A switch (1 on, 0 off) that turns an <see cref="OutlineShader"/> rim into a warning colour.</summary>
+    public const string RimAlert = "Rim_alert";
+
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
 
     public Material(string shaderName = StandardShader, string name = "")

@@ -1,6 +1,7 @@
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
 
 namespace Gunsmith.Cameras;
 
@@ -42,7 +43,7 @@ public sealed class CameraButtonScript : Component
     public void gunView()
     {
         // Before any job the bench is bare: the camera still goes there, and the player is told where the work comes from.
-        if (Runtime.FindWithTagIfAny(Tags.Gun) is null && cam_move is not { MissionId: not -1 }) Stations.StationCalls.Say(refusalInfo, NoGunYet);
+        if (Runtime.FindWithTagIfAny(Tags.Gun) is null && cam_move is not { MissionId: not -1 }) TextBehavior.Say(refusalInfo, NoGunYet);
         LeaveRange();
         Go(CameraStates.Workbench);
         Colour(0);
@@ -126,8 +127,7 @@ public sealed class CameraButtonScript : Component
         cam_move.tableViewButton?.GetComponent<TableViewButton>()?.LeaveTable();
         // The table switch belongs to the workbench; the workbench shows it again when the camera comes back.
         if (state != CameraStates.Workbench) cam_move.tableViewButton?.SetActive(false);
-        cam_move.cameraState = state;
-        cam_move.onPosision = false;
+        cam_move.GoTo(state);
     }
 
     private void Colour(int current)

@@ -53,7 +53,7 @@ public partial class CameraMove
         return moving;
     }
 
-    /// <summary>True in the first arrived frame, when the arrival actions are due; the caller then sets <see cref="onPosision"/>.</summary>
+    /// <summary>True in the first arrived frame, when the arrival actions are due; the caller then calls <see cref="Settle"/>.</summary>
     /// <remarks>The intro legs use it too but change state instead of setting <see cref="onPosision"/>.</remarks>
     public bool Arrived(Vector3 pos, Vector3 look, bool hideBenchButtons = false)
     {

@@ -198,6 +198,27 @@ public partial class CameraMove : Component
         return true;
     }
 
+    /// <summary>Sends the camera to another state: it sets off there and has not arrived yet.</summary>
+    /// <remarks>The director owns its state and arrival flag: everything else changes them through here.</remarks>
+    public void GoTo(int state)
+    {
+        cameraState = state;
+        onPosision = false;
+    }
+
+    /// <summary>True when the camera stands at <paramref name="state"/>'s viewpoint (not on its way there).</summary>
+    public bool IsAt(int state) => cameraState == state && onPosision;
+
+    /// <summary>A stop's arrival: the camera now stands at the current state's viewpoint.</summary>
+    public void Settle() => onPosision = true;
+
+    /// <summary>A stop hands over to the next state, which the camera already stands at.</summary>
+    public void SettleAt(int state)
+    {
+        cameraState = state;
+        onPosision = true;
+    }
+
     /// <summary>The current mission's number, -1 when there is none.</summary>
     public int MissionId => missionBH?.currentMission?.ID ?? -1;
 

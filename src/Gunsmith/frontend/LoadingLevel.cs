@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Gunsmith.Cameras;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 

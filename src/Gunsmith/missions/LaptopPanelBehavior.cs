@@ -179,9 +179,7 @@ public sealed class LaptopPanelBehavior : Component
     private void SendCamera(int state)
     {
         FindMainCamera();
-        if (camMove is null) return;
-        camMove.cameraState = state;
-        camMove.onPosision = false;
+        camMove?.GoTo(state);
     }
 
     private void FindMainCamera()

@@ -68,9 +68,8 @@ public sealed class MisionCompletedPanel : Component
         Transform.Parent?.GameObject.SetActive(false);
         if (camMove is not null)
         {
-            camMove.cameraState = CameraStates.RangeWaypoint;
+            camMove.GoTo(CameraStates.RangeWaypoint);
             camMove.shooting = val;
-            camMove.onPosision = false;
             camMove.focusButton?.SetActive(false);
             camMove.paintButtons?.SetActive(false);
         }

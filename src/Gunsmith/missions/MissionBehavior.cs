@@ -235,7 +235,7 @@ public sealed class MissionBehavior : Component
             missionCompletedTextValue.text = "You Earn: " + NumberText.Whole(mission.price) + " coins" + CompletionQuestion;
         if (mission.ID - 1 >= 0 && mission.ID - 1 < missionCompleted.Length) missionCompleted[mission.ID - 1] = MissionDone;
         StopGunMovement();
-        if (money is not null && !paidBefore) money.coins += mission.price;
+        if (!paidBefore) money?.Earn(coins: mission.price);
         missionPanel?.SetActive(false);
         if (cancelItelmButton is not null) cancelItelmButton.gun = null;
     }

@@ -80,7 +80,7 @@ public sealed class AmmoUIBehavior : Component
         {
             // A calibre that is not in the stock is not sold: no coins go for it.
             entry.count += ammoToBuy;
-            money.coins -= cost;
+            money.Spend(coins: cost);
             if (shooting is not null) shooting.ammoBuy += ammoToBuy;
         }
         ammoToBuy = 0;

@@ -1,11 +1,18 @@
 using System.Numerics;
 using Gunsmith.Platform;
+using Gunsmith.Platform.Input;
 using Gunsmith.Platform.UI;
 
 namespace Gunsmith.Range;
 
-public sealed partial class Shooting
+public sealed partial class Shooting : ITiltAim
 {
+    bool ITiltAim.AimsByTilt => IsActiveAndEnabled && !reloading && !gyroEnabled;
+
+    float ITiltAim.TiltGain => viewfinderSpeed;
+
+    float ITiltAim.TiltOffset => yOffset;
+
     // Camera attitude from the gyroscope: device space to the game's space.
     private static readonly Quaternion GyroPre = new(0.5f, 0.5f, -0.5f, 0.5f);
     private static readonly Quaternion GyroPost = new(0f, 0f, 1f, 0f);

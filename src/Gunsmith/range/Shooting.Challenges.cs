@@ -30,7 +30,7 @@ public sealed partial class Shooting
     private static void Pay(Money? money, int counter, ref int level, int row)
     {
         if (counter < Goal(row, level)) return;
-        if (money is not null) money.coins += Reward(row, level);
+        money?.Earn(coins: Reward(row, level));
         level++;
     }
 

@@ -60,8 +60,10 @@ public static class BenchParts
         {
             if (parts[id] is not { } part) continue;
             bool off = values[1 + id * PerPart] == 1;
-            if (off && !part.removed && GunPartRemoval.RemoveElementFromGun(gun.GameObject, id) is not null)
+            if (off && !part.removed)
             {
+                // A part that will not come off keeps what the rebuild gave it: the copy's state is not the fitted part's.
+                if (GunPartRemoval.RemoveElementFromGun(gun.GameObject, id) is null || !part.removed) continue;
                 taken++;
                 // The paint just put back went with the copy; the empty place must not count it towards the job's
                 // paint target before the copy is refitted (a target met earlier is in the progress record).

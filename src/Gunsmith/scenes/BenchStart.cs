@@ -37,8 +37,7 @@ internal sealed class BenchStart : Component
         if (move.GunCase is { } metalBox) metalBox.removed = false;
         Transform.Position = move.gunPos;
         Transform.Rotation = MathUtil.LookRotation(move.lookAtGunMain - move.gunPos);
-        move.cameraState = CameraStates.Workbench;
-        move.onPosision = false;
+        move.GoTo(CameraStates.Workbench);
         Enabled = false;
     }
 }

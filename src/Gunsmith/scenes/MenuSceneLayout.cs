@@ -43,10 +43,10 @@ public static class MenuSceneLayout
         icon.sprite = musicOn;
         icon.raycastTarget = false;
 
-        return Settings(scene, skin, root, play, settings, quit, mute);
+        return Settings(skin, root, play, settings, quit, mute);
     }
 
-    private static MenuSceneUi Settings(Scene scene, UiSkin skin, Transform root, Button play, Button settings, Button quit, Button mute)
+    private static MenuSceneUi Settings(UiSkin skin, Transform root, Button play, Button settings, Button quit, Button mute)
     {
         // A full-screen veil under the panel keeps the menu behind it from taking touches.
         var veil = UiFactory.CreatePanel(root, "Settings panel", new Color(0f, 0f, 0f, 0.55f));

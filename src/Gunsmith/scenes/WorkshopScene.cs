@@ -51,7 +51,7 @@ public static class WorkshopScene
         ctx.OpenCamera(MainCamera(scene));
         hud.Wire(ctx);
         foreach (var s in stations) s.Wire(ctx);
-        hud.WireLast(ctx);
+        hud.WireLast();
         OptionsHolder.Build(scene);
     }
 

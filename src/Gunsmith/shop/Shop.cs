@@ -95,7 +95,7 @@ public sealed class Shop : Component, Stations.IPartsShop
     {
         var money = Purse();
         if (money is null || money.gold < RefreshGold) return;
-        money.gold -= RefreshGold;
+        money.Spend(gold: RefreshGold);
         time = timeToRefresh;
         setShopItems();
     }

@@ -46,7 +46,7 @@ public sealed class ShopButton : Component
             return;
         }
         part.health = offer.health;
-        money.coins -= offer.cost;
+        money.Spend(coins: offer.cost);
         shop.setShopItem(Id);
         shop.shopPanel?.SetActive(false);
         // The offer panel sits on the shop's screen; putting the panel away closes the screen with it.

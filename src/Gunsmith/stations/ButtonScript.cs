@@ -134,7 +134,7 @@ public partial class ButtonScript : Component
         if (gun is not null) gun.currentTableItem = -1;
         StationCalls.SetShown(infoPanel, false);
         if (gun is not null) gun.itemZoomed = false;
-        if (money is not null) money.coins -= Cost(part);
+        money?.Spend(coins: Cost(part));
         if (StationCalls.MissionId(missionBH) == 1)
         {
             StationCalls.SetShown(StationCalls.ChildOf(naviButons, 2), true);

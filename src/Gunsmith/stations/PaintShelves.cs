@@ -168,8 +168,7 @@ public sealed class PaintShelves : Component
     {
         if (camMove is not null)
         {
-            camMove.cameraState = 0;
-            camMove.onPosision = false;
+            camMove.GoTo(CameraStates.Workbench);
         }
         PutAway();
     }

@@ -17,7 +17,7 @@ public sealed class PaintingBehavior : Component
     public const string CancelLabel = "Cancel";
 
     /// <summary>The camera state of the paint shelves.</summary>
-    public const int ShelvesState = 11;
+    public const int ShelvesState = CameraStates.PaintShelves;
 
     public static readonly Color Selected = Color.red;
     public static readonly Color NotSelected = Color.white;
@@ -45,6 +45,9 @@ public sealed class PaintingBehavior : Component
     public const float LowShare = 0.25f;
 
     public const string EmptyLine = "Refill at the shelves";
+
+    /// <summary>The panel's line that says how the mouse (and two fingers) work while painting.</summary>
+    public const string HowToPaint = "Left drag sprays; right drag (two fingers) turns the part";
 
     private PaintValues? stock;
 
@@ -116,8 +119,7 @@ public sealed class PaintingBehavior : Component
     {
         if (camMove is not null)
         {
-            camMove.cameraState = ShelvesState;
-            camMove.onPosision = false;
+            camMove.GoTo(ShelvesState);
         }
         var g = FindGun();
         if (g is null) return;

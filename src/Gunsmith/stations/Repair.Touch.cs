@@ -37,7 +37,7 @@ public partial class Repair
 
     private bool pressedDrillVise;
 
-    private bool InRepairView => camMove is { cameraState: RepairView, onPosision: true };
+    private bool InRepairView => camMove?.IsAt(RepairView) == true;
 
     private void TouchStep()
     {
@@ -108,7 +108,7 @@ public partial class Repair
             // The grinder's motor or its switch: either takes the camera to the grinder, where the switch works.
             if (tag == Tags.Repair) StationCalls.GoTo(camMove, GrinderView);
         }
-        else if (camMove is { cameraState: GrinderView, onPosision: true } && tag == Tags.Repair && hit.Collider is SphereCollider)
+        else if (camMove?.IsAt(GrinderView) == true && tag == Tags.Repair && hit.Collider is SphereCollider)
         {
             if (repairElements[1] is not null || repairElements[2] is not null) TurnOnOffRepair();
             else

@@ -46,7 +46,7 @@ public partial class Repair : Component
     public const float PickRay = 10f, ReleaseRay = 7f;
 
     /// <summary>Camera states: the repair bench, the bench grinder, the drill press.</summary>
-    public const int RepairView = 2, GrinderView = 8, DrillView = 9;
+    public const int RepairView = CameraStates.RepairBench, GrinderView = CameraStates.BenchGrinder, DrillView = CameraStates.DrillPress;
 
     /// <summary>Per waiting place, the ID of the part waiting there, or -1 when free.</summary>
     public int[] repairPosFree = [-1, -1, -1];

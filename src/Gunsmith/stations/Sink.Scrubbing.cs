@@ -92,8 +92,7 @@ public partial class Sink
     {
         if (camMove is not null)
         {
-            camMove.cameraState = TimedState;
-            camMove.onPosision = false;
+            camMove.GoTo(TimedState);
         }
         cleanInfo?.SetActive(true);
         cleanDone = true;

@@ -21,10 +21,10 @@ public partial class Sink : Component
     public const int ScrubRadius = 20;
 
     /// <summary>The camera state of the scrubbing view.</summary>
-    public const int ScrubbingState = 4;
+    public const int ScrubbingState = CameraStates.SinkGame;
 
     /// <summary>The camera state of the sink view in timed mode; scrubbing also ends there.</summary>
-    public const int TimedState = 1;
+    public const int TimedState = CameraStates.Sink;
 
     public const string CleanLine = "Parts is clean!";
     public const string TimedCleanLine = "Parts is clean !";
@@ -136,7 +136,7 @@ public partial class Sink : Component
         }
         ShowProgress();
         if (Input.touchCount > 0 && Runtime.Ui.IsPointerOverGameObject(Input.GetTouch(0).FingerId)) return;
-        if (camMove is not { cameraState: ScrubbingState, onPosision: true }) return;
+        if (camMove?.IsAt(ScrubbingState) != true) return;
         if (Input.touchCount == 2) Turn();
         else if (Input.touchCount == 1) Scrub();
         ShowProgress();

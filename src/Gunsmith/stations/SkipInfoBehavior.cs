@@ -73,7 +73,7 @@ public sealed class SkipInfoBehavior : Component
     {
         if (Slot is { } slot)
         {
-            if (money is not null) money.gold -= Price(slot.timeToFinish);
+            money?.Spend(gold: Price(slot.timeToFinish));
             slot.timeToFinish = 0f;
         }
         HidePanel();
@@ -97,7 +97,7 @@ public sealed class SkipInfoBehavior : Component
     {
         if (sink is { } s)
         {
-            if (money is not null) money.gold -= Price(s.timeToFinish);
+            money?.Spend(gold: Price(s.timeToFinish));
             s.timeToFinish = 0f;
         }
         HidePanel();

@@ -9,23 +9,13 @@ namespace Gunsmith.Stations;
 internal static class StationCalls
 {
     /// <summary>How long a short message stays up.</summary>
-    public const float MessageSeconds = 3f;
+    public const float MessageSeconds = TextBehavior.MessageSeconds;
 
     /// <summary>Shows a one-line message with <paramref name="text"/> on its label, hiding itself after three seconds.</summary>
-    public static void Say(GameObject? message, string text)
-    {
-        if (message is not { IsAlive: true }) return;
-        if (message.GetComponentInChildren<Platform.UI.Text>(includeInactive: true) is { } label) label.text = text;
-        ShowMessage(message);
-    }
+    public static void Say(GameObject? message, string text) => TextBehavior.Say(message, text);
 
     /// <summary>Shows a message that hides itself after three seconds.</summary>
-    public static void ShowMessage(GameObject? message)
-    {
-        if (message is not { IsAlive: true }) return;
-        message.SetActive(true);
-        if (message.GetComponent<TextBehavior>() is { } timer) timer.timeToOff = MessageSeconds;
-    }
+    public static void ShowMessage(GameObject? message) => TextBehavior.Show(message);
 
     /// <summary>Shows a tutorial picture unless the player has already seen it.</summary>
     public static void TutorialOnce(TutorialUI? tutorial, int id)
@@ -41,9 +31,7 @@ internal static class StationCalls
     /// <summary>Sends the camera director to another state; it has not arrived there yet.</summary>
     public static void GoTo(CameraMove? camMove, int state)
     {
-        if (camMove is not { IsAlive: true }) return;
-        camMove.cameraState = state;
-        camMove.onPosision = false;
+        if (camMove is { IsAlive: true }) camMove.GoTo(state);
     }
 
     public static void SetShown(GameObject? go, bool shown)

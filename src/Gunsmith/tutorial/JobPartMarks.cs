@@ -58,7 +58,7 @@ public sealed class JobPartMarks : Component
 
     // Only at the workbench once the camera is there, and not while a copy is shown close up (it is the part in view).
     private bool Visible() =>
-        director is { cameraState: CameraStates.Workbench, onPosision: true } && FindGun() is { itemZoomed: false };
+        director?.IsAt(CameraStates.Workbench) == true && FindGun() is { itemZoomed: false };
 
     private Gun? FindGun()
     {

@@ -5,13 +5,32 @@ using Gunsmith.Workbench;
 namespace Gunsmith.Tutorial;
 
 /// <summary>A message label that hides itself after <see cref="timeToOff"/> seconds of real time.</summary>
-/// <remarks>Callers show it by activating its object and setting <see cref="timeToOff"/> to 3.</remarks>
+/// <remarks>Callers show it with <see cref="Show"/> or <see cref="Say"/>: its object on, <see cref="timeToOff"/> at 3.</remarks>
 public sealed class TextBehavior : Component
 {
+    /// <summary>How long a short message stays up.</summary>
+    public const float MessageSeconds = 3f;
+
     public float timeToOff;
 
     /// <summary>When set, hiding the label also clears the mission gun away and ends the mission.</summary>
     public bool isMission;
+
+    /// <summary>Shows a message that hides itself after <see cref="MessageSeconds"/>.</summary>
+    public static void Show(GameObject? message)
+    {
+        if (message is not { IsAlive: true }) return;
+        message.SetActive(true);
+        if (message.GetComponent<TextBehavior>() is { } timer) timer.timeToOff = MessageSeconds;
+    }
+
+    /// <summary>Shows a one-line message with <paramref name="text"/> on its label, hiding itself after three seconds.</summary>
+    public static void Say(GameObject? message, string text)
+    {
+        if (message is not { IsAlive: true }) return;
+        if (message.GetComponentInChildren<Platform.UI.Text>(includeInactive: true) is { } label) label.text = text;
+        Show(message);
+    }
 
     protected override void Update()
     {

@@ -15,11 +15,18 @@ namespace Gunsmith.Tutorial;
 /// </summary>
 public sealed class TutorialCardPlacer : Component
 {
-    /// <summary>Where the card may stand, in canvas units from the screen's centre; the first is preferred, the raised ones clear panels along the bottom.</summary>
-    public Vector2[] spots = [new(0, 90), new(610, 90), new(-610, 90), new(0, 200), new(610, 200), new(-610, 200)];
+    /// <summary>
+    /// Where the card may stand, in canvas units from the screen's centre; the first is preferred, the raised ones
+    /// clear panels along the bottom, and the last two, at the very sides, let a smaller card clear a wide panel in
+    /// the middle (the question after a job is paid).
+    /// </summary>
+    public Vector2[] spots = [new(0, 90), new(610, 90), new(-610, 90), new(0, 200), new(610, 200), new(-610, 200), new(740, 90), new(-740, 90)];
 
     /// <summary>The sizes the card may take, largest first; a smaller one only where every spot covers a button or a panel.</summary>
     public float[] scales = [1f, 0.7f];
+
+    /// <summary>A smaller card is not drawn where its caption would fall below this many pixels, too small to read.</summary>
+    public float minTextPixels = 11f;
 
     /// <summary>Room the card leaves free at the edges of the screen, in canvas units: the sides, the top and the bottom.</summary>
     public float sideMargin = 20f, topMargin = 110f, bottomMargin = 80f;
@@ -89,6 +96,7 @@ public sealed class TutorialCardPlacer : Component
         {
             float scale = scales[size] * fit;
             Transform.LocalScale = new Vector3(scale, scale, 1f);
+            if (size > 0 && SmallestText() < minTextPixels) break;
             foreach (var wish in spots)
             {
                 var spot = Inside(wish, low * scale, high * scale, room);
@@ -108,6 +116,15 @@ public sealed class TutorialCardPlacer : Component
         }
         Transform.LocalScale = new Vector3(bestScale, bestScale, 1f);
         rect.anchoredPosition = best;
+    }
+
+    // The smallest print on the card at its present scale, in pixels.
+    private float SmallestText()
+    {
+        float smallest = float.MaxValue;
+        foreach (var text in GetComponentsInChildren<Text>())
+            if (!string.IsNullOrWhiteSpace(text.text)) smallest = MathF.Min(smallest, text.PixelFontSize);
+        return smallest;
     }
 
     // The other panels on show: visible images, less the ones as large as a quarter of the screen (a board or a

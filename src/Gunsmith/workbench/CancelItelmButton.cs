@@ -20,7 +20,7 @@ public class CancelItelmButton : Component
     {
         if (gun is not { IsAlive: true } g || Transform.ChildCount == 0) return;
         TagLookup.Refind(ref move, Runtime.MainCamera?.GameObject);
-        bool show = g.itemZoomed && move is { cameraState: CameraStates.Workbench, onPosision: true };
+        bool show = g.itemZoomed && move?.IsAt(CameraStates.Workbench) == true;
         Transform.GetChild(0).GameObject.SetActive(show);
     }
 

@@ -19,10 +19,10 @@ public class GunElement : Component
     /// <summary>Rim highlight width that hides the highlight.</summary>
     public const float HighlightOff = 300f;
 
-    public const string FresnelSize = "Fresnel_size";
+    public const string FresnelSize = Material.FresnelSize;
 
     /// <summary>Material switch (1 on, 0 off) that turns the rim into a warning: this part is in the way.</summary>
-    public const string RimAlert = "Rim_alert";
+    public const string RimAlert = Material.RimAlert;
 
     /// <summary>Seconds a part in the way stays rimmed after a refused hold.</summary>
     public const float AlertSeconds = 1.5f;

@@ -193,7 +193,7 @@ public sealed class MetalBox : Component
         fillRemoveBarrel?.SetActive(false);
         gunInBox = false;
         boxFill = false;
-        if (camMove is not null) camMove.cameraState = CameraStates.IntroSecondLeg;
+        camMove?.GoTo(CameraStates.IntroSecondLeg);
         removed = false;
     }
 
@@ -214,7 +214,7 @@ public sealed class MetalBox : Component
         }
         gun = null;
         removed = true;
-        if (camMove is not null) camMove.cameraState = CameraStates.Laptop;
+        camMove?.GoTo(CameraStates.Laptop);
         GameObject.SetActive(false);
         lidEasing = false;
         if (boxCover is not null) boxCover.Transform.LocalEulerAngles = Vector3.Zero;

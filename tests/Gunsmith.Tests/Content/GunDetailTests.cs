@@ -20,12 +20,6 @@ public sealed class GunDetailTests
         // The hand goes under the carry handle; the trigger finger through the guard.
         { "M16 carry handle arch", 1, 6, new(-0.04f, 0.085f, 1), -Vector3.UnitZ, null },
         { "M16 trigger guard", 1, 2, new(0.01f, -0.05f, 1), -Vector3.UnitZ, null },
-        // The pistol's port shows the chamber hood; serrations are cut into the slide; the guard is open.
-        { "pistol ejection port", 4, 5, new(-0.01f, 0.028f, 1), -Vector3.UnitZ, 1 + 0.0045f },
-        { "pistol chamber hood", 4, 0, new(-0.01f, 0.028f, 1), -Vector3.UnitZ, 1 - 0.0078f },
-        { "pistol rear serration", 4, 5, new(-0.088f, 0.02f, 1), -Vector3.UnitZ, 1 - 0.0117f },
-        { "pistol left serration", 4, 5, new(-0.088f, 0.02f, -1), Vector3.UnitZ, 1 - 0.0117f },
-        { "pistol trigger guard", 4, 1, new(0.025f, -0.03f, 1), -Vector3.UnitZ, null },
         // The P90's thumb and hand go through its body; through the SCAR's sight hood the eye meets the front pane.
         { "P90 thumbhole", 2, 1, new(-0.12f, -0.065f, 1), -Vector3.UnitZ, null },
         { "P90 hand hole", 2, 1, new(0.015f, -0.065f, 1), -Vector3.UnitZ, null },

@@ -8,17 +8,18 @@ namespace Gunsmith.Tests.Missions;
 
 public sealed class MissionTrackerTests
 {
-    public static TheoryData<int> AllMissions()
+    // Every mission with its prize as the job sheet gives it.
+    public static TheoryData<int, int> AllMissions()
     {
-        var data = new TheoryData<int>();
-        for (int id = 1; id <= MissionCatalogue.Count; id++) data.Add(id);
+        var data = new TheoryData<int, int>();
+        foreach (var row in MissionCatalogueTests.Rows) data.Add((int)row[0], (int)row[2]);
         return data;
     }
 
     // Meets every repair and cleaning target but one, then that one too: the mission pays only at the last.
     [Theory]
     [MemberData(nameof(AllMissions))]
-    public void A_mission_completes_when_every_repair_and_cleaning_target_is_met_and_paint_never_matters(int id)
+    public void A_mission_completes_when_every_repair_and_cleaning_target_is_met_and_paint_never_matters(int id, int prize)
     {
         using var f = new TrackerFixture();
         f.Tracker.setMission(id);
@@ -46,7 +47,7 @@ public sealed class MissionTrackerTests
         var mission = f.Tracker.currentMission;
         Assert.True(mission.missionComplete);
         Assert.All(mission.missionElement, need => Assert.Equal(need.paint == -1 ? -1 : 0, need.paint));
-        Assert.Equal(MissionCatalogue.Find(id)!.Price, f.Money.coins);
+        Assert.Equal(prize, f.Money.coins);
         Assert.Equal(1, f.Tracker.missionCompleted[id - 1]);
     }
 

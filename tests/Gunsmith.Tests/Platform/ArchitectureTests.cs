@@ -1,4 +1,6 @@
 using System.Reflection;
+using Gunsmith.Cameras;
+using Gunsmith.Missions;
 
 namespace Gunsmith.Tests.Platform;
 
@@ -20,6 +22,41 @@ public sealed class ArchitectureTests
     {
         var refs = Assembly.Load("Gunsmith.Platform").GetReferencedAssemblies().Select(a => a.Name).ToList();
         Assert.DoesNotContain("Gunsmith", refs);
+    }
+
+    /// <summary>
+    /// The camera director owns where the camera is going and whether it is there, the purse owns the balance: other
+    /// code goes through GoTo/Settle and Earn/Spend. The saves may still write the fields they restore.
+    /// </summary>
+    [Theory]
+    [InlineData("Gunsmith")]
+    [InlineData("Gunsmith.Desktop")]
+    public void Only_the_director_and_the_purse_write_the_camera_state_and_the_balance(string assemblyName)
+    {
+        var director = new[] { nameof(CameraMove.cameraState), nameof(CameraMove.onPosision) }.Select(n => typeof(CameraMove).GetField(n)!);
+        var purse = new[] { nameof(Money.coins), nameof(Money.gold) }.Select(n => typeof(Money).GetField(n)!);
+        var offenders = FieldWrites.Into(Assembly.Load(assemblyName), [.. director, .. purse], (writer, field) =>
+            writer == field.DeclaringType || (writer.Namespace == "Gunsmith.Save" && field.DeclaringType == typeof(Money))).ToList();
+        Assert.True(offenders.Count == 0, "Written from outside:" + Environment.NewLine + string.Join(Environment.NewLine, offenders));
+    }
+
+    [Fact]
+    public void The_field_write_check_sees_compound_assignments_and_lambdas()
+    {
+        var field = typeof(Money).GetField(nameof(Money.coins))!;
+        // A nested or closure type counts as the type it sits in.
+        var found = FieldWrites.Into(typeof(ArchitectureTests).Assembly, [field], (writer, _) => writer != typeof(ArchitectureTests)).ToList();
+        Assert.Equal(
+            ["Gunsmith.Tests.Platform.ArchitectureTests+PurseWriters+<>c.<Later>b__1_0 writes Money.coins",
+             "Gunsmith.Tests.Platform.ArchitectureTests+PurseWriters.Add writes Money.coins"],
+            found.Order(StringComparer.Ordinal));
+    }
+
+    private static class PurseWriters
+    {
+        public static void Add(Money m) => m.coins += 3;
+
+        public static Action<Money> Later() => m => m.coins = 0;
     }
 
     /// <summary>Class-level state that is shared on purpose, each with the reason it is safe across runtimes.</summary>

@@ -57,7 +57,7 @@ public sealed class SceneLoadTests
         GameObject go = null!;
         host.Load(s => go = s.CreateObject("c"));
         var comp = go.AddComponent<Probe>();
-        comp.StartCoroutine(Routine(host.Runtime, marks));
+        comp.StartCoroutine(Routine(marks));
         Assert.Equal(new[] { 0 }, marks);
         host.Tick();
         Assert.Equal(new[] { 0, 1 }, marks);
@@ -69,7 +69,7 @@ public sealed class SceneLoadTests
 
     private sealed class Probe : Component { }
 
-    private static IEnumerator Routine(GameRuntime rt, List<int> marks)
+    private static IEnumerator Routine(List<int> marks)
     {
         marks.Add(0);
         yield return null;

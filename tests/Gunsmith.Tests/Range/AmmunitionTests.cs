@@ -28,12 +28,13 @@ public sealed class AmmunitionTests
     }
 
     [Theory]
-    [InlineData(10, 5, true)]
-    [InlineData(10, 6, false)]
-    [InlineData(9, 5, false)]    // one coin short
-    [InlineData(11, 5, true)]    // one coin to spare
-    [InlineData(0, 0, true)]
-    public void Coins_buy_bullets_at_two_each(int coins, int quantity, bool bought)
+    // Five bought bullets also reach the fourth challenge's first two goals (2 and 4 bullets), which pay 30 and 60.
+    [InlineData(10, 5, true, "Cost: 10", 90)]
+    [InlineData(10, 6, false, "Cost: 12", 10)]
+    [InlineData(9, 5, false, "Cost: 10", 9)]     // one coin short
+    [InlineData(11, 5, true, "Cost: 10", 91)]    // one coin to spare
+    [InlineData(0, 0, true, "Cost: 0", 0)]
+    public void Coins_buy_bullets_at_two_each(int coins, int quantity, bool bought, string cost, int coinsAfter)
     {
         using var fx = new RangeFixture();
         fx.StartVisit();
@@ -47,14 +48,11 @@ public sealed class AmmunitionTests
         Assert.Equal("Cost: 0", Label(fx.Ui.BuyPanel, 1));
         for (int i = 0; i < quantity; i++) fx.Tap(fx.Ui.PlusButton.GameObject);
         Assert.Equal(quantity.ToString(System.Globalization.CultureInfo.InvariantCulture), Label(fx.Ui.BuyPanel, 0));
-        Assert.Equal("Cost: " + quantity * 2, Label(fx.Ui.BuyPanel, 1));
+        Assert.Equal(cost, Label(fx.Ui.BuyPanel, 1));
         fx.Tap(fx.Ui.BuyButton.GameObject);
 
         fx.Host.Tick();
-        // What the bought bullets earn on the fourth challenge comes on top.
-        int earned = 0;
-        for (int level = 1; bought && quantity >= Shooting.Goal(3, level); level++) earned += Shooting.Reward(3, level);
-        Assert.Equal(bought ? coins - quantity * 2 + earned : coins, fx.Money.coins);
+        Assert.Equal(coinsAfter, fx.Money.coins);
         Assert.Equal(bought ? before + quantity : before, fx.Stock.ammo_list[2].count);
         Assert.Equal(bought ? quantity : 0, fx.Shooting.ammoBuy);
         Assert.Equal(!bought, fx.Ui.NoMoneyText.ActiveSelf);

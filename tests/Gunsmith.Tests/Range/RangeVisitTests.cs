@@ -1,4 +1,4 @@
-using Gunsmith.Tests.Workshop;
+using Gunsmith.Tests.Stations;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
@@ -20,17 +20,12 @@ public sealed class RangeVisitTests
     [Fact]
     public void After_mission_one_the_range_is_played_by_touch_and_tilt()
     {
-        using var host = new HeadlessHost();
-        AdsStandIn.Install(host);
-        WorkshopScene.Register(host.Runtime);
-        host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
-        host.Tick();
-        var cam = host.Runtime.MainCamera!.GameObject;
-        var move = cam.GetComponent<CameraMove>()!;
-        var tracker = cam.GetComponent<MissionBehavior>()!;
-        var money = cam.GetComponent<Money>()!;
-        var stock = cam.GetComponent<ShootingAmmoCount>()!;
-        var tutorialButton = cam.GetComponent<Gunsmith.Tutorial.TutorialUI>()!.tutorialButton!;
+        using var p = new WorkshopPlayer();
+        var host = p.Host;
+        var move = p.Move;
+        var money = p.Money;
+        var stock = host.Runtime.MainCamera!.GameObject.GetComponent<ShootingAmmoCount>()!;
+        var tutorialButton = p.Tutorial.tutorialButton!;
         void Tap(GameObject widget) => host.Tap(Centre(widget));
         void DismissTutorials()
         {
@@ -40,24 +35,11 @@ public sealed class RangeVisitTests
         }
 
         // Mission 1 from the laptop, the gun out of its case and onto the bench.
-        Assert.True(host.RunUntil(() => move.cameraState == 3 && move.onPosision, 20f));
-        DismissTutorials();
-        var board = host.Runtime.FindObjectOfType<LaptopPanelBehavior>()!;
-        Tap(board.GetComponentsInChildren<ButtonID>().First(b => b.GameObject.ActiveSelf).GameObject);
-        host.Tick();
-        Tap(board.acceptButton!);
-        Assert.True(host.RunUntil(() => move.onPosision, 10f));
-        DismissTutorials();
-        var box = host.Runtime.FindObjectOfType<MetalBox>()!;
-        var from = host.ScreenPointOf(box.boxCover!.Transform.GetChild(0).GameObject);
-        host.Drag(from, from + new Vector2(0, 700), frames: 60);
-        DismissTutorials();
-        host.Hold(box.Transform.Find("Inside")!.GameObject, 2.05f);
-        Assert.True(host.RunUntil(() => move.cameraState == 0 && move.onPosision, 15f));
-        DismissTutorials();
+        p.AcceptMission(1);
+        p.TakeGunOut();
 
         // The repair itself is another station's job: the barrel is mended by hand, which completes mission 1.
-        var gun = host.Runtime.FindWithTag(Tags.Gun)!.GetComponent<Gun>()!;
+        var gun = p.Gun;
         gun.gunPartsScript[0].health = 100;
         host.Tick(3);
         int prize = money.coins;

@@ -175,7 +175,7 @@ public sealed class SaveFolderFuzzTests(ITestOutputHelper output) : IDisposable
                 else File.Delete(entry);
             }
             var runtime = Host.Runtime;
-            runtime.Services.Set<Gunsmith.Cameras.IWorkshopSaves>(new WorkshopSaves(runtime));
+            runtime.Services.Set<IWorkshopSaves>(new WorkshopSaves(runtime));
             runtime.Services.Set(new SaveNotices());
             runtime.Services.Set(new ClockCheck());
         }

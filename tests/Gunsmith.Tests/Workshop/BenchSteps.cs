@@ -23,4 +23,16 @@ internal static class BenchSteps
         p.Choose(copy);
         p.SendToRepair();
     }
+
+    /// <summary>The first job's gun out of its case, its barrel off and through the drill press; returns the barrel's copy.</summary>
+    public static GunElement DrillFirstJobsBarrel(this WorkshopPlayer p)
+    {
+        p.TakeGunOut();
+        var copy = p.RemovePart(0);
+        p.SelectOnTable(copy);
+        p.SendToRepair();
+        p.DismissTutorials();
+        p.DrillBarrel(copy);
+        return copy;
+    }
 }

@@ -21,12 +21,7 @@ public sealed class FirstMissionPlayThroughTests
         var shelves = p.Stations.OfType<PaintShelvesStation>().Single();
         p.AcceptMission(1);
         Assert.Equal(20, p.Stock().paintValues[1]);
-        p.TakeGunOut();
-        var copy = p.RemovePart(Barrel);
-        p.SelectOnTable(copy);
-        p.SendToRepair();
-        p.DismissTutorials();
-        p.DrillBarrel(copy);
+        var copy = p.DrillFirstJobsBarrel();
         Assert.Equal(100, copy.health);
 
         // Back at the bench: the barrel on the table, close up, into painting mode.

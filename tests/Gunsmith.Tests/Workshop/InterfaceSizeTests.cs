@@ -8,9 +8,9 @@ using Gunsmith.Tests.Stations;
 namespace Gunsmith.Tests.Workshop;
 
 /// <summary>
-/// The workshop's interface at every interface size on 16:9 screens: the first job played by touch, with every view
-/// visited, and at each step every control on show whole on the screen, clear of the others and reachable; and at
-/// 100 % on 1920x1080 every panel where it was laid out.
+/// The workshop's interface at every interface size on 16:9 screens and at the normal and the largest size on 4:3,
+/// 5:4 and 21:9 ones: the first job played by touch, with every view visited, and at each step every control on show
+/// whole on the screen, clear of the others and reachable; and at 100 % on 1920x1080 every panel where it was laid out.
 /// </summary>
 public sealed class InterfaceSizeTests
 {
@@ -22,6 +22,11 @@ public sealed class InterfaceSizeTests
         foreach (var percent in new[] { 90, 100, 125, 150 })
             foreach (var (w, h) in new[] { (1280, 720), (1920, 1080) })
                 data.Add(percent, w, h);
+        foreach (var percent in new[] { 100, 150 })
+            foreach (var (w, h) in new[] { (1024, 768), (2560, 1080) })
+                data.Add(percent, w, h);
+        // Short for the bench's column but wide: the colour row, lifted over the bottom row, comes beside the part panel.
+        data.Add(150, 1280, 1024);
         return data;
     }
 

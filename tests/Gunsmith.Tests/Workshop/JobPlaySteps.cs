@@ -243,11 +243,36 @@ internal static class JobPlaySteps
         var parts = p.Gun.gunPartsScript;
         for (int guard = 0; guard < parts.Length && parts.Any(x => x.removed) && !p.Tracker.currentMission!.missionComplete; guard++)
         {
-            var next = parts.First(x => x.removed && x.putBeforeElement.All(id => !parts[id].removed));
+            p.ToGunView();
+            var ready = parts.Where(x => x.removed && x.putBeforeElement.All(id => !parts[id].removed)).ToList();
+            // A copy on the mat can stand in front of another part's place from the gun's view: that one waits its turn.
+            var next = ready.FirstOrDefault(x => Reachable(p, x.GameObject));
+            // Every one of them behind a copy on the mat from here: the player turns the gun with a finger until one shows.
+            var middle = new Vector2(p.Host.Runtime.Screen.Width * 0.5f, p.Host.Runtime.Screen.Height * 0.55f);
+            for (int turn = 0; turn < 6 && next is null; turn++)
+            {
+                p.Host.Drag(middle, middle + (turn % 2 == 0 ? new Vector2(0, 160) : new Vector2(220, 0)), frames: 20);
+                p.Host.Run(0.8f);
+                next = ready.FirstOrDefault(x => Reachable(p, x.GameObject));
+            }
+            if (next is null) throw new Xunit.Sdk.XunitException($"no part ready to refit is in sight: {string.Join(", ", ready.Select(x => x.name))}");
             p.Refit(next.ID);
             p.Host.Tick(3);
         }
         Assert.True(p.Tracker.currentMission!.missionComplete || parts.All(x => !x.removed), "parts left off");
+    }
+
+    private static bool Reachable(WorkshopPlayer p, GameObject target)
+    {
+        try
+        {
+            p.Aim(target);
+            return true;
+        }
+        catch (Xunit.Sdk.XunitException)
+        {
+            return false;
+        }
     }
 
     /// <summary>

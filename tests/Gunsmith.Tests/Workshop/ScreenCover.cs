@@ -39,4 +39,31 @@ internal static class ScreenCover
         }
         return found;
     }
+
+    /// <summary>
+    /// Images of other panels drawn after <paramref name="graphic"/> and over it (on show, not see-through), by path:
+    /// what hides a label or a bar from the player.
+    /// </summary>
+    public static List<string> DrawnOver(GameRuntime runtime, Graphic graphic)
+    {
+        var list = new List<Graphic>();
+        runtime.Ui.GetDrawList(list);
+        var own = TopPanel(graphic.Transform);
+        var area = graphic.rectTransform.ScreenRect;
+        var found = new List<string>();
+        for (int k = list.IndexOf(graphic) + 1; k > 0 && k < list.Count; k++)
+        {
+            if (list[k] is not Image image || !image.IsVisible || image.DrawColor.a < 0.05f || TopPanel(image.Transform) == own) continue;
+            var r = image.rectTransform.ScreenRect;
+            if (InterfaceLayout.Overlap(r, area)) found.Add($"'{InterfaceLayout.PathOf(image)}' {r}");
+        }
+        return found;
+    }
+
+    // The canvas's child that holds t: the panel it belongs to.
+    private static Transform TopPanel(Transform t)
+    {
+        while (t.Parent is { } p && p.GameObject.GetComponent<Canvas>() is null) t = p;
+        return t;
+    }
 }

@@ -200,14 +200,20 @@ internal static class SinkPlaySteps
         return frames;
     }
 
-    /// <summary>Back to the gun view, then a hold on the part's dimmed place: the copy goes back in.</summary>
-    public static void Refit(this WorkshopPlayer p, int id)
+    /// <summary>The workbench's view of the whole gun, from wherever the camera is.</summary>
+    public static void ToGunView(this WorkshopPlayer p)
     {
         if (p.Move.cameraState != CameraStates.Workbench) p.TapWidget(p.ViewBarButton(0));
         p.Host.Tick();
         if (p.Move.onTable) p.TapWidget(p.Move.tableViewButton!);
         Assert.True(p.Host.RunUntil(() => p.Move.cameraState == CameraStates.Workbench && !p.Move.onTable && p.Move.onPosision, 10f), $"state {p.Move.cameraState}");
         p.DismissTutorials();
+    }
+
+    /// <summary>Back to the gun view, then a hold on the part's dimmed place: the copy goes back in.</summary>
+    public static void Refit(this WorkshopPlayer p, int id)
+    {
+        p.ToGunView();
         var part = p.Gun.gunPartsScript[id];
         p.Host.Hold(p.Aim(part.GameObject), 2.1f);
         p.Host.Tick();

@@ -18,7 +18,7 @@ public static class MusicLoops
 
     private const float EdgeFadeSeconds = 0.012f;
 
-    /// <summary>The loop at <paramref name="index"/> of <see cref="Paths"/>.</summary>
+    /// <summary>The loop at <paramref name="index"/> of the music paths.</summary>
     public static AudioClip Make(int index) => index switch
     {
         0 => Render("workshop_groove", 100f, 16, Groove()),

@@ -5,7 +5,6 @@ using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Resources;
-using Gunsmith.Range;
 
 namespace Gunsmith.Content.Range;
 

@@ -19,7 +19,7 @@ public sealed class WorkshopMaterials
     /// Set (to 1) on every material made here: the room's walls, floor, furniture and dressing, which nothing paints
     /// or scrubs. The desktop renderer may light such surfaces per vertex without their small lamp highlight.
     /// </summary>
-    public const string RoomSurface = "Room surface";
+    public const string RoomSurface = Material.RoomSurface;
 
     public WorkshopMaterials(ResourceStore resources) => this.resources = resources;
 

@@ -113,7 +113,7 @@ public sealed class WorkshopHud
     }
 
     /// <summary>What is wired after every station.</summary>
-    public void WireLast(WorkshopContext ctx) => MoneyLabel.GameObject.AddComponent<MoneyUIBehavior>();
+    public void WireLast() => MoneyLabel.GameObject.AddComponent<MoneyUIBehavior>();
 
     private void Completed(WorkshopPanels ui)
     {

@@ -22,7 +22,7 @@ public sealed class RangePractice : Component
         if (done)
         {
             if (Runtime.FindObjectOfType<AdCard>() is { card.ActiveSelf: true } ad) ad.Close();
-            if (Runtime.MainCamera?.GameObject.GetComponent<CameraMove>() is { cameraState: CameraStates.Range, onPosision: true }) Enabled = false;
+            if (Runtime.MainCamera?.GameObject.GetComponent<CameraMove>()?.IsAt(CameraStates.Range) == true) Enabled = false;
             return;
         }
         var cam = Runtime.MainCamera?.GameObject;

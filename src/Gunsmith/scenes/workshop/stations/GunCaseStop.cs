@@ -34,7 +34,7 @@ public sealed class GunCaseStop : ICameraStop
         travelling = false;
         if (m.MissionId == 1) m.ShowTutorial(TutorialPictures.GunCaseArrival);
         if (m.GunCase is { removed: false } && m.MissionId == -1) m.ShowTutorial(TutorialPictures.GunCaseClosed);
-        m.onPosision = true;
+        m.Settle();
     }
 
     private static float Angle(Vector3 a, Vector3 b)

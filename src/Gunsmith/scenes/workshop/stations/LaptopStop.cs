@@ -11,7 +11,7 @@ public sealed class LaptopStop : ICameraStop
     {
         if (!m.Arrived(m.laptopPos, m.laptopLookAt)) return;
         OpenLaptop(m);
-        m.onPosision = true;
+        m.Settle();
     }
 
     private static void OpenLaptop(CameraMove m)

@@ -41,7 +41,7 @@ internal static class PaintPanels
         var fill = Label(panel.Transform, "Spray filling", "", new Vector2(340, 45), new Vector2(260, 90), 30);
         var share = Label(panel.Transform, "Paint share", "", new Vector2(-130, 143), new Vector2(640, 36), 28);
         share.color = WorkshopPanels.Accent;
-        var how = Label(panel.Transform, "How to paint", HowToPaint, new Vector2(-130, 106), new Vector2(640, 32), 22);
+        var how = Label(panel.Transform, "How to paint", PaintingBehavior.HowToPaint, new Vector2(-130, 106), new Vector2(640, 32), 22);
         how.color = UiSkin.Caption;
         how.raycastTarget = false;
         var level = CanLevel(panel.Transform);
@@ -53,9 +53,6 @@ internal static class PaintPanels
         station.SetControls(WorkshopPanels.Hidden(panel), colours, refill, size, fill, share);
         station.SetCanLevel(level.Fill, level.Status);
     }
-
-    /// <summary>The line that says how the mouse (and two fingers) work while painting.</summary>
-    public const string HowToPaint = "Left drag sprays; right drag (two fingers) turns the part";
 
     // The can's level under the readout: a bar on a dark track, with a line over it when the can runs dry.
     private static (Image Fill, Text Status) CanLevel(Transform panel)

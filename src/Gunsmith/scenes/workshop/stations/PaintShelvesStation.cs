@@ -137,7 +137,8 @@ public sealed class PaintShelvesStation : IStationBuilder
         // part stay, so "Back" returns to the part close up (the view switch's own trip would leave the table).
         RefillButton.onClick.AddListener(() =>
         {
-            foreach (var panel in new[] { m.gunButtons, m.elementInfo, PaintButtons, m.focusButton, m.cancelButton }) panel?.SetActive(false);
+            // The table's "Full Gun" switch too: pressed at the shelves it would turn the workbench's view round behind them.
+            foreach (var panel in new[] { m.gunButtons, m.elementInfo, PaintButtons, m.focusButton, m.cancelButton, m.tableViewButton }) panel?.SetActive(false);
             painting.goFill();
         });
 

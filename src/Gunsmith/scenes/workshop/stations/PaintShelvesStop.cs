@@ -9,7 +9,7 @@ public sealed class PaintShelvesStop : ICameraStop
     public void Step(CameraMove m)
     {
         if (m.Travel(m.paintShelvesPos, m.paintShelvesLookAt)) return;
-        m.onPosision = true;
+        m.Settle();
         if (m.MissionId == 1) m.ShowTutorial(TutorialPictures.PaintShelvesArrival);
     }
 }

@@ -18,15 +18,14 @@ public sealed class RangeStop(int state) : ICameraStop
             case CameraStates.Range:
                 if (!m.Arrived(m.shootingPos, m.shootingLookAt, hideBenchButtons: true)) return;
                 ReachRange(m);
-                m.onPosision = true;
+                m.Settle();
                 return;
             case CameraStates.RangeWaypoint:
                 if (!m.Travel(m.shootingMiddlePos, m.shootingMiddleLookAt, hideBenchButtons: true)) FirstWaypointReached(m);
                 return;
             case CameraStates.RangeDoorway:
                 if (m.Travel(m.shootingMiddlePos2, m.shootingMiddleLookAt2)) return;
-                m.cameraState = CameraStates.Range;
-                m.onPosision = true;
+                m.SettleAt(CameraStates.Range);
                 return;
         }
     }
@@ -46,11 +45,10 @@ public sealed class RangeStop(int state) : ICameraStop
     {
         if (!m.shooting)
         {
-            m.cameraState = CameraStates.GunCase;
+            m.GoTo(CameraStates.GunCase);
             return;
         }
-        m.cameraState = CameraStates.RangeDoorway;
-        m.onPosision = true;
+        m.SettleAt(CameraStates.RangeDoorway);
         var g = m.Runtime.FindWithTagIfAny(Tags.Gun);
         if (g is null) return;
         // Every child but the last, which is not a part.

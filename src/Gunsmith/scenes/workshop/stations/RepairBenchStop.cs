@@ -15,18 +15,18 @@ public sealed class RepairBenchStop(int state) : ICameraStop
                 if (!m.Arrived(m.repairPos, m.repairLookAt)) return;
                 if (m.MissionId == 1) m.ShowTutorial(TutorialPictures.RepairArrival);
                 if (m.MissionId == 2) m.ShowTutorial(TutorialPictures.RepairArrivalMission2);
-                m.onPosision = true;
+                m.Settle();
                 return;
             case CameraStates.BenchGrinder:
                 if (m.Travel(m.benchgrinderPos, m.benchgrinderLookAt)) return;
-                m.onPosision = true;
+                m.Settle();
                 if (m.MissionId == 2) m.ShowTutorial(TutorialPictures.BenchGrinderArrival);
                 return;
             case CameraStates.DrillPress:
                 // The chuck moves as the drill feeds: the view follows it.
                 var chuck = m.drillPressLookAt is { IsAlive: true } d ? d.Transform.Position : Vector3.Zero;
                 if (m.Travel(m.drillPressPos, chuck)) return;
-                m.onPosision = true;
+                m.Settle();
                 if (m.MissionId == 1) m.ShowTutorial(TutorialPictures.DrillPressArrival);
                 return;
         }

@@ -29,12 +29,12 @@ public static class RoomSetup
         dressing.TiledBox(wall, new Vector3(3.2f, 1.6f, 4.05f), new Vector3(0.8f, 3.2f, 0.1f), t);   // front wall right
         dressing.TiledBox(wall, new Vector3(1.4f, 2.95f, 4.05f), new Vector3(2.8f, 0.5f, 0.1f), t);   // front lintel
         dressing.TiledBox(mats.Concrete, new Vector3(1.4f, -0.06f, 6.5f), new Vector3(4f, 0.1f, 5f), 2f);   // driveway
-        WallTrim(scene, mats, dressing);
+        WallTrim(mats, dressing);
 
         Props.Lamp(scene, "Lamp bench", new Vector3(0, 3.0f, 0.2f), new Color(1f, 0.9f, 0.75f, 1f), 1.3f, 7f);
         Props.Lamp(scene, "Lamp back", new Vector3(0, 3.0f, -5.5f), new Color(1f, 0.92f, 0.8f, 1f), 1.1f, 7f);
         Props.Lamp(scene, "Lamp range", new Vector3(-9f, 2.8f, -5.2f), new Color(0.9f, 0.95f, 1f, 1f), 1f, 9f);
-        Fixtures(scene, mats, dressing);
+        Fixtures(mats, dressing);
         // One warm key light, steep so bench tops and floor catch it, travelling away from the door: the faces the
         // player looks at from the room's usual viewpoints (back wall, shelves, sink, the laptop's wall) are lit.
         var sun = scene.CreateObject("Daylight");
@@ -47,7 +47,7 @@ public static class RoomSetup
     }
 
     /// <summary>A painted lower band and a skirting board round the walls, one mesh each.</summary>
-    private static void WallTrim(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
+    private static void WallTrim(WorkshopMaterials mats, StaticBatch dressing)
     {
         var band = mats.PaintedBlock("4F6B5A");
         const float t = RoomTextures.WallTile, h = 1.05f, d = 0.012f;
@@ -74,7 +74,7 @@ public static class RoomSetup
     }
 
     /// <summary>Fluorescent fittings on chains: a green housing round a lit diffuser.</summary>
-    private static void Fixtures(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
+    private static void Fixtures(WorkshopMaterials mats, StaticBatch dressing)
     {
         var b = dressing;
         var housing = mats.Metal("2E3B33");

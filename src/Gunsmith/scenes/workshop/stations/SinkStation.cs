@@ -65,7 +65,8 @@ public sealed class SinkStation : IStationBuilder
         // Right of the corner's Menu button where the screen is narrow.
         if (ctx.FindStation<MenuExitStation>() is { } exit) WorkshopPanels.Fit(RotateCleanEl, 20f, 20f, 0f, 0f).rightOf = [exit.MenuButton.GetComponent<RectTransform>()!];
 
-        var progress = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Clean progress", new Vector2(0, 370), new Vector2(560, 90)), ScreenAnchor.Top).GameObject;
+        // Under the repair bench's bar, in line with it: both are up while one part soaks and another is repaired.
+        var progress = WorkshopPanels.Pin(ui.Pane(UiLayer.StationPanels, "Clean progress", new Vector2(-140, 305), new Vector2(560, 90)), ScreenAnchor.Top).GameObject;
         var percent = Label(progress.Transform, "Percent", new Vector2(0, 20));
         percent.fontSize = 28;
         var slider = UiFactory.CreateSlider(progress.Transform, "Progress slider", new Vector2(0, -22), new Vector2(480, 22));

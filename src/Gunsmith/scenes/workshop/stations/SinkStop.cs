@@ -19,7 +19,7 @@ public sealed class SinkStop(bool miniGames) : ICameraStop
         if (m.MissionId == 4 && (miniGames || s is not { cleanDone: true })) m.ShowTutorial(TutorialPictures.SinkArrival);
         // The half-turn button belongs to scrubbing a part that is still dirty.
         CameraMove.SetShown(m.rotateSinkEl, miniGames && s is { elementSet: true, cleanDone: false });
-        m.onPosision = true;
+        m.Settle();
     }
 
     private Sink? FindSink(CameraMove m)

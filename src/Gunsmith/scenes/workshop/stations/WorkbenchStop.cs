@@ -27,7 +27,7 @@ public sealed class WorkbenchStop : ICameraStop
 
         if (m.onTable)
         {
-            if (m.Arrived(m.tablePos, m.lookAtTable)) { ReachTable(m); m.onPosision = true; }
+            if (m.Arrived(m.tablePos, m.lookAtTable)) { ReachTable(m); m.Settle(); }
             return;
         }
         if (m.Travel(m.gunPos, m.lookAtGunMain))
@@ -40,11 +40,13 @@ public sealed class WorkbenchStop : ICameraStop
         }
         if (m.onPosision) return;
         ReachGun(m);
-        m.onPosision = true;
+        m.Settle();
     }
 
     private void ReachTable(CameraMove m)
     {
+        // Back from a refill at the shelves, which put the switch away with the bench's other controls.
+        CameraMove.SetShown(m.tableViewButton, true);
         CameraMove.SetShown(m.gunButtons, true);
         CameraMove.SetShown(m.focusButton, false);
         if (m.MissionId == 1)

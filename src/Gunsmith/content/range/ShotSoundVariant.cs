@@ -1,7 +1,7 @@
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
 
-namespace Gunsmith.Range;
+namespace Gunsmith.Content.Range;
 
 /// <summary>Picks one of a shot's recorded variants and a slight pitch for each new shot, so rapid fire does not drone.</summary>
 public sealed class ShotSoundVariant : Component

@@ -1,7 +1,7 @@
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
 
-namespace Gunsmith.Range;
+namespace Gunsmith.Content.Range;
 
 /// <summary>Removes a one-shot sound object once its source has finished playing.</summary>
 public sealed class SoundDestroy : Component

@@ -1,0 +1,93 @@
+using Gunsmith.Cameras;
+using Gunsmith.Platform.Input;
+using Gunsmith.Scenes.Workshop;
+using Gunsmith.Stations;
+using Gunsmith.Tests.Stations;
+using Gunsmith.Tutorial;
+
+namespace Gunsmith.Tests.Workshop;
+
+/// <summary>The keyboard and the right mouse button where a desk player reaches for them: Tab through the views, F1's card, turning a part while painting.</summary>
+public sealed class DeskControlsTests
+{
+    [Theory]
+    // At the start of mission 1 only Gun and Laptop are on show, so either way round the next is the Laptop button,
+    // which during a job leads to the job's case; from there the next is the gun again.
+    [InlineData(KeyActions.NextView)]
+    [InlineData(KeyActions.PreviousView)]
+    public void Tab_presses_the_next_view_button_on_show(KeyActions key)
+    {
+        using var p = new WorkshopPlayer(width: 1280, height: 720);
+        p.AcceptMission(1);
+        p.TakeGunOut();
+        p.Host.Input.Keys = key;
+        p.Arrive(CameraStates.GunCase);
+        p.Host.Input.Keys = key;
+        p.Arrive(CameraStates.Workbench);
+    }
+
+    [Fact]
+    public void F1_opens_and_closes_the_controls_card_and_a_click_closes_it_too()
+    {
+        using var p = new WorkshopPlayer(width: 1280, height: 720);
+        p.Arrive(CameraStates.Laptop);
+        var card = p.Stations.OfType<GuideStation>().Single().Controls;
+        p.Host.Input.Keys = KeyActions.Help;
+        p.Host.Tick();
+        Assert.True(card.IsOpen);
+        p.Host.Input.Keys = KeyActions.Help;
+        p.Host.Tick();
+        Assert.False(card.IsOpen);
+        p.Host.Input.Keys = KeyActions.Help;
+        p.Host.Tick();
+        p.TapWidget(card.card!);
+        Assert.False(card.IsOpen);
+    }
+
+    [Fact]
+    public void While_painting_two_fingers_turn_the_part_and_one_sprays()
+    {
+        using var p = new WorkshopPlayer();
+        var shelves = p.Stations.OfType<PaintShelvesStation>().Single();
+        p.AcceptMission(1);
+        p.TakeGunOut();
+        var copy = p.RemovePart(0);
+        p.Choose(copy);
+        p.TapWidget(shelves.PaintButton.GameObject);
+        p.TapWidget(shelves.ColourButtons[1].GameObject);
+        p.DismissTutorials();
+        Assert.True(p.Gun.painting);
+        // The copy settles at its close-up place first; on the way it turns to its resting turn.
+        p.Host.Run(1.5f);
+        int stock = p.Stock().paintValues[1];
+        p.SprayOver(copy);
+        int painted = copy.paintedPixels;
+        Assert.True(painted > 0);
+        Assert.True(p.Stock().paintValues[1] < stock);
+
+        // Two fingers (the right mouse button) turn it and spray nothing.
+        stock = p.Stock().paintValues[1];
+        var turned = copy.Transform.Rotation;
+        p.Host.TwoFingerDrag(300, frames: 20);
+        Assert.NotEqual(turned, copy.Transform.Rotation);
+        Assert.Equal(painted, copy.paintedPixels);
+        Assert.Equal(stock, p.Stock().paintValues[1]);
+        Assert.Equal(PaintingBehavior.HowToPaint, shelves.ColourPanel.GetComponentsInChildren<Gunsmith.Platform.UI.Text>().Single(t => t.GameObject.Name == "How to paint").text);
+    }
+
+    [Theory]
+    // millilitres left -> the bar's share of a full can, amber, the line over it
+    [InlineData(150, 1f, false, "")]
+    [InlineData(199, 1f, false, "")]
+    [InlineData(38, 0.2533f, false, "")]
+    [InlineData(37, 0.2467f, true, "")]
+    [InlineData(1, 0.0067f, true, "")]
+    [InlineData(0, 0f, true, PaintingBehavior.EmptyLine)]
+    [InlineData(-3, 0f, true, PaintingBehavior.EmptyLine)]
+    public void The_cans_level_turns_amber_at_a_quarter_and_asks_for_a_refill_when_dry(int ml, float share, bool low, string line)
+    {
+        var level = PaintingBehavior.Level(ml);
+        Assert.Equal(share, level.Share, 3);
+        Assert.Equal((low, line), (level.Low, level.Line));
+    }
+}
