@@ -36,7 +36,7 @@ public static class WaitingPlaces
     public static int Load(GameRuntime runtime)
     {
         if (Current(runtime) is not var (mission, gun, repair)) return 0;
-        if (JobSidecar.Read(runtime, FileName, Magic, mission, gun.GunID, Refusal, p => Array.TrueForAll(p, id => id >= -1)) is not { } places) return 0;
+        if (JobSidecar.Read(runtime, FileName, Magic, mission, gun.GunID, Refusal, p => Fits(p, repair.repairPosFree.Length, gun.gunPartsScript.Length)) is not { } places) return 0;
         int restored = 0;
         for (int k = 0; k < places.Length && k < repair.repairPosFree.Length && k < repair.repairPos.Length; k++)
         {
@@ -51,6 +51,18 @@ public static class WaitingPlaces
         }
         if (restored > 0) runtime.Log.Info($"Parts back on the repair bench's waiting places: {restored}");
         return restored;
+    }
+
+    // One entry per waiting place, each empty or a part this gun has, and no part on two places.
+    private static bool Fits(int[] places, int placeCount, int partCount)
+    {
+        if (places.Length != placeCount) return false;
+        for (int k = 0; k < places.Length; k++)
+        {
+            if (places[k] < -1 || places[k] >= partCount) return false;
+            if (places[k] >= 0 && Array.IndexOf(places, places[k]) != k) return false;
+        }
+        return true;
     }
 
     private static (int Mission, Gun Gun, Repair Repair)? Current(GameRuntime runtime)

@@ -263,8 +263,12 @@ public partial class Repair : Component
         if (cam is null) return Vector2.Zero;
         var p = cam.WorldToScreenPoint(world);
         // Behind the camera there is no screen point: far off the screen stands for it.
-        return p.Z > 0f ? new Vector2(p.X, p.Y) : new Vector2(-1e5f, -1e5f);
+        return p.Z > 0f ? new Vector2(p.X, p.Y) : OffScreen;
     }
+
+    private static readonly Vector2 OffScreen = new(-1e5f, -1e5f);
+
+    private bool AtTheBench => camMove is { cameraState: RepairView or GrinderView or DrillView };
 
     /// <summary>Puts a slot's floating label at the screen point of <paramref name="part"/> + <paramref name="offset"/>.</summary>
     internal void PlaceLabel(int slot, Vector3 part, Vector3 offset)
@@ -272,8 +276,10 @@ public partial class Repair : Component
         var label = repairInfo[slot];
         if (label is null) return;
         var rect = labelRects[slot] ?? label.GetComponent<RectTransform>();
-        var at = ScreenPoint(part + offset);
-        if (rect is not null) rect.ScreenPosition = InView(ScreenPoint(part)) ? OnScreen(at, slot, rect) : at;
+        // A label belongs to the bench's three views: over any other (the flight in after a restart, the workbench)
+        // it would float over a place it says nothing about, so it waits off the screen.
+        var at = AtTheBench ? ScreenPoint(part + offset) : OffScreen;
+        if (rect is not null) rect.ScreenPosition = AtTheBench && InView(ScreenPoint(part)) ? OnScreen(at, slot, rect) : at;
         else label.Transform.Position = new Vector3(at.X, at.Y, 0);
     }
 
@@ -282,6 +288,7 @@ public partial class Repair : Component
     // leaves no room.
     private void KeepLabelsApart()
     {
+        if (!AtTheBench) return;
         float top = Screen.Height * (1f - LabelTopMargin);
         for (int b = 1; b < labelRects.Length; b++)
         {

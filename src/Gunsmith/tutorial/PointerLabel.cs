@@ -94,7 +94,7 @@ public sealed class PointerLabel : Component
         var lines = label!.text.Split('\n');
         int longest = lines.Max(l => l.Length);
         float scale = Math.Max(rect.PixelScale, 1e-3f);
-        var size = new Vector2(longest * label.fontSize * 0.52f + 36f, lines.Length * label.fontSize * 1.3f + 20f);
+        var size = new Vector2(longest * label.fontSize * 0.47f + 36f, lines.Length * label.fontSize * 1.3f + 20f);
         rect.sizeDelta = size;
         label.rectTransform.sizeDelta = size - new Vector2(24f, 12f);
         var pixels = size * scale;

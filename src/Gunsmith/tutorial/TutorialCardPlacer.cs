@@ -136,7 +136,7 @@ public sealed class TutorialCardPlacer : Component
         Runtime.FindObjectsOfType(images);
         foreach (var image in images)
         {
-            if (!image.GameObject.ActiveInHierarchy || image.color.a <= 0.05f || OnCard(image.Transform)) continue;
+            if (!image.GameObject.ActiveInHierarchy || image.color.a <= 0.05f || OnCard(image.Transform) || TransientOverlay.Marks(image.Transform)) continue;
             if (image.GetComponent<RectTransform>() is not { } r) continue;
             var area = r.ScreenRect;
             if (area.Width <= 0 || area.Height <= 0 || area.Width * area.Height > screen / 4) continue;

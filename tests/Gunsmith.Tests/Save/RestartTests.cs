@@ -146,11 +146,23 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(-1, again.Repair.repairPosFree[0]);
     }
 
+    // Of another mission or gun, damaged, or hostile: places the bench does not have, a part the gun does not have,
+    // one part on two places, or far too long to be ours.
+    public static TheoryData<string, string> BadWaitingFiles => new()
+    {
+        { "waiting-1 2 1 0 -1 -1", "not this job's" },
+        { "waiting-1 1 3 0 -1 -1", "not this job's" },
+        { "waiting-1 1 1 zero -1 -1", "not one of ours" },
+        { "something else entirely", "not one of ours" },
+        { "waiting-1 1 1 0 -1", "not one of ours" },
+        { "waiting-1 1 1 0 -1 -1 -1", "not one of ours" },
+        { "waiting-1 1 1 0 9 -1", "not one of ours" },
+        { "waiting-1 1 1 0 0 -1", "not one of ours" },
+        { "waiting-1 1 1 0 -1 -1" + string.Concat(Enumerable.Repeat(" ", 300)), "larger than" },
+    };
+
     [Theory]
-    [InlineData("waiting-1 2 1 0 -1 -1", "not this job's")]
-    [InlineData("waiting-1 1 3 0 -1 -1", "not this job's")]
-    [InlineData("waiting-1 1 1 zero -1 -1", "not one of ours")]
-    [InlineData("something else entirely", "not one of ours")]
+    [MemberData(nameof(BadWaitingFiles))]
     public void A_waiting_places_file_of_another_job_or_not_ours_puts_nothing_back(string contents, string reason)
     {
         SendTheBarrelToTheBenchAndPause();
@@ -163,7 +175,8 @@ public sealed class RestartTests : IDisposable
         var barrel = again.Gun.gunPartsScript[0];
         Assert.True(barrel.removed);
         Assert.False(barrel.CopyElement!.outsideTable);
-        Assert.Contains(again.Host.LogLines, l => l.Text.Contains("Waiting parts not restored") && l.Text.Contains(reason));
+        var refused = Assert.Single(again.Host.LogLines, l => l.Text.Contains("Waiting parts not restored"));
+        Assert.Contains(reason, refused.Text, StringComparison.Ordinal);
     }
 
     [Fact]

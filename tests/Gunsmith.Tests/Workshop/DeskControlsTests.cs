@@ -27,6 +27,37 @@ public sealed class DeskControlsTests
     }
 
     [Fact]
+    public void The_tutorial_card_stays_where_it_is_under_the_resting_mouse_and_a_click_takes_it_away()
+    {
+        using var p = new WorkshopPlayer(width: 1280, height: 720);
+        p.AcceptMission(1);
+        // As TakeGunOut, but the bench's first card is left up.
+        p.Arrive(CameraStates.GunCase);
+        var box = p.Host.Runtime.FindObjectOfType<Gunsmith.Workbench.MetalBox>()!;
+        var from = p.Host.ScreenPointOf(box.boxCover!.Transform.GetChild(0).GameObject);
+        p.Host.Drag(from, from + new System.Numerics.Vector2(0, 700), frames: 60);
+        p.DismissTutorials();
+        p.Host.Hold(box.Transform.Find("Inside")!.GameObject, 2.05f);
+        Assert.True(p.Host.RunUntil(() => p.Move.cameraState == CameraStates.Workbench && p.Move.onPosision, 15f));
+        var card = p.Tutorial.tutorialButton!;
+        Assert.True(p.Host.RunUntil(() => card.ActiveSelf, 3f));
+        p.Host.Run(1f);
+        var rect = card.GetComponent<Gunsmith.Platform.UI.RectTransform>()!;
+        var at = rect.ScreenRect;
+        // The label under the mouse comes up over the card; the card does not move away from it.
+        p.Host.Runtime.Ui.HoverPoint = at.Center;
+        p.Host.Run(PointerLabel.RestSeconds + 0.5f);
+        Assert.Equal("Next picture   [Esc]", p.Host.Runtime.FindObjectOfType<PointerLabel>()!.Shown);
+        Assert.Equal(at, rect.ScreenRect);
+        var picture = card.GetComponent<Gunsmith.Platform.UI.Image>()!.texture;
+        p.Host.Runtime.Ui.HoverPoint = null;
+        p.TapWidget(card);
+        p.Host.Tick();
+        // The click reached the card: it is gone, or shows the next picture.
+        Assert.True(!card.ActiveSelf || card.GetComponent<Gunsmith.Platform.UI.Image>()!.texture != picture);
+    }
+
+    [Fact]
     public void F1_opens_and_closes_the_controls_card_and_a_click_closes_it_too()
     {
         using var p = new WorkshopPlayer(width: 1280, height: 720);

@@ -117,13 +117,16 @@ public sealed class WorkshopHud
 
     private void Completed(WorkshopPanels ui)
     {
-        var panel = ui.Pane(UiLayer.Progress, "Mission completed", new Vector2(0, 60), new Vector2(900, 460)).GameObject;
-        ui.FitCentred(panel.GetComponent<RectTransform>()!);
-        MissionCompletedText = UiFactory.CreateText(panel.Transform, "Completed text", "", new Vector2(0, 80), new Vector2(840, 260), 40);
+        // A strip along the bottom, above the corner buttons, rather than a card in the middle: a job can be paid with
+        // parts it did not ask for still off the gun, and their places in the middle of the view stay free to hold.
+        var pane = WorkshopPanels.Pin(ui.Pane(UiLayer.Progress, "Mission completed", new Vector2(0, -280), new Vector2(1240, 220)), ScreenAnchor.Bottom);
+        ui.FitCentred(pane);
+        var panel = pane.GameObject;
+        MissionCompletedText = UiFactory.CreateText(panel.Transform, "Completed text", "", new Vector2(-200, 0), new Vector2(780, 200), 34);
         MissionCompletedText.color = Color.white;
-        var answers = UiFactory.CreateRect(panel.Transform, "Answers", new Vector2(0, -150), new Vector2(700, 110)).GameObject;
-        YesButton = ui.Button(answers.Transform, "Yes", "Yes", new Vector2(-170, 0), new Vector2(260, 100), UiSkin.Amber);
-        NoButton = ui.Button(answers.Transform, "No", "No", new Vector2(170, 0), new Vector2(260, 100), UiSkin.Light);
+        var answers = UiFactory.CreateRect(panel.Transform, "Answers", new Vector2(400, 0), new Vector2(400, 110)).GameObject;
+        YesButton = ui.Button(answers.Transform, "Yes", "Yes", new Vector2(-100, 0), new Vector2(180, 100), UiSkin.Amber);
+        NoButton = ui.Button(answers.Transform, "No", "No", new Vector2(100, 0), new Vector2(180, 100), UiSkin.Light);
         MissionCompleted = WorkshopPanels.Hidden(panel);
     }
 

@@ -39,10 +39,12 @@ public sealed class GuideStation : IStationBuilder
         // Under every panel: the frames only show where the room is seen.
         var marks = ui.Rect(UiLayer.ViewBar, "Job part marks", Vector2.Zero, WorkshopPanels.ReferenceSize);
         WorkshopPanels.Stretch(marks);
+        marks.AddComponent<TransientOverlay>();
         for (int k = 0; k < MarkCount; k++) frames[k] = Frame(marks.Transform, k);
 
         labelPane = ui.Place(UiLayer.Overlay, UiFactory.CreateImage(ui.Root, "Pointer label", Vector2.Zero, new Vector2(400, 80), new Color(0.07f, 0.08f, 0.09f, 0.93f)));
         labelPane.raycastTarget = false;
+        labelPane.GameObject.AddComponent<TransientOverlay>();
         var text = UiFactory.CreateText(labelPane.Transform, "Text", "", Vector2.Zero, new Vector2(380, 60), 24);
         text.color = Color.white;
         text.alignment = TextAnchor.MiddleLeft;
