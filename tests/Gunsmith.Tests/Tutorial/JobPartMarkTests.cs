@@ -96,7 +96,7 @@ public sealed class JobPartMarkTests
     {
         using (var idle = new WorkshopPlayer(width: 1280, height: 720))
         {
-            idle.Arrive(Gunsmith.Cameras.CameraStates.Laptop);
+            idle.Arrive(CameraStates.Laptop);
             Assert.Empty(Marks(idle).Framed);
         }
         using var p = AtTheBenchInMission3();
@@ -158,8 +158,8 @@ public sealed class JobPartMarkTests
     {
         using var p = AtTheBenchInMission3();
         var shelves = p.Stations.OfType<PaintShelvesStation>().Single();
-        p.Move.GoTo(Gunsmith.Cameras.CameraStates.PaintShelves);
-        p.Arrive(Gunsmith.Cameras.CameraStates.PaintShelves);
+        p.Move.GoTo(CameraStates.PaintShelves);
+        p.Arrive(CameraStates.PaintShelves);
         var can = shelves.SprayCans.First(c => c.GetComponent<Gunsmith.Stations.PaintID>()!.paintID == colour);
         var label = p.Host.Runtime.FindObjectOfType<PointerLabel>()!;
         p.Host.Runtime.Ui.HoverPoint = p.Host.ScreenPointOf(can);
