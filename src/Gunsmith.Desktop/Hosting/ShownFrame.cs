@@ -56,6 +56,15 @@ public sealed class ShownFrame : IDisposable
 
         if (!changes.Whole && kept.CopyIn(null))
         {
+            if (changes.Empty)
+            {
+                // The last frame as it was: nothing to draw (and nothing that a filter would have to read round).
+                renderer.Skip();
+                ui.Skip();
+                Last = FrameDrawing.Pieces;
+                PixelsDrawn = 0;
+                return;
+            }
             bool pieced = renderer.Render(changes);
             ui.Draw(runtime, h, hover, pieced ? changes : null);
             Last = pieced ? FrameDrawing.Pieces : FrameDrawing.Whole;

@@ -87,7 +87,7 @@ public sealed class GunTemplateTests : IClassFixture<ContentFixture>
     public void A_gun_made_from_a_template_paints_on_its_own_images()
     {
         using var host = new HeadlessHost();
-        Gunsmith.Content.GameContent.Register(host.Runtime.Resources);
+        GameContent.Register(host.Runtime.Resources);
         GameObject? a = null, b = null;
         host.Load(scene =>
         {

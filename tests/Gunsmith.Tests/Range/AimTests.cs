@@ -5,6 +5,7 @@ using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Range;
 using Gunsmith.Workbench;
+using Gunsmith.Scenes;
 
 namespace Gunsmith.Tests.Range;
 
