@@ -18,4 +18,17 @@ public interface IWorkshopSaves
     void SaveSinkData();
 
     void SaveRepairData();
+
+    /// <summary>The progress, the sink and the repair bench, in that order; each is tried whatever became of the one before.</summary>
+    /// <returns>False when any of them failed: the saves have said so on the screen and in the log, and the next pause tries again.</returns>
+    bool SaveAll()
+    {
+        bool all = true;
+        foreach (var save in new Action[] { CameraSaveData, SaveSinkData, SaveRepairData })
+        {
+            try { save(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { all = false; }
+        }
+        return all;
+    }
 }

@@ -5,7 +5,10 @@ using static Gunsmith.Save.CamerSaveData;
 
 // A process that does nothing but save every record over and over, for the crash-safety test to kill at random.
 // Every pass writes the pass number into each record, so a reader can tell a whole record from a torn one.
+// With "workshop DIR STEP" it is instead the headless workshop on a data folder (for folders the test process cannot
+// make itself, such as a full or read-only disk): see WorkshopRun.
 if (args.Length < 1) return 2;
+if (args[0] == "workshop" && args.Length == 3) return Gunsmith.SaveLoop.WorkshopRun.Run(args[1], args[2]);
 var data = new DataDirectory(args[0]);
 for (int pass = 0; ; pass++)
 {

@@ -218,6 +218,9 @@ public sealed unsafe class Renderer : IDisposable
         return asked;
     }
 
+    /// <summary>Ends a prepared frame that draws nothing: the window shows the last one as it was.</summary>
+    public void Skip() => Meshes.EndFrame();
+
     private GameRuntime? runtimeOfFrame;
     private int frameWidth, frameHeight, drawWidth, drawHeight;
     private bool scaled, overlaysBusy, noCamera;

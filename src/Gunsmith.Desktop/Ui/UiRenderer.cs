@@ -57,14 +57,7 @@ public sealed class UiRenderer : IDisposable
         foreach (var g in drawList) marks.Add(Mark(g, height));
         // The open list follows the pointer and has no marks of its own: while it is open everything is drawn.
         bool listOpen = runtime.Ui.OpenDropdown is { IsOpen: true };
-        if (listOpen || lastListOpen || marks.Count != lastMarks.Count) changes.AddWhole();
-        else
-            for (int i = 0; i < marks.Count; i++)
-            {
-                if (marks[i] == lastMarks[i]) continue;
-                changes.Add(marks[i].Bounds);
-                changes.Add(lastMarks[i].Bounds);
-            }
+        UiMark.Compare(marks, lastMarks, listOpen || lastListOpen, changes);
         lastListOpen = listOpen;
     }
 
@@ -76,6 +69,9 @@ public sealed class UiRenderer : IDisposable
         (layouts, lastLayouts) = (lastLayouts, layouts);
         layouts.Clear();
     }
+
+    /// <summary>Ends a planned frame that draws nothing of the interface.</summary>
+    public void Skip() => planned = false;
 
     /// <summary>
     /// Draws the interface over the 3D picture; with <paramref name="only"/> (not whole) just what reaches its pieces,
@@ -128,35 +124,11 @@ public sealed class UiRenderer : IDisposable
     private List<UiMark> marks = new(), lastMarks = new();
     private bool planned, lastListOpen;
 
-    /// <summary>Where a graphic's pixels can fall (UI pixels) and everything that decides them.</summary>
-    private readonly record struct UiMark(UiRect Bounds, int Look);
-
     private UiMark Mark(Graphic g, int height)
     {
         var c = g.DrawColor;
         if (c.a <= 0.002f) return default;
-        if (g is Image image)
-        {
-            image.GetFillPolygon(polygon);
-            if (polygon.Count < 3) return default;
-            var turn = Turn.Of(image.rectTransform);
-            var h = new HashCode();
-            var tex = image.sprite?.texture;
-            h.Add(tex is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(tex));
-            h.Add(tex?.Version ?? 0);
-            h.Add(c);
-            h.Add(Magnified(image));
-            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-            foreach (var p in polygon)
-            {
-                var q = turn.Apply(p);
-                h.Add(q);
-                h.Add(image.UvAt(p));
-                (x0, y0, x1, y1) = (MathF.Min(x0, q.X), MathF.Min(y0, q.Y), MathF.Max(x1, q.X), MathF.Max(y1, q.Y));
-            }
-            // A pixel past the outline for the filter's reach.
-            return new UiMark(new UiRect(x0 - 1f, y0 - 1f, x1 - x0 + 2f, y1 - y0 + 2f), h.ToHashCode());
-        }
+        if (g is Image image) return UiMark.Of(image, polygon);
         if (g is Text text && !string.IsNullOrEmpty(text.text))
         {
             var r = text.rectTransform.ScreenRect;
@@ -171,7 +143,7 @@ public sealed class UiRenderer : IDisposable
             // Lines wider or more than the rectangle holds spill out of it on any side, glyphs a little past their lines.
             float spillX = MathF.Max(0f, widest - r.Width) + drawSize, spillY = MathF.Max(0f, block - r.Height) + drawSize;
             var bounds = new UiRect(r.X - spillX, r.Y - spillY, r.Width + 2f * spillX, r.Height + 2f * spillY);
-            var look = HashCode.Combine(text.text, r, size, text.IsBold, text.alignment, c, font.Texture.Id);
+            var look = HashCode.Combine(text.text, r, size, text.IsBold, text.alignment, HashCode.Combine(c.r, c.g, c.b, c.a), font.Texture.Id);
             return new UiMark(bounds, look);
         }
         return default;
@@ -312,27 +284,6 @@ public sealed class UiRenderer : IDisposable
         var q = turn.Apply(p);
         Rlgl.TexCoord2f(uv.X, uv.Y);
         Rlgl.Vertex2f(q.X, height - q.Y);
-    }
-
-    /// <summary>An image's turn on the screen about its pivot (a spinning loading picture); none for almost every widget.</summary>
-    private readonly record struct Turn(Vector2 Pivot, float Cos, float Sin, bool Any)
-    {
-        public static Turn Of(RectTransform rt)
-        {
-            float deg = rt.ScreenRotation;
-            if (MathF.Abs(deg) < 0.01f || MathF.Abs(deg - 360f) < 0.01f) return default;
-            var r = rt.ScreenRect;
-            var pivot = new Vector2(r.X + r.Width * rt.pivot.X, r.Y + r.Height * rt.pivot.Y);
-            float a = deg * MathF.PI / 180f;
-            return new Turn(pivot, MathF.Cos(a), MathF.Sin(a), true);
-        }
-
-        public Vector2 Apply(Vector2 p)
-        {
-            if (!Any) return p;
-            var d = p - Pivot;
-            return Pivot + new Vector2(d.X * Cos - d.Y * Sin, d.X * Sin + d.Y * Cos);
-        }
     }
 
     private void DrawText(Text text, int height)

@@ -22,6 +22,12 @@ public static class RecordFile
     {
         contents = null;
         var info = new FileInfo(path);
+        // A link is judged by what it leads to: a link to a pipe would otherwise pass for a small file.
+        if (info.LinkTarget is not null)
+        {
+            if (info.ResolveLinkTarget(returnFinalTarget: true) is not FileInfo target) return false;
+            info = target;
+        }
         // A folder of that name is no file either.
         if (!info.Exists) return false;
         if (info.Length == 0)
@@ -160,6 +166,9 @@ public static class RecordFile
         }
     }
 
+    /// <summary>A folder stands at <paramref name="path"/>, where a file of ours belongs.</summary>
+    public static bool IsFolder(string path) => Directory.Exists(path);
+
     /// <summary>What stands where a folder should be: null when <paramref name="path"/> is a folder or nothing yet, else why it cannot be one.</summary>
     public static string? FolderProblem(string path) =>
         File.Exists(path) ? $"{path} is a file, not a folder" : null;
@@ -171,7 +180,7 @@ public static class RecordFile
         // errno values as .NET reports them for files: no space left, quota, read-only file system.
         IOException { HResult: 28 or 122 } => "the disk is full",
         IOException { HResult: 30 } => "the folder is on a read-only disk",
-        IOException when Directory.Exists(path) => "a folder of that name stands in the way",
+        IOException when Directory.Exists(path) => $"a folder named {Path.GetFileName(path)} stands where that file belongs",
         IOException when File.Exists(Path.GetDirectoryName(path)) => "a file stands where the folder should be",
         _ => e.Message,
     };

@@ -158,20 +158,7 @@ public partial class CameraMove : Component
         }
         wentAway ??= (Runtime.Clock.Now, Time.UnscaledTime);
         Log.Info("Paused");
-        var saves = Saves;
-        try
-        {
-            saves.CameraSaveData();
-            saves.SaveSinkData();
-            saves.SaveRepairData();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Already reported by the saves, on the screen and once in the log; the records after the failing one
-            // keep their last good state, and the next pause tries again.
-            return;
-        }
-        Log.Info("gamesaved");
+        if (Saves.SaveAll()) Log.Info("gamesaved");
     }
 
     /// <summary>The intro is still running: the spent time of layer 0's state has not passed its length.</summary>

@@ -32,16 +32,10 @@ public sealed class LoadingLevel : Component
     {
         if (loading) return;
         var saves = Save.WorkshopSaves.Of(Runtime);
-        try
+        if (!saves.SaveAll())
         {
-            saves.CameraSaveData();
-            saves.SaveSinkData();
-            saves.SaveRepairData();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            if (e is not Save.SaveFailedException)
-                Save.SaveNotices.Of(Runtime).Post($"Progress could not be saved: {e.Message}. Leaving without saving.");
+            if (saves is not Save.WorkshopSaves)
+                Save.SaveNotices.Of(Runtime).Post("Progress could not be saved. Leaving without saving.");
             loading = true;
             StartCoroutine(LeaveAfterFailedSave(levelID));
             return;

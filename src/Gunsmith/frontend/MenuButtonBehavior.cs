@@ -129,7 +129,7 @@ public sealed class MenuButtonBehavior : Component
             var path = SaveDataManager.PathOf(Runtime.Data, OptionsRecord);
             if (!optionsFailureLogged) Log.Error("Options not saved: " + e.Message);
             optionsFailureLogged = true;
-            SaveNotices.Of(Runtime).Post($"Settings could not be saved: {Path.GetFileName(path)} in {Path.GetDirectoryName(path)}: {SaveFailedException.Reason(e, path)}. They apply until the game closes.");
+            SaveNotices.Of(Runtime).Post($"Settings could not be saved in {Path.GetDirectoryName(path)}: {SaveFailedException.Reason(e, path)}. They apply until the game closes.");
             return;
         }
         Log.Info(OptionsSaveLine);

@@ -74,8 +74,12 @@ public sealed partial class RepairData
                 vise.setElementToRepair(copy.GameObject, k);
                 if (saved.repairWorks && repair.repairElements[k] is { } slot)
                 {
-                    if (!SavedTime.IsWithin(entry.timeToFinish, slot.timeToFinishUncounted)) problems?.Value(Record, $"a repair time of {entry.timeToFinish} s");
-                    slot.timeToFinish = SavedTime.Remaining(SavedTime.Within(entry.timeToFinish, slot.timeToFinishUncounted), elapsed);
+                    // No repair takes longer than that of a part with no health left. The part's health comes back
+                    // after the vises (with the parts on the mat), so its full time may still change: not a bound.
+                    float longest = repair.baseRepairTime * copy.timeRepairMultiply * 100f;
+                    if (!SavedTime.IsWithin(entry.timeToFinish, longest)) problems?.Value(Record, $"a repair time of {entry.timeToFinish} s");
+                    slot.timeToFinish = SavedTime.Remaining(SavedTime.Within(entry.timeToFinish, SavedTime.IsWithin(entry.timeToFinish, longest) ? longest : slot.timeToFinishUncounted), elapsed);
+                    slot.timeToFinishUncounted = Math.Max(slot.timeToFinishUncounted, slot.timeToFinish);
                     // No time counted (a clock set back since the save): the timer stands where it stood, and a line
                     // about the time away would claim it ran.
                     if (elapsed > 0) away?.Add(slot.timeToFinish <= 0f

@@ -24,8 +24,15 @@ public sealed class SaveNotices
     }
 
     /// <summary>A line to show; the same line twice in a row is shown once.</summary>
-    public void Post(string text, bool holdsRecords = false)
+    /// <param name="replaces">A line still waiting that this one says again, more fully: it takes that one's place.</param>
+    public void Post(string text, bool holdsRecords = false, string? replaces = null)
     {
+        if (replaces is not null && waiting.Count > 0 && waiting.Last().Text == replaces)
+        {
+            var kept = waiting.ToArray();
+            waiting.Clear();
+            foreach (var n in kept[..^1]) waiting.Enqueue(n);
+        }
         if (waiting.Count > 0 && waiting.Last().Text == text) return;
         waiting.Enqueue(new Notice(text, holdsRecords));
     }

@@ -133,6 +133,9 @@ public sealed class WorkshopSaves : IWorkshopSaves
 
     public void CameraSaveData() => Guard(() =>
     {
+        // The progress is the first of a round of saves: what failed in the last round is said already.
+        roundFailures.Clear();
+        roundNotice = null;
         CamerSaveData.CameraSaveData(runtime, (name, record) =>
         {
             if (held.Contains(name)) return;
@@ -147,45 +150,63 @@ public sealed class WorkshopSaves : IWorkshopSaves
     public void SaveSinkData() => Guard(() =>
     {
         if (held.Contains(SinkData.Record)) return;
-        Write(SinkData.Record, SaveDataManager.PathOf(runtime.Data, SinkData.Record), () => SinkData.SaveSinkData(runtime));
+        sinkWritten = Write(SinkData.Record, SaveDataManager.PathOf(runtime.Data, SinkData.Record), () => SinkData.SaveSinkData(runtime));
     });
 
     public void SaveRepairData() => Guard(() =>
     {
         if (held.Contains(RepairData.Record)) return;
-        Write(RepairData.Record, SaveDataManager.PathOf(runtime.Data, RepairData.Record), () => RepairData.SaveRepairData(runtime));
+        bool repairWritten = Write(RepairData.Record, SaveDataManager.PathOf(runtime.Data, RepairData.Record), () => RepairData.SaveRepairData(runtime));
         Write("the waiting places", WaitingPlaces.PathIn(runtime), () => WaitingPlaces.Save(runtime));
-        Write("the stations' job", StationsJob.PathIn(runtime), () => StationsJob.Save(runtime));
+        // The job is named only beside records that were both written now: an older record keeps its older name.
+        if (repairWritten && sinkWritten) Write("the stations' job", StationsJob.PathIn(runtime), () => StationsJob.Save(runtime));
+        sinkWritten = true;
     });
 
-    /// <summary>Runs one write; a failure becomes a <see cref="SaveFailedException"/> naming what failed and where.</summary>
-    private static void Write(string name, string path, Action write)
+    /// <summary>The sink's record was written in this round of saves (or held, or not due).</summary>
+    private bool sinkWritten = true;
+
+    private readonly List<SaveFailedException> failures = new();
+    private readonly List<SaveFailedException> roundFailures = new();
+    private string? roundNotice;
+
+    /// <summary>
+    /// Runs one write; a failure is kept as a <see cref="SaveFailedException"/> naming what failed and where, and the
+    /// writes after it still run: each record stands on its own, so one that cannot be written keeps no other back.
+    /// </summary>
+    /// <returns>True when it was written.</returns>
+    private bool Write(string name, string path, Action write)
     {
         try
         {
             write();
+            return true;
         }
         catch (Exception e) when (e is (IOException or UnauthorizedAccessException) and not SaveFailedException)
         {
-            throw SaveFailedException.For(What(name), path, e);
+            failures.Add(SaveFailedException.For(What(name), path, e));
+            return false;
         }
     }
 
+    /// <summary>Runs one of the three saves; what failed in it is said on the screen, logged once, and passed on as one exception.</summary>
     private void Guard(Action save)
     {
-        try
+        failures.Clear();
+        save();
+        if (failures.Count == 0) return;
+        var failure = failures.Count == 1 ? failures[0] : SaveFailedException.Join(failures);
+        failures.Clear();
+        if (!writeFailureReported)
         {
-            save();
+            writeFailureReported = true;
+            runtime.Log.Error("Progress not saved: " + failure.InnerException?.Message);
         }
-        catch (SaveFailedException e)
-        {
-            if (!writeFailureReported)
-            {
-                writeFailureReported = true;
-                runtime.Log.Error("Progress not saved: " + e.InnerException?.Message);
-            }
-            SaveNotices.Of(runtime).Post(e.PlayerText);
-            throw;
-        }
+        // One line for the round: the sink's and the repair bench's failures join the progress's, if it is still waiting.
+        roundFailures.Add(failure);
+        var line = SaveFailedException.Join(roundFailures).PlayerText;
+        SaveNotices.Of(runtime).Post(line, replaces: roundNotice);
+        roundNotice = line;
+        throw failure;
     }
 }

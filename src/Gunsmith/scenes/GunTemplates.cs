@@ -41,7 +41,7 @@ public static class GunTemplates
         var model = library.Model(gunID);
         var root = new GameObject(name) { Tag = Tags.Gun };
         // Its resting pose on the bench: the tracker records it, the gun case puts the gun back there.
-        root.Transform.Position = Workshop.WorkshopLayout.GunOnBench;
+        root.Transform.Position = Workshop.WorkshopLayout.BenchRest(model);
         root.Transform.Rotation = kind.BenchRotation;
         root.AddComponent<PrivateTextures>();
         var gun = root.AddComponent<Gun>();

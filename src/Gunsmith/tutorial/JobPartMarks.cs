@@ -42,7 +42,7 @@ public sealed class JobPartMarks : Component
     {
         Framed.Clear();
         HoveredRow = RowUnderMouse();
-        var marks = Visible() ? JobParts.Marked(tracker?.currentMission, FindGun()) : [];
+        var marks = Visible() ? JobParts.Marked(tracker?.currentMission, FindGun(), director!.onTable) : [];
         int used = 0;
         foreach (var mark in marks)
         {
@@ -123,7 +123,8 @@ public sealed class JobPartMarks : Component
             tag.color = lit ? JobColour : new Color(0.08f, 0.2f, 0.26f, 0.9f);
             if (tag.Transform.ChildCount > 0 && tag.Transform.GetChild(0).GameObject.GetComponent<Text>() is { } label)
             {
-                label.text = "Job: " + name;
+                // Written every frame: a new string only when the name changes.
+                if (label.text is not { } shown || shown.Length != name.Length + 5 || !shown.EndsWith(name, StringComparison.Ordinal)) label.text = "Job: " + name;
                 label.color = lit ? new Color(0.05f, 0.1f, 0.12f, 1f) : JobColour;
                 tag.rectTransform.sizeDelta = new Vector2(label.text.Length * label.fontSize * 0.55f + 24f, label.fontSize + 12f);
             }

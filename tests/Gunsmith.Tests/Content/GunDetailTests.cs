@@ -26,6 +26,18 @@ public sealed class GunDetailTests
         { "P90 butt", 2, 1, new(-0.21f, -0.065f, 1), -Vector3.UnitZ, 1 - 0.03f },
         { "SCAR sight window", 3, 6, new(1, 0.104f, 0), -Vector3.UnitX, 1 - 0.091f },
         { "SCAR sight hood", 3, 6, new(1, 0.131f, 0), -Vector3.UnitX, 1 - 0.106f },
+        // The pistol's ejection port is cut deeper than the barrel's chamber hood stands out, so the hood shows in it.
+        { "pistol chamber hood", 4, 0, new(0.008f, 0.029f, 1), -Vector3.UnitZ, 1 - 0.0082f },
+        { "pistol ejection port", 4, 5, new(0.008f, 0.029f, 1), -Vector3.UnitZ, 1 + 0.0045f },
+        { "pistol slide beside the port", 4, 5, new(0.03f, 0.029f, 1), -Vector3.UnitZ, 1 - 0.0125f },
+        // Its rear serrations are cut into both sides of the slide, lands left standing between them.
+        { "pistol serration right", 4, 5, new(-0.0881f, 0.018f, 1), -Vector3.UnitZ, 1 - 0.0117f },
+        { "pistol serration left", 4, 5, new(-0.0881f, 0.018f, -1), Vector3.UnitZ, 1 - 0.0117f },
+        { "pistol land between serrations", 4, 5, new(-0.0863f, 0.018f, 1), -Vector3.UnitZ, 1 - 0.0125f },
+        // The finger goes into the guard in front of the trigger and behind it; the guard's bar below is solid.
+        { "pistol guard before the trigger", 4, 1, new(0.03f, -0.03f, 1), -Vector3.UnitZ, null },
+        { "pistol guard behind the trigger", 4, 1, new(-0.015f, -0.025f, 1), -Vector3.UnitZ, null },
+        { "pistol guard bar", 4, 1, new(0.0f, -0.047f, 1), -Vector3.UnitZ, 1 - 0.0065f },
         // The shotgun loads from below and ejects to the right.
         { "shotgun loading port", 5, 1, new(0.04f, -1, 0), Vector3.UnitY, 1 - 0.0326f },
         { "shotgun ejection port", 5, 1, new(0.06f, 0.01f, 1), -Vector3.UnitZ, 1 - 0.005f },

@@ -93,18 +93,34 @@ public sealed class MenuBadInputTests
     }
 
     [Fact]
-    public void A_failing_save_stops_the_load_before_the_loading_screen()
+    public void A_failing_save_says_so_and_the_scene_is_left_all_the_same_a_moment_later()
     {
         using var f = new MenuFixture();
         var loader = f.Runtime.FindObjectOfType<LoadingLevel>()!;
         f.Saves.Failing = "SaveSinkData";
 
-        // The failure stays in the button's handler: the saves have reported it, and the load does not start.
         loader.LoadLevelWithSave(WorkshopScene.Index);
         f.Host.Tick(10);
 
-        Assert.Equal(new[] { "CameraSaveData", "SaveSinkData" }, f.Saves.Calls.Select(c => c.Save));
+        // Every save is tried whatever became of the one before; the line stays up before the scene goes.
+        Assert.Equal(new[] { "CameraSaveData", "SaveSinkData", "SaveRepairData" }, f.Saves.Calls.Select(c => c.Save));
         Assert.False(loader.loadingScreen!.ActiveSelf);
-        Assert.Equal(MenuScene.Index, f.Runtime.ActiveScene.Index);
+        Assert.Equal("Progress could not be saved. Leaving without saving.", f.Runtime.FindObjectOfType<Gunsmith.Scenes.Workshop.SavesNotice>()!.Shown);
+        Assert.True(f.Host.RunUntil(() => f.Runtime.ActiveScene.Index == WorkshopScene.Index, LoadingLevel.SaveFailedSeconds + 5f));
+    }
+
+    [Fact]
+    public void A_start_that_stays_in_the_menu_clears_every_unfinished_write_of_ours_and_nothing_else()
+    {
+        using var data = new Gunsmith.Tests.Save.TempDataDirectory();
+        Directory.CreateDirectory(data.Root);
+        string[] ours = ["savesmoney.save.tmp", "paint-3.texels.tmp", "repair-waiting.txt.tmp", "stations-job.txt.tmp", "bench-parts.txt.tmp", "window.json.tmp", "savesammo.save.unreadable.tmp"];
+        foreach (var name in ours.Append("notes.tmp").Append("photo.png.tmp")) File.WriteAllText(Path.Combine(data.Root, name), "cut short");
+
+        using var f = new MenuFixture(dataDirectory: data.Root);
+
+        foreach (var name in ours) Assert.False(File.Exists(Path.Combine(data.Root, name)), name);
+        Assert.True(File.Exists(Path.Combine(data.Root, "notes.tmp")));
+        Assert.True(File.Exists(Path.Combine(data.Root, "photo.png.tmp")));
     }
 }

@@ -1,3 +1,4 @@
+using Gunsmith.Content.Guns;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
@@ -54,7 +55,7 @@ public sealed class BenchSceneTests : IDisposable
         Assert.Equal((CameraStates.Workbench, true, false), (move.cameraState, move.onPosision, move.onTable));
         Assert.Equal(1, move.GetComponent<MissionBehavior>()!.currentMission!.ID);
         Assert.Equal(1, Gun.GunID);
-        Assert.Equal(WorkshopLayout.GunOnBench, Gun.Transform.Position);
+        Assert.Equal(WorkshopLayout.BenchRest(GunModelFactory.Build(1)), Gun.Transform.Position);
         Assert.Equal(7, Gun.gunPartsScript.Length);
         Assert.True(Widget("mission panel").ActiveSelf);
         Assert.False(Widget("Element info").ActiveSelf);

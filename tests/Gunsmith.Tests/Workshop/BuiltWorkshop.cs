@@ -1,3 +1,4 @@
+using Gunsmith.Content.Guns;
 using Gunsmith.Cameras;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
@@ -23,7 +24,7 @@ public sealed class BuiltWorkshop : IDisposable
         Director.Enabled = false;
         Director.metalbox!.SetActive(true);
         Rifle = Host.Runtime.Instantiate(Host.Runtime.Resources.Load<GameObject>("m16a4_fbx_1")!);
-        Rifle.Transform.Position = WorkshopLayout.GunOnBench;
+        Rifle.Transform.Position = WorkshopLayout.BenchRest(GunModelFactory.Build(1));
     }
 
     public HeadlessHost Host { get; } = new();

@@ -40,19 +40,33 @@ internal static class JobPlaySteps
     /// <summary>Grinds the waiting <paramref name="copy"/> in the vise of <paramref name="slot"/> until it is whole, and opens the vise.</summary>
     public static void Grind(this WorkshopPlayer p, GunElement copy, int slot)
     {
+        p.StartGrinding(copy, slot);
+        p.FinishGrinding(slot);
+        Assert.Equal(100, copy.health);
+    }
+
+    /// <summary>The waiting <paramref name="copy"/> dragged into the vise of <paramref name="slot"/>, the grinder switched on.</summary>
+    public static void StartGrinding(this WorkshopPlayer p, GunElement copy, int slot)
+    {
         if (p.Move.cameraState != CameraStates.RepairBench) p.GoToRepairView();
         p.DragIntoVise(copy, slot);
-        var held = p.Repair.repairElements[slot]!;
         if (!p.Repair.repairWorks) p.SwitchGrinder(on: true);
-        Assert.True(p.Host.RunUntil(() => held.repairDone, held.timeToFinishUncounted + 2f));
+    }
+
+    /// <summary>The part in the vise of <paramref name="slot"/> ground until whole, the grinder stopped and the vise opened.</summary>
+    public static void FinishGrinding(this WorkshopPlayer p, int slot)
+    {
+        var held = p.Repair.repairElements[slot]!;
+        Assert.True(p.Host.RunUntil(() => held.repairDone, held.timeToFinish + 2f));
         p.DismissTutorials();
+        if (p.Move.cameraState is not (CameraStates.RepairBench or CameraStates.BenchGrinder)) p.GoToRepairView();
         p.SwitchGrinder(on: false);
         p.Arrive(CameraStates.BenchGrinder);
         var vise = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == slot);
         p.Host.Tap(VisiblePointOf(p, vise.GameObject));
         p.Host.Run(1.2f);
         Assert.Null(p.Repair.repairElements[slot]);
-        Assert.Equal(100, copy.health);
+        Assert.Equal(100, held.gunElement.health);
     }
 
     /// <summary>The completion question answered: the interstitial closed, and with "No" the case closed on the gun.</summary>
@@ -194,6 +208,14 @@ internal static class JobPlaySteps
     /// <summary>A copy on the mat washed in the timed sink, fetched with "Take Part" from the sink's view.</summary>
     public static void WashAtSink(this WorkshopPlayer p, GunElement copy)
     {
+        p.StartWashing(copy);
+        p.FinishWashing();
+        Assert.False(copy.toClean);
+    }
+
+    /// <summary>A copy on the mat chosen and sent to the timed sink with its panel's "Clean".</summary>
+    public static void StartWashing(this WorkshopPlayer p, GunElement copy)
+    {
         if (p.Move.cameraState != CameraStates.Workbench)
         {
             p.TapWidget(p.ViewBarButton(0));
@@ -201,11 +223,17 @@ internal static class JobPlaySteps
         }
         p.Choose(copy);
         p.SendToSink();
+        Assert.Same(copy.GameObject, p.Sink().cleanElement);
+    }
+
+    /// <summary>The part in the timed sink washed to the end and fetched with "Take Part".</summary>
+    public static void FinishWashing(this WorkshopPlayer p)
+    {
         var sink = p.Sink();
-        Assert.Same(copy.GameObject, sink.cleanElement);
+        var part = sink.cleanElement!.GetComponent<GunElement>()!;
         Assert.True(p.Host.RunUntil(() => sink.cleanDone, sink.timeToFinish + 2f), $"left {sink.timeToFinish}");
         p.TakeFromSink();
-        Assert.False(copy.toClean);
+        Assert.False(part.toClean);
     }
 
     /// <summary>From the sink's view, "Take Part": the clean part goes back to its place on the mat.</summary>

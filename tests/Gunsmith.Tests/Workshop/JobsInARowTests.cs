@@ -31,7 +31,7 @@ public sealed class JobsInARowTests : IDisposable
     }
 
     /// <summary>Where inside a job the game is left and opened again.</summary>
-    private enum Leave { GunOut, Stripped, OneStationDone, Paid }
+    private enum Leave { GunOut, Stripped, AtStation, OneStationDone, Paid }
 
     private WorkshopPlayer P => player!;
 
@@ -44,7 +44,10 @@ public sealed class JobsInARowTests : IDisposable
         minutes += 5;
         player = new WorkshopPlayer(data.Root, new ManualClock(Start.AddMinutes(minutes)), host =>
             host.Runtime.FindWithTag(Tags.Options)!.GetComponent<Options>()!.HandleInputData(false));
-        P.Arrive(CameraStates.Workbench);
+        // A grinder that was running is switched on again by the restore, which shows the repair bench.
+        Assert.True(P.Host.RunUntil(() => P.Move.cameraState is CameraStates.Workbench or CameraStates.RepairBench && P.Move.onPosision, 20f),
+            $"state {P.Move.cameraState}");
+        P.DismissTutorials();
     }
 
     [Fact]
@@ -56,12 +59,12 @@ public sealed class JobsInARowTests : IDisposable
         var done = new List<int>();
         for (int job = 0; job < MissionCatalogue.Count; job++)
         {
-            var leave = (Leave)(job % 4);
+            var leave = (Leave)(job % 5);
             bool byMenu = job % 3 == 0;
             int id = P.AcceptOffered();
             try
             {
-                ledger = PlayJob(id, leave, byMenu, ledger);
+                ledger = PlayJob(id, leave, byMenu, grinderFirst: job % 10 >= 5, ledger);
             }
             catch (Exception e)
             {
@@ -84,7 +87,7 @@ public sealed class JobsInARowTests : IDisposable
     }
 
     /// <summary>Mission <paramref name="id"/> from the gun case to the closed case, left and opened again at <paramref name="leave"/>; returns the purse it should leave.</summary>
-    private int PlayJob(int id, Leave leave, bool byMenu, int ledger)
+    private int PlayJob(int id, Leave leave, bool byMenu, bool grinderFirst, int ledger)
     {
         var row = MissionCatalogue.Find(id)!;
         P.TakeGunOut();
@@ -94,19 +97,40 @@ public sealed class JobsInARowTests : IDisposable
             if (!P.Gun.gunPartsScript[need.ElementID].removed) P.RemoveWithBlockers(need.ElementID);
         if (leave == Leave.Stripped) Restart(byMenu);
 
-        bool first = true;
+        // Left while a part is in the sink or on the running grinder (the drill press is held by hand): the first
+        // chance taken, or the grinder's when asked for; with no such chance, once the stations are done.
+        bool atStation = leave == Leave.AtStation, first = true;
         foreach (var need in row.Parts)
         {
-            var copy = P.Gun.gunPartsScript[need.ElementID].CopyElement!;
-            if (need.Clean && copy.toClean) P.WashAtSink(copy);
-            if (need.Repair && copy.health < 100)
+            // Looked up afresh each time: a restart brings a new gun.
+            GunElement Copy() => P.Gun.gunPartsScript[need.ElementID].CopyElement!;
+            if (need.Clean && Copy().toClean)
             {
-                ledger -= (int)copy.RepairCost;
-                P.RepairAtBench(copy);
+                P.StartWashing(Copy());
+                if (atStation && !grinderFirst)
+                {
+                    Restart(byMenu);
+                    atStation = false;
+                }
+                P.FinishWashing();
+            }
+            if (need.Repair && Copy().health < 100)
+            {
+                ledger -= (int)Copy().RepairCost;
+                if (atStation && need.ElementID != 0)
+                {
+                    P.SendToRepair(Copy());
+                    P.StartGrinding(Copy(), 1);
+                    Restart(byMenu);
+                    atStation = false;
+                    P.FinishGrinding(1);
+                }
+                else P.RepairAtBench(Copy());
             }
             if (first && leave == Leave.OneStationDone) Restart(byMenu);
             first = false;
         }
+        if (atStation) Restart(byMenu);
 
         P.RefitAll();
         P.Host.Tick(3);

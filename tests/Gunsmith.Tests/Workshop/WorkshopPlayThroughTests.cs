@@ -1,3 +1,4 @@
+using Gunsmith.Content.Guns;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
@@ -69,7 +70,7 @@ public sealed class WorkshopPlayThroughTests
         Assert.False(box.removed);
         var gun = host.Runtime.FindWithTag(Tags.Gun)!.GetComponent<Gun>()!;
         // Out of the case onto its resting place on the bench, as the template has it.
-        Assert.True(Vector3.Distance(gun.Transform.Position, WorkshopLayout.GunOnBench) < 1e-3f, $"gun at {gun.Transform.Position}");
+        Assert.True(Vector3.Distance(gun.Transform.Position, WorkshopLayout.BenchRest(GunModelFactory.Build(gun.GunID))) < 1e-3f, $"gun at {gun.Transform.Position}");
         Assert.True(host.RunUntil(() => move.cameraState == CameraStates.Workbench && move.onPosision, 15f), $"state {move.cameraState}");
         DismissTutorials();
 

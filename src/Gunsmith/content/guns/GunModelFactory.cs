@@ -45,14 +45,16 @@ public static class GunModelFactory
             UvAtlas.PackTexels(group.SelectMany(p => p.Mesh.Charts).ToList(), TextureSize);
 
         var parts = new PartModel[design.Parts.Count];
+        float lowest = 0;
         foreach (var p in design.Parts)
         {
             var (min, max) = p.Mesh.DesignBounds();
+            lowest = MathF.Min(lowest, min.Y);
             var pivot = (min + max) * 0.5f;
             var mesh = p.Mesh.ToMesh(p.ObjectName, toMesh, pivot, TextureSize);
             parts[p.ID] = new PartModel(p, mesh, Vector3.Transform(pivot, designToRoot), partRot,
                 textures.Base(p.ID)!, textures.Base(p.ID + GunTextureSet.RustOffset)!);
         }
-        return new GunModel(design, parts, Vector3.Transform(design.Muzzle, designToRoot));
+        return new GunModel(design, parts, Vector3.Transform(design.Muzzle, designToRoot), -lowest * s);
     }
 }

@@ -11,8 +11,18 @@ public static class WorkshopLayout
     public static readonly Vector3 IntroPos = new(0.3f, 1.7f, 1.6f);
     public static readonly Vector3 LookAtIntro = new(0f, 1.1f, -0.5f);
 
-    /// <summary>The gun's pose on the workbench.</summary>
+    /// <summary>The gun's pose on the workbench, for a gun that hangs no lower than a rifle's magazine.</summary>
     public static readonly Vector3 GunOnBench = new(0f, 1.08f, 0f);
+
+    /// <summary>What the lowest point of a gun at rest keeps clear of the mat.</summary>
+    public const float MatClearance = 0.012f;
+
+    /// <summary>
+    /// Where <paramref name="model"/> rests on the workbench: at <see cref="GunOnBench"/>, or raised until its lowest
+    /// point (a pistol's magazine floor plate, a rifle's magazine) clears the mat, so no part sinks into the bench.
+    /// </summary>
+    public static Vector3 BenchRest(Gunsmith.Content.Guns.GunModel model) =>
+        GunOnBench with { Y = MathF.Max(GunOnBench.Y, WorkbenchSetup.TableTop.Y + MatClearance + model.Drop) };
 
     /// <summary>The gun viewpoint stands at the gun's right side: the models put the muzzle along +z.</summary>
     public static readonly Vector3 GunPos = new(0.95f, 1.4f, 0f);
