@@ -4,14 +4,15 @@ namespace Gunsmith.Frontend;
 
 /// <summary>The player's cleaning-mode and sound switches, carried from the main menu into the workshop.</summary>
 /// <remarks>Lives on the object tagged "Options"; the first copy survives every scene load and later copies remove themselves.</remarks>
-public sealed class Options : Component
+public sealed class Options : Component, ICleaningMode
 {
-
     /// <summary>True: the scrubbing mini-game at the sink; false: the timed wash.</summary>
     public bool miniGamesMode = true;
 
     /// <summary>Sound and music on.</summary>
     public bool sounds = true;
+
+    bool ICleaningMode.Scrubbing => miniGamesMode;
 
     protected override void Awake()
     {

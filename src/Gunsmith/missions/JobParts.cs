@@ -16,10 +16,12 @@ public static class JobParts
     public readonly record struct Ticks(bool Clean, bool Repair, bool Paint, bool ToRefit, float ShareNow);
 
     /// <summary>
-    /// The marks of the job in progress: one per required part that is on the gun or lies on the mat. A part away at a
-    /// station is marked nowhere (it is shown there), nor is anything once the job is done or when there is none.
+    /// The marks of the job in progress: one per required part that is on the gun or lies on the mat. Looking at the
+    /// whole gun, a part that is off is marked at its dimmed place on the gun, where a hold refits it; looking at the
+    /// mat (<paramref name="onTable"/>), at its copy. A part away at a station is marked nowhere (it is shown there),
+    /// nor is anything once the job is done or when there is none.
     /// </summary>
-    public static List<Mark> Marked(Mission? mission, Gun? gun)
+    public static List<Mark> Marked(Mission? mission, Gun? gun, bool onTable = true)
     {
         var marks = new List<Mark>();
         if (mission is not { ID: not -1, missionComplete: false } || gun is not { IsAlive: true }) return marks;
@@ -31,7 +33,7 @@ public static class JobParts
                 marks.Add(new Mark(row, part, part));
                 continue;
             }
-            if (part.CopyElement is { outsideTable: false } copy) marks.Add(new Mark(row, part, copy));
+            if (part.CopyElement is { outsideTable: false } copy) marks.Add(new Mark(row, part, onTable ? copy : part));
         }
         return marks;
     }

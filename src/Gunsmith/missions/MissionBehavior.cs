@@ -35,7 +35,7 @@ public sealed class MissionBehavior : Component
     public CancelItelmButton? cancelItelmButton;
     public Button? rotateButton;
     public MisionUIPanel? missionUIPanel;
-    public Shops.Shop? shop;
+    public IGunShop? shop;
     public Text? missionCompletedTextValue;
     public int i;
     public GameObject? gun;
@@ -249,7 +249,7 @@ public sealed class MissionBehavior : Component
     /// <summary>The parts shop takes the mission's gun as its main gun.</summary>
     private void HandGunToShop(GameObject missionGun)
     {
-        if (shop is not null) shop.mainGun = missionGun.GetComponent<Gun>();
+        shop?.TakeMissionGun(missionGun);
     }
 
     /// <summary>Mission 1 comes with 20 units of paint in slot 1 of the paint stock.</summary>

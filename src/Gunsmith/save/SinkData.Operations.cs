@@ -56,8 +56,8 @@ public sealed partial class SinkData
 
         sink.cleanElement = part.GameObject;
         part.outsideTable = true;
-        var options = runtime.FindWithTagIfAny(Tags.Options)?.GetComponent<Frontend.Options>();
-        if (options is not { IsAlive: true } || options.miniGamesMode)
+        var mode = runtime.FindWithTagIfAny<ICleaningMode>(Tags.Options);
+        if (mode is not Component { IsAlive: true } || mode.Scrubbing)
         {
             // Scrubbing starts over: the saved time belongs to the timed wash only.
             sink.elementSet = true;

@@ -32,7 +32,7 @@ public static class WorkshopScene
     {
         var rt = scene.Runtime;
         WorkshopTextures.Register(rt.Resources);
-        Gunsmith.Content.GameContent.Register(rt.Resources);
+        GameContent.Register(rt.Resources);
         var mats = new WorkshopMaterials(rt.Resources);
 
         // All static dressing of the room goes into one batch: a draw per material in each zone in view (workshop, range).

@@ -10,7 +10,7 @@ namespace Gunsmith.Shops;
 /// The parts shop: ten different offers from the catalogue, redrawn whenever the refresh period runs out (shown or
 /// not), or early for gold.
 /// </summary>
-public sealed class Shop : Component, Stations.IPartsShop
+public sealed class Shop : Component, Stations.IPartsShop, IGunShop
 {
     /// <summary>Offers on show at once.</summary>
     public const int OfferCount = 10;
@@ -38,6 +38,9 @@ public sealed class Shop : Component, Stations.IPartsShop
     private int shownMinutes = -1;
     private int shownSeconds = -1;
     private Text? timerLabel;
+
+    /// <summary>The mission's gun becomes the shop's main gun.</summary>
+    public void TakeMissionGun(GameObject gun) => mainGun = gun.GetComponent<Gun>();
 
     protected override void Start()
     {

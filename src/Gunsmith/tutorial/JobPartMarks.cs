@@ -42,7 +42,7 @@ public sealed class JobPartMarks : Component
     {
         Framed.Clear();
         HoveredRow = RowUnderMouse();
-        var marks = Visible() ? JobParts.Marked(tracker?.currentMission, FindGun()) : [];
+        var marks = Visible() ? JobParts.Marked(tracker?.currentMission, FindGun(), director!.onTable) : [];
         int used = 0;
         foreach (var mark in marks)
         {

@@ -24,15 +24,24 @@ public sealed class PointerLabel : Component
     public MissionBehavior? tracker;
     public CameraMove? director;
 
+    /// <summary>Pixels the mouse must move after a press before the label comes back, so it never covers what was just pressed or what that brought up.</summary>
+    public const float MoveAfterPress = 6f;
+
     private string pending = "";
     private float rested;
+    private Vector2? releasedAt;
 
     /// <summary>The text now shown, empty when the label is hidden.</summary>
     public string Shown => pane is { GameObject.ActiveSelf: true } && label is not null ? label.text : "";
 
     protected override void Update()
     {
-        var text = HoverPoint() is { } p ? TextAt(p) : null;
+        var hover = HoverPoint();
+        // Where the last press was: the label stays away from it until the mouse has moved on.
+        if (Input.touchCount > 0) releasedAt = Input.GetTouch(0).Position;
+        if (releasedAt is { } r && hover is { } now && Vector2.Distance(r, now) > MoveAfterPress) releasedAt = null;
+        bool waiting = Input.touchCount > 0 || releasedAt is not null;
+        var text = !waiting && hover is { } p ? TextAt(p) : null;
         if (text is null || text != pending)
         {
             pending = text ?? "";

@@ -1,4 +1,3 @@
-using Gunsmith.Content;
 using Gunsmith.Content.Tutorial;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -22,7 +21,7 @@ public sealed class TutorialCaption : Component
         if (ReferenceEquals(picture, shown) || caption is null) return;
         shown = picture;
         bool desk = Runtime.Services.Get<ControlWords>() is { desk: true };
-        var text = picture is null ? null : GameContent.CaptionOf(picture.Name, desk);
+        var text = picture is null ? null : TutorialPictures.CaptionOf(picture.Name, desk);
         if (text is not null && text.Contains(TutorialCaptions.TargetMark, StringComparison.Ordinal))
             text = text.Replace(TutorialCaptions.TargetMark, PaintTarget(), StringComparison.Ordinal);
         caption.text = text is null ? "" : text + "\n" + (desk ? TutorialCaptions.DeskContinue : TutorialCaptions.TouchContinue);

@@ -1,3 +1,7 @@
+using Gunsmith.Content.Tutorial;
+using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Resources;
+
 namespace Gunsmith.Tutorial;
 
 /// <summary>The 35 tutorial pictures: their numbers by what they explain, and their resource paths by number.</summary>
@@ -63,4 +67,20 @@ public static class TutorialPictures
 
     /// <summary>The resource path of picture <paramref name="id"/>, or null when there is none.</summary>
     public static string? PathOf(int id) => IsPicture(id) ? Paths[id] : null;
+
+    /// <summary>The picture <paramref name="id"/> with its caption, or null for a number without a picture.</summary>
+    public static TutorialPicture? TutorialPicture(ResourceStore store, int id)
+    {
+        var path = PathOf(id);
+        if (path is null || store.Load<Texture2D>(path) is not { } tex) return null;
+        return new TutorialPicture(id, path, tex, TutorialCaptions.Caption(id));
+    }
+
+    /// <summary>The caption of the tutorial picture loaded from <paramref name="path"/> (its texture's name), or null.</summary>
+    public static string? CaptionOf(string path, bool desk = false)
+    {
+        for (int id = 0; id < Count; id++)
+            if (PathOf(id) == path) return TutorialCaptions.Caption(id, desk);
+        return null;
+    }
 }

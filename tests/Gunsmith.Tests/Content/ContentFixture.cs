@@ -1,6 +1,7 @@
 using Gunsmith.Content;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Resources;
+using Gunsmith.Scenes;
 
 namespace Gunsmith.Tests.Content;
 

@@ -59,6 +59,24 @@ public sealed class GunTemplateTests : IClassFixture<ContentFixture>
     }
 
     [Theory]
+    [InlineData(1, 2)]
+    [InlineData(10, 1)]
+    [InlineData(16, 2)]
+    [InlineData(22, 1)]
+    [InlineData(27, 1)]
+    public void The_base_part_alone_takes_half_as_long_again_to_repair_and_to_clean(int missionID, int basePart)
+    {
+        var root = fx.Store.Load<GameObject>(MissionCatalogue.Find(missionID)!.Template)!;
+        var parts = root.GetComponentsInChildren<GunElement>().ToList();
+        var baseEl = parts.Single(p => p.ID == basePart);
+        foreach (var other in parts.Where(p => p.ID != basePart))
+        {
+            Assert.Equal(1.5f, baseEl.timeRepairMultiply / other.timeRepairMultiply, 3);
+            Assert.Equal(1.5f, baseEl.timeCleanMultiply / other.timeCleanMultiply, 3);
+        }
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(15)]
     [InlineData(21)]
@@ -87,7 +105,7 @@ public sealed class GunTemplateTests : IClassFixture<ContentFixture>
     public void A_gun_made_from_a_template_paints_on_its_own_images()
     {
         using var host = new HeadlessHost();
-        Gunsmith.Content.GameContent.Register(host.Runtime.Resources);
+        GameContent.Register(host.Runtime.Resources);
         GameObject? a = null, b = null;
         host.Load(scene =>
         {

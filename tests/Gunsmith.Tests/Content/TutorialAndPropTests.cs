@@ -19,11 +19,11 @@ public sealed class TutorialAndPropTests : IClassFixture<ContentFixture>
     [MemberData(nameof(Pictures))]
     public void Each_tutorial_picture_is_an_illustration_with_its_own_caption(int id)
     {
-        var picture = GameContent.TutorialPicture(fx.Store, id);
+        var picture = TutorialPictures.TutorialPicture(fx.Store, id);
         Assert.NotNull(picture);
         Assert.Equal((512, 384), (picture!.Texture.Width, picture.Texture.Height));
         Assert.Equal(TutorialPictures.PathOf(id), picture.Texture.Name);
-        Assert.Equal(picture.Caption, GameContent.CaptionOf(picture.Texture.Name));
+        Assert.Equal(picture.Caption, TutorialPictures.CaptionOf(picture.Texture.Name));
         Assert.True(picture.Caption.Length > 20);
         var colours = new HashSet<uint>();
         for (int y = 0; y < 384; y += 8)
@@ -46,8 +46,8 @@ public sealed class TutorialAndPropTests : IClassFixture<ContentFixture>
     [InlineData(4, 14)]
     public void Cards_shown_in_a_row_draw_different_pictures(int first, int next)
     {
-        var a = GameContent.TutorialPicture(fx.Store, first)!.Texture;
-        var b = GameContent.TutorialPicture(fx.Store, next)!.Texture;
+        var a = TutorialPictures.TutorialPicture(fx.Store, first)!.Texture;
+        var b = TutorialPictures.TutorialPicture(fx.Store, next)!.Texture;
         int differing = 0, total = 0;
         // Below the heading strip, where the drawing is.
         for (int y = 12; y < 384 - 72; y += 2)
@@ -59,7 +59,7 @@ public sealed class TutorialAndPropTests : IClassFixture<ContentFixture>
     [Fact]
     public void Captions_are_all_different()
     {
-        var captions = Enumerable.Range(0, TutorialPictures.Count).Select(i => GameContent.TutorialPicture(fx.Store, i)!.Caption).ToList();
+        var captions = Enumerable.Range(0, TutorialPictures.Count).Select(i => TutorialPictures.TutorialPicture(fx.Store, i)!.Caption).ToList();
         Assert.Equal(captions.Count, captions.Distinct().Count());
     }
 

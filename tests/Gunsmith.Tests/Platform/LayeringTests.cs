@@ -5,7 +5,7 @@ namespace Gunsmith.Tests.Platform;
 
 /// <summary>
 /// The folders of the game stand on each other instead of going round in circles: the shared seams (the game's root
-/// namespace) and the services use no folder; the saves, the frontend and the camera meet only through seams; and the
+/// namespace), the services and the procedural content use no other folder; the saves, the frontend and the camera meet only through seams; and the
 /// circles not yet broken are listed, so a new one fails here and a broken one is struck off.
 /// </summary>
 public sealed class LayeringTests
@@ -18,10 +18,6 @@ public sealed class LayeringTests
         "Cameras <-> Missions",
         "Cameras <-> Tutorial",
         "Cameras <-> Workbench",
-        "Content <-> Scenes",
-        "Content <-> Tutorial",
-        "Frontend <-> Save",
-        "Missions <-> Shops",
         "Missions <-> Stations",
         "Missions <-> Tutorial",
         "Missions <-> Workbench",
@@ -43,13 +39,16 @@ public sealed class LayeringTests
     [Theory]
     [InlineData("")]
     [InlineData("Services")]
-    public void The_seams_and_the_services_use_no_game_folder(string folder) =>
+    [InlineData("Content")]
+    public void The_seams_the_services_and_the_content_use_no_game_folder(string folder) =>
         Assert.Equal([], Game.UsesOf(folder).Where(e => !e.StartsWith(folder + " -> Platform ", StringComparison.Ordinal)));
 
     [Theory]
     [InlineData("Save", "Cameras")]
     [InlineData("Frontend", "Cameras")]
     [InlineData("Content", "Range")]
+    [InlineData("Missions", "Shops")]
+    [InlineData("Save", "Frontend")]
     public void Folders_that_meet_through_a_seam_do_not_use_each_other(string from, string to) =>
         Assert.False(Game.Uses(from, to), Game.Why(from, to));
 

@@ -3,6 +3,7 @@ using Gunsmith.Content.Shop;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Resources;
+using Gunsmith.Scenes;
 
 namespace Gunsmith.Tests.Shop;
 

@@ -27,6 +27,20 @@ public sealed class TransferButtonTests
         Assert.False(t.Repair.Gun.itemZoomed);
     }
 
+    [Theory]
+    [InlineData(1, 0f, 0f, 0f)]
+    [InlineData(2, 0f, 0f, -90f)]
+    [InlineData(3, 0f, 0f, -90f)]
+    [InlineData(4, 0f, 0f, -90f)]
+    [InlineData(5, 0f, 0f, -90f)]
+    public void A_part_on_a_waiting_place_lies_turned_as_its_gun_wants(int gun, float x, float y, float z)
+    {
+        using var t = new TransferButtonsFixture(gunId: gun);
+        t.Press(t.ToRepair);
+        Assert.Equal(RepairFixture.WaitingAt[0], t.Part.Transform.Position);
+        Assert.True(MathUtil.Angle(MathUtil.Euler(x, y, z), t.Part.Transform.Rotation) < 0.05f, $"gun {gun}: {t.Part.Transform.EulerAngles}");
+    }
+
     [Fact]
     public void A_purse_of_100_coins_pays_27000_and_ends_below_zero()
     {

@@ -22,13 +22,14 @@ public sealed class JobPartMarkTests
     private static JobPartMarks Marks(WorkshopPlayer p) => p.Host.Runtime.FindObjectOfType<JobPartMarks>()!;
 
     [Theory]
-    // what the player has done -> the marked parts: "gun" (on the gun), "mat" (its copy on the mat), left out when away
-    [InlineData("nothing", "0:gun 1:gun")]
-    [InlineData("barrel 1 off", "0:mat 1:gun")]
-    [InlineData("both off", "0:mat 1:mat")]
-    [InlineData("barrel 1 at the repair bench", "1:mat")]
-    [InlineData("stock off", "0:gun 1:gun")]
-    public void The_parts_the_job_names_are_framed_on_the_gun_or_on_the_mat(string done, string expected)
+    // what the player has done, then the view -> the marked parts: "gun" (on the gun, or its dimmed place there when
+    // it is off), "mat" (its copy on the mat); a part away at a station is left out
+    [InlineData("nothing", "gun", "0:gun 1:gun")]
+    [InlineData("barrel 1 off", "gun", "0:gun 1:gun")]
+    [InlineData("both off", "table", "0:mat 1:mat")]
+    [InlineData("barrel 1 at the repair bench", "table", "1:mat")]
+    [InlineData("stock off", "gun", "0:gun 1:gun")]
+    public void The_parts_the_job_names_are_framed_on_the_gun_or_on_the_mat(string done, string view, string expected)
     {
         using var p = AtTheBenchInMission3();
         switch (done)
@@ -53,7 +54,14 @@ public sealed class JobPartMarkTests
                 p.RemovePart(4);
                 break;
         }
-        p.Host.Tick(2);
+        if (view == "table" && !p.Move.onTable)
+        {
+            p.TapWidget(p.Move.tableViewButton!);
+            Assert.True(p.Host.RunUntil(() => p.Move.onTable && p.Move.onPosision, 10f));
+            p.DismissTutorials();
+        }
+        if (view == "table" && p.Gun.itemZoomed) p.TapWidget(p.Move.cancelButton!.Transform.GetChild(0).GameObject);
+        p.Host.Run(1.5f);
         var marks = Marks(p);
         var shown = string.Join(" ", marks.Framed.OrderBy(m => m.Row).Select(m => p.Tracker.currentMission!.missionElement[m.Row].elementID + ":" + (m.Shown.copy ? "mat" : "gun")));
         Assert.Equal(expected, shown);
@@ -125,5 +133,21 @@ public sealed class JobPartMarkTests
         p.Host.Runtime.Ui.HoverPoint = null;
         p.Host.Tick(2);
         Assert.Equal("", label.Shown);
+    }
+
+    [Fact]
+    public void After_a_click_the_label_waits_until_the_mouse_moves_on()
+    {
+        using var p = AtTheBenchInMission3();
+        var label = p.Host.Runtime.FindObjectOfType<PointerLabel>()!;
+        // The stock of the gun, under a click that does nothing there (a tap on a part only starts a hold).
+        var at = p.Host.ScreenPointOf(p.Gun.gunPartsScript[4].GameObject);
+        p.Host.Tap(at);
+        p.Host.Runtime.Ui.HoverPoint = at;
+        p.Host.Run(1f);
+        Assert.Equal("", label.Shown);
+        p.Host.Runtime.Ui.HoverPoint = at + new System.Numerics.Vector2(PointerLabel.MoveAfterPress + 2f, 0);
+        p.Host.Run(PointerLabel.RestSeconds + 0.1f);
+        Assert.StartsWith("Keeper — the stock", label.Shown);
     }
 }

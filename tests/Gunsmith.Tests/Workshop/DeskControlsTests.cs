@@ -44,10 +44,11 @@ public sealed class DeskControlsTests
         p.Host.Run(1f);
         var rect = card.GetComponent<Gunsmith.Platform.UI.RectTransform>()!;
         var at = rect.ScreenRect;
-        // The label under the mouse comes up over the card; the card does not move away from it.
-        p.Host.Runtime.Ui.HoverPoint = at.Center;
+        // A label under the mouse beside the card (over the gun's stock) does not make the card move away from it.
+        var stock = p.Host.ScreenPointOf(p.Gun.gunPartsScript[4].GameObject);
+        p.Host.Runtime.Ui.HoverPoint = stock;
         p.Host.Run(PointerLabel.RestSeconds + 0.5f);
-        Assert.Equal("Next picture   [Esc]", p.Host.Runtime.FindObjectOfType<PointerLabel>()!.Shown);
+        Assert.StartsWith("Keeper", p.Host.Runtime.FindObjectOfType<PointerLabel>()!.Shown);
         Assert.Equal(at, rect.ScreenRect);
         var picture = card.GetComponent<Gunsmith.Platform.UI.Image>()!.texture;
         p.Host.Runtime.Ui.HoverPoint = null;

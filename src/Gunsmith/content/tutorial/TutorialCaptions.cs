@@ -64,7 +64,7 @@ public static class TutorialCaptions
     /// <summary>The line under every card that says how to put it away.</summary>
     public const string TouchContinue = "Tap to continue";
 
-    public const string DeskContinue = "Click to continue";
+    public const string DeskContinue = "Click (or Esc) to continue";
 
     public static int Count => Rows.Length;
 

@@ -153,7 +153,7 @@ public sealed class GuideStation : IStationBuilder
         }
         if (ctx.FindStation<RangeStation>() is { } range) Hint(range.Ui.FireButton, "Fire", "Space");
         if (ctx.FindStation<MenuExitStation>() is { } exit) Hint(exit.MenuButton, "Save and go back to the main menu");
-        Hint(ctx.Hud.TutorialButton, "Next picture", "Esc");
+        // The tutorial card says its own key on its caption strip ("Click (or Esc) to continue").
     }
 
     private static void Hint(Component? widget, string text, string key = "")

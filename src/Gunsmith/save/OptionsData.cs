@@ -1,4 +1,4 @@
-namespace Gunsmith.Frontend;
+namespace Gunsmith.Save;
 
 /// <summary>The player's settings, saved as "options": graphics quality 0 to 2, the cleaning mode and sound.</summary>
 [Serializable]

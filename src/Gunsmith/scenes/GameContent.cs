@@ -1,4 +1,6 @@
 using Gunsmith.Content.Audio;
+using Gunsmith.Content.Guns;
+using Gunsmith.Content.Shop;
 using Gunsmith.Content.Props;
 using Gunsmith.Content.Textures;
 using Gunsmith.Content.Tutorial;
@@ -7,7 +9,7 @@ using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Resources;
 using Gunsmith.Tutorial;
 
-namespace Gunsmith.Content;
+namespace Gunsmith.Scenes;
 
 /// <summary>
 /// Registers the game's procedural content by resource path: gun textures, tutorial pictures, the screwdriver and
@@ -50,24 +52,8 @@ public sealed class GameContent
         store.Register(PropTemplates.Screwdriver, PropTemplates.MakeScrewdriver);
         store.Register(PropTemplates.PaintSpray, () => PropTemplates.MakeSpray(false, store.Load<AudioClip>(SprayHissPath)!));
         store.Register(PropTemplates.PaintSpray2, () => PropTemplates.MakeSpray(true, store.Load<AudioClip>(SprayHissPath)!));
-        Scenes.GunTemplates.Register(store, content.Library);
-        Shop.PartIcons.Register(store, content.Library);
+        GunTemplates.Register(store, content.Library);
+        PartIcons.Register(store, content.Library);
         return content;
-    }
-
-    /// <summary>The picture <paramref name="id"/> with its caption, or null for a number without a picture.</summary>
-    public static TutorialPicture? TutorialPicture(ResourceStore store, int id)
-    {
-        var path = TutorialPictures.PathOf(id);
-        if (path is null || store.Load<Texture2D>(path) is not { } tex) return null;
-        return new TutorialPicture(id, path, tex, TutorialCaptions.Caption(id));
-    }
-
-    /// <summary>The caption of the tutorial picture loaded from <paramref name="path"/> (its texture's name), or null.</summary>
-    public static string? CaptionOf(string path, bool desk = false)
-    {
-        for (int id = 0; id < TutorialPictures.Count; id++)
-            if (TutorialPictures.PathOf(id) == path) return TutorialCaptions.Caption(id, desk);
-        return null;
     }
 }
