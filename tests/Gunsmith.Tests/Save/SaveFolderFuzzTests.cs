@@ -218,7 +218,7 @@ public sealed class SaveFolderFuzzTests(ITestOutputHelper output) : IDisposable
     /// <summary>At the laptop: accepts the first job the board offers.</summary>
     private static void TakeAnyJob(WorkshopPlayer p)
     {
-        p.Arrive(Gunsmith.Cameras.CameraStates.Laptop);
+        p.Arrive(CameraStates.Laptop);
         var board = p.Host.Runtime.FindObjectOfType<Gunsmith.Missions.LaptopPanelBehavior>()!;
         var offer = board.GetComponentsInChildren<Gunsmith.Missions.ButtonID>().First(b => b.GameObject.ActiveInHierarchy);
         p.TapWidget(offer.GameObject);
