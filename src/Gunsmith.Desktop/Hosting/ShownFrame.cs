@@ -38,6 +38,9 @@ public sealed class ShownFrame : IDisposable
     /// <summary>Pixels the last frame drew (the whole window when it was drawn whole).</summary>
     public long PixelsDrawn { get; private set; }
 
+    /// <summary>The rectangles the last frame drew in (1 when it was drawn whole).</summary>
+    public int Pieces { get; private set; }
+
     /// <summary>
     /// Draws the frame: the 3D pass and the interface. With <paramref name="smoothing"/> (a full-window filter that
     /// reads round every pixel) the 3D pass goes through it and every frame that changes is drawn whole.
@@ -63,6 +66,7 @@ public sealed class ShownFrame : IDisposable
                 ui.Skip();
                 Last = FrameDrawing.Pieces;
                 PixelsDrawn = 0;
+                Pieces = 0;
                 return;
             }
             bool pieced = renderer.Render(changes);
@@ -72,6 +76,7 @@ public sealed class ShownFrame : IDisposable
             if (pieced)
                 foreach (var r in changes.Rects) PixelsDrawn += r.Area;
             else PixelsDrawn = (long)w * h;
+            Pieces = pieced ? changes.Rects.Count : 1;
             valid = kept.Capture(w, h, pieced ? changes.Rects : null);
             return;
         }
@@ -84,6 +89,7 @@ public sealed class ShownFrame : IDisposable
         ui.Draw(runtime, h, hover);
         Last = FrameDrawing.Whole;
         PixelsDrawn = (long)w * h;
+        Pieces = 1;
         // Only a scene at rest is worth the copy: while the camera flies the next frame is drawn whole anyway.
         valid = keep && renderer.BackdropUsed != BackdropUse.None && kept.Capture(w, h);
         (width, height) = (w, h);
