@@ -54,7 +54,10 @@ public sealed class ShownFrame : IDisposable
         bool keep = renderer.Settings.KeepStillScenery && kept.Usable;
         if (!keep || !valid || w != width || h != height) changes.AddWhole();
         renderer.AddChanges(changes);
-        ui.Plan(runtime, h, changes);
+        // The interface's marks matter only where this frame can be kept: while the camera flies, or with nothing
+        // kept at all, working them out would only cost time.
+        if (keep && renderer.Steady) ui.Plan(runtime, h, changes);
+        else ui.Forget();
         if (!piecesAllowed && !changes.Empty) changes.AddWhole();
 
         if (!changes.Whole && kept.CopyIn(null))

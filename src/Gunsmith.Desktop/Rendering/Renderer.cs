@@ -218,6 +218,9 @@ public sealed unsafe class Renderer : IDisposable
         return asked;
     }
 
+    /// <summary>True when the prepared frame uses the kept picture of still scenery (makes it or copies it).</summary>
+    public bool Steady => use != BackdropUse.None;
+
     /// <summary>Ends a prepared frame that draws nothing: the window shows the last one as it was.</summary>
     public void Skip() => Meshes.EndFrame();
 

@@ -70,6 +70,16 @@ public sealed class UiRenderer : IDisposable
         layouts.Clear();
     }
 
+    /// <summary>
+    /// For a frame drawn whole and not kept: no marks are worked out (the next frame is drawn whole as well, as nothing
+    /// of this one is kept to draw over).
+    /// </summary>
+    public void Forget()
+    {
+        marks.Clear();
+        lastMarks.Clear();
+    }
+
     /// <summary>Ends a planned frame that draws nothing of the interface.</summary>
     public void Skip() => planned = false;
 

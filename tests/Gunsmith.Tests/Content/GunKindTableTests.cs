@@ -129,7 +129,7 @@ public sealed class GunKindTableTests
     [Fact]
     public void No_code_outside_the_gun_table_and_the_design_files_asks_which_gun_it_is()
     {
-        var root = RepoRoot();
+        var root = SourceTree.Root;
         var found = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
             .Where(f => !f.Contains("/bin/", StringComparison.Ordinal) && !f.Contains("/obj/", StringComparison.Ordinal) && !MayDecide(f))
@@ -161,12 +161,5 @@ public sealed class GunKindTableTests
     public void The_scan_tells_a_per_gun_branch_from_a_look_up(string line, bool branch)
     {
         Assert.Equal(branch, Branches("x.cs", line).Any());
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Gunsmith.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("no Gunsmith.sln above " + AppContext.BaseDirectory);
     }
 }

@@ -27,6 +27,15 @@ internal static class SinkPlaySteps
         return options;
     }
 
+    /// <summary>The part lies in the sink's basket: in its middle, on its floor.</summary>
+    public static void AssertInBasket(Sink sink, GunElement part)
+    {
+        var b = (part.renderer ?? part.GetComponent<Gunsmith.Platform.Graphics.MeshRenderer>())!.WorldBounds;
+        Assert.Equal(sink.basketPos.X, b.Center.X, 0.001);
+        Assert.Equal(sink.basketPos.Z, b.Center.Z, 0.001);
+        Assert.Equal(sink.basketPos.Y - sink.basketLift + 0.008f, b.Min.Y, 0.001);
+    }
+
     public static Sink Sink(this WorkshopPlayer p) => p.Host.Runtime.FindWithTag(Tags.Sink)!.GetComponent<Sink>()!;
 
     public static PaintValues Stock(this WorkshopPlayer p) => p.Host.Runtime.MainCamera!.GetComponent<PaintValues>()!;
