@@ -8,8 +8,8 @@ using Gunsmith.Desktop.Services;
 using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
-using Gunsmith.Platform.IO;
 using Gunsmith.Platform.Input;
+using Gunsmith.Platform.IO;
 using Gunsmith.Platform.Sdk;
 using Raylib_cs;
 

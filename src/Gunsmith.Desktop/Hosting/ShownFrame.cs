@@ -56,7 +56,7 @@ public sealed class ShownFrame : IDisposable
         renderer.AddChanges(changes);
         // The interface's marks matter only where this frame can be kept: while the camera flies, or with nothing
         // kept at all, working them out would only cost time.
-        if (keep && renderer.Steady) ui.Plan(runtime, h, changes);
+        if (keep && renderer.Steady) ui.Plan(runtime, changes);
         else ui.Forget();
         if (!piecesAllowed && !changes.Empty) changes.AddWhole();
 

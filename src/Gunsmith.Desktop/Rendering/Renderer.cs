@@ -4,11 +4,10 @@ using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 using Raylib_cs;
-using Camera = Gunsmith.Platform.Graphics.Camera;
 using Material = Gunsmith.Platform.Graphics.Material;
+using Mesh = Gunsmith.Platform.Graphics.Mesh;
 using RlTexture = Raylib_cs.Texture2D;
 using Texture2D = Gunsmith.Platform.Graphics.Texture2D;
-using Mesh = Gunsmith.Platform.Graphics.Mesh;
 
 namespace Gunsmith.Desktop.Rendering;
 

@@ -1,6 +1,5 @@
 using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 
 namespace Gunsmith.Stations;

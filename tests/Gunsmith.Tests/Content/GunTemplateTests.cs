@@ -1,4 +1,3 @@
-using Gunsmith.Content.Textures;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;

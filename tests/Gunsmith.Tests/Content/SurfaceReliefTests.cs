@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Content.Guns;
 using Gunsmith.Content.Meshes;
 using Gunsmith.Content.Textures;
 using Gunsmith.Platform.Graphics;

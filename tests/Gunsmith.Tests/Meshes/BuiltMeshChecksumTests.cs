@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Gunsmith.Content.Guns;
 using Gunsmith.Content.Props;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Tests.Meshes;

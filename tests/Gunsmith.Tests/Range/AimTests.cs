@@ -1,11 +1,10 @@
 using System.Numerics;
-using Gunsmith.Content;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Range;
-using Gunsmith.Workbench;
 using Gunsmith.Scenes;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Range;
 

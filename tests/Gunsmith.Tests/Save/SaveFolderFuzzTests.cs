@@ -3,7 +3,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.IO;
 using Gunsmith.Save;

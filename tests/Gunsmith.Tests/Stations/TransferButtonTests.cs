@@ -1,7 +1,5 @@
-using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
-using Gunsmith.Stations;
 
 namespace Gunsmith.Tests.Stations;
 

@@ -2,7 +2,6 @@ using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Tutorial;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Tutorial;
 

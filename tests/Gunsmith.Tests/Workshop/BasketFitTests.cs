@@ -1,6 +1,3 @@
-using Gunsmith.Missions;
-using Gunsmith.Tests.Stations;
-
 namespace Gunsmith.Tests.Workshop;
 
 /// <summary>A washed part lies in the sink's wire basket: on its floor and within its walls, whatever the part's size.</summary>

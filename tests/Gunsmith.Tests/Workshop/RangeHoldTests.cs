@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Missions;
-using Gunsmith.Platform;
 
 namespace Gunsmith.Tests.Workshop;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
-using Gunsmith.Cameras;
-using Gunsmith.Scenes.Workshop;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
+using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Workbench;

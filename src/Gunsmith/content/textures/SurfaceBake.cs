@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Content.Meshes;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Content.Textures;

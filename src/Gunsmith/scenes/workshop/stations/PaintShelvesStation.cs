@@ -1,9 +1,8 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Gunsmith.Cameras;
+using Gunsmith.Content.Audio;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
-using Gunsmith.Content.Audio;
 using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Physics;
