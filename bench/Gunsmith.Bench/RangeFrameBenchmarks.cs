@@ -1,13 +1,9 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Gunsmith.Cameras;
 using Gunsmith.Frontend;
-using Gunsmith.Missions;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Range;
 using Gunsmith.Scenes;
-using Gunsmith.Scenes.Workshop;
 
 namespace Gunsmith.Bench;
 

@@ -1,4 +1,3 @@
-using Gunsmith.Frontend;
 using Gunsmith.Platform.IO;
 using Gunsmith.Save;
 using static Gunsmith.Save.CamerSaveData;

@@ -1,7 +1,6 @@
 using System.Runtime.Serialization.Formatters.Binary;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
-using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.IO;
 using Gunsmith.Save;

@@ -84,7 +84,10 @@ public static class DemoScene
         var steel = DemoTextures.Steel(256, 21);
         var plain = new Material(Material.StandardShader, "blued steel")
         {
-            mainTexture = steel.Base, normalMap = steel.Normal, metallicMap = steel.Metallic, occlusionMap = steel.Occlusion,
+            mainTexture = steel.Base,
+            normalMap = steel.Normal,
+            metallicMap = steel.Metallic,
+            occlusionMap = steel.Occlusion,
         };
         var outline = new Material(Material.OutlineShader, "polymer frame") { mainTexture = DemoTextures.Polymer(128, 0.2f, 0.21f, 0.2f, 22), smoothness = 0.45f };
         outline.SetFloat("Fresnel_size", RimOn);

@@ -8,8 +8,8 @@ using Gunsmith.Desktop.Services;
 using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
-using Gunsmith.Platform.IO;
 using Gunsmith.Platform.Input;
+using Gunsmith.Platform.IO;
 using Gunsmith.Platform.Sdk;
 using Raylib_cs;
 
@@ -164,7 +164,7 @@ public sealed class DesktopHost
             // However the loop ended (the window's close button, a signal, --frames), the game pauses and so saves.
             foreach (var paused in pause.Close()) runtime.SendApplicationPause(paused);
             if (bench is not null) Terminal.Out(bench.Report(runtime.Screen.Width, runtime.Screen.Height, renderer.Settings.Shading.ToString()));
-            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it), frame drawn {shown.Last.ToString().ToLowerInvariant()} ({shown.PixelsDrawn} pixels); managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MiB ({GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024)} MiB committed), peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB");
+            if (options.Stats) runtime.Log.Info($"Stats ({fps} fps cap, {WarmUpFrames} warm-up frames left out): {stats.Summary()}; 3D scale {renderer.Settings.Scale:0.00}, shading {renderer.Settings.Shading}; uploaded texels {renderer.Textures.TexelsUploadedTotal}, mesh uploads {renderer.Meshes.Uploads}; last frame {renderer.DrawCalls} draws, {renderer.Culled} renderers culled, still-scenery picture {renderer.BackdropUsed.ToString().ToLowerInvariant()} ({renderer.BackdropHeld} meshes in it), frame drawn {shown.Last.ToString().ToLowerInvariant()} ({shown.PixelsDrawn} pixels in {shown.Pieces} rectangles); managed heap {GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024)} MiB ({GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024)} MiB committed), peak working set {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MiB");
             windowMode.Snapshot().Save(data, runtime.Log);
             ui.Dispose();
             shown.Dispose();

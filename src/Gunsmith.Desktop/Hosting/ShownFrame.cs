@@ -38,6 +38,9 @@ public sealed class ShownFrame : IDisposable
     /// <summary>Pixels the last frame drew (the whole window when it was drawn whole).</summary>
     public long PixelsDrawn { get; private set; }
 
+    /// <summary>The rectangles the last frame drew in (1 when it was drawn whole).</summary>
+    public int Pieces { get; private set; }
+
     /// <summary>
     /// Draws the frame: the 3D pass and the interface. With <paramref name="smoothing"/> (a full-window filter that
     /// reads round every pixel) the 3D pass goes through it and every frame that changes is drawn whole.
@@ -51,7 +54,10 @@ public sealed class ShownFrame : IDisposable
         bool keep = renderer.Settings.KeepStillScenery && kept.Usable;
         if (!keep || !valid || w != width || h != height) changes.AddWhole();
         renderer.AddChanges(changes);
-        ui.Plan(runtime, h, changes);
+        // The interface's marks matter only where this frame can be kept: while the camera flies, or with nothing
+        // kept at all, working them out would only cost time.
+        if (keep && renderer.Steady) ui.Plan(runtime, changes);
+        else ui.Forget();
         if (!piecesAllowed && !changes.Empty) changes.AddWhole();
 
         if (!changes.Whole && kept.CopyIn(null))
@@ -63,6 +69,7 @@ public sealed class ShownFrame : IDisposable
                 ui.Skip();
                 Last = FrameDrawing.Pieces;
                 PixelsDrawn = 0;
+                Pieces = 0;
                 return;
             }
             bool pieced = renderer.Render(changes);
@@ -72,6 +79,7 @@ public sealed class ShownFrame : IDisposable
             if (pieced)
                 foreach (var r in changes.Rects) PixelsDrawn += r.Area;
             else PixelsDrawn = (long)w * h;
+            Pieces = pieced ? changes.Rects.Count : 1;
             valid = kept.Capture(w, h, pieced ? changes.Rects : null);
             return;
         }
@@ -84,6 +92,7 @@ public sealed class ShownFrame : IDisposable
         ui.Draw(runtime, h, hover);
         Last = FrameDrawing.Whole;
         PixelsDrawn = (long)w * h;
+        Pieces = 1;
         // Only a scene at rest is worth the copy: while the camera flies the next frame is drawn whole anyway.
         valid = keep && renderer.BackdropUsed != BackdropUse.None && kept.Capture(w, h);
         (width, height) = (w, h);

@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Numerics;
 using Gunsmith.Desktop.Demo;
 using Gunsmith.Desktop.Rendering;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Raylib_cs;
 using Color = Gunsmith.Platform.Color;

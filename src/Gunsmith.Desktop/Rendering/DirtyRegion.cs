@@ -92,27 +92,70 @@ public sealed class DirtyRegion
         else Add(new UiRect(box.X0, box.Y0, box.X1 - box.X0, box.Y1 - box.Y0), margin);
     }
 
-    /// <summary>Runs of marked squares along each row, a run carried up while the row above has the same one.</summary>
+    /// <summary>
+    /// Squares a run along a row may jump to go on: every rectangle costs a copy in, a pass of the interface and a
+    /// copy out of its own, about what a few thousand pixels cost, so a short gap is cheaper drawn than cut.
+    /// </summary>
+    public const int BridgedSquares = 2;
+
+    /// <summary>Pixels a rectangle may take in beyond what changed to swallow the run below it, for the same reason.</summary>
+    public const int SwallowedPixels = 4096;
+
+    /// <summary>
+    /// Runs of marked squares along each row (short gaps bridged), each carried up into the rectangle below it when
+    /// that adds few pixels and meets no other rectangle.
+    /// </summary>
     private void Merge()
     {
         if (merged || whole) return;
         merged = true;
         rects.Clear();
         for (int ty = 0; ty < rows; ty++)
+        {
+            runs.Clear();
             for (int tx = 0; tx < columns; tx++)
             {
                 if (!marked[ty * columns + tx]) continue;
-                int end = tx;
-                while (end < columns && marked[ty * columns + end]) end++;
-                int x0 = tx * Tile, x1 = Math.Min(width, end * Tile), y0 = ty * Tile, y1 = Math.Min(height, (ty + 1) * Tile);
-                int same = -1;
-                for (int i = rects.Count - 1; i >= 0 && same < 0; i--)
-                    if (rects[i].YMax == y0 && rects[i].X == x0 && rects[i].XMax == x1) same = i;
-                if (same >= 0) rects[same] = rects[same] with { Height = y1 - rects[same].Y };
-                else rects.Add(new RectInt(x0, y0, x1 - x0, y1 - y0));
+                int end = tx + 1, last = tx;
+                for (; end < columns && end - last <= BridgedSquares + 1; end++)
+                    if (marked[ty * columns + end]) last = end;
+                end = last + 1;
+                runs.Add(new RectInt(tx * Tile, ty * Tile, Math.Min(width, end * Tile) - tx * Tile, Math.Min(height, (ty + 1) * Tile) - ty * Tile));
                 tx = end;
             }
+            for (int k = 0; k < runs.Count; k++)
+                if (!Swallowed(k)) rects.Add(runs[k]);
+        }
     }
+
+    // This row's runs, before they go into rectangles.
+    private readonly List<RectInt> runs = new();
+
+    /// <summary>Carries a rectangle ending under run <paramref name="k"/> up over it, where that is cheap and meets nothing else.</summary>
+    private bool Swallowed(int k)
+    {
+        var run = runs[k];
+        for (int i = rects.Count - 1; i >= 0; i--)
+        {
+            var r = rects[i];
+            if (r.YMax != run.Y || r.XMax <= run.X || run.XMax <= r.X) continue;
+            int ux0 = Math.Min(r.X, run.X), ux1 = Math.Max(r.XMax, run.XMax);
+            var union = new RectInt(ux0, r.Y, ux1 - ux0, run.YMax - r.Y);
+            if ((long)union.Area - r.Area - run.Area > SwallowedPixels) continue;
+            bool clear = true;
+            for (int j = 0; j < rects.Count && clear; j++)
+                if (j != i && Overlap(rects[j], union)) clear = false;
+            // The row's other runs, taken in already or still to come, must stay apart from it too.
+            for (int j = 0; j < runs.Count && clear; j++)
+                if (j != k && Overlap(runs[j], union)) clear = false;
+            if (!clear) continue;
+            rects[i] = union;
+            return true;
+        }
+        return false;
+    }
+
+    private static bool Overlap(RectInt a, RectInt b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>True when <paramref name="r"/> (UI pixels) reaches into any piece; everything does when the region is whole.</summary>
     public bool Touches(UiRect r)

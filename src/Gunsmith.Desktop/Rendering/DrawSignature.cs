@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gunsmith.Platform.Graphics;
-using Mesh = Gunsmith.Platform.Graphics.Mesh;
 using Material = Gunsmith.Platform.Graphics.Material;
+using Mesh = Gunsmith.Platform.Graphics.Mesh;
 
 namespace Gunsmith.Desktop.Rendering;
 

@@ -1,7 +1,6 @@
-using Gunsmith.Platform.Graphics;
+using Raylib_cs;
 using Mesh = Gunsmith.Platform.Graphics.Mesh;
 using RlMesh = Raylib_cs.Mesh;
-using Raylib_cs;
 
 namespace Gunsmith.Desktop.Rendering;
 

@@ -4,11 +4,10 @@ using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 using Raylib_cs;
-using Camera = Gunsmith.Platform.Graphics.Camera;
 using Material = Gunsmith.Platform.Graphics.Material;
+using Mesh = Gunsmith.Platform.Graphics.Mesh;
 using RlTexture = Raylib_cs.Texture2D;
 using Texture2D = Gunsmith.Platform.Graphics.Texture2D;
-using Mesh = Gunsmith.Platform.Graphics.Mesh;
 
 namespace Gunsmith.Desktop.Rendering;
 
@@ -217,6 +216,9 @@ public sealed unsafe class Renderer : IDisposable
         Meshes.EndFrame();
         return asked;
     }
+
+    /// <summary>True when the prepared frame uses the kept picture of still scenery (makes it or copies it).</summary>
+    public bool Steady => use != BackdropUse.None;
 
     /// <summary>Ends a prepared frame that draws nothing: the window shows the last one as it was.</summary>
     public void Skip() => Meshes.EndFrame();

@@ -3,7 +3,6 @@ using Gunsmith.Desktop.Rendering;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Raylib_cs;
-using Color = Gunsmith.Platform.Color;
 using Image = Gunsmith.Platform.UI.Image;
 using RlColor = Raylib_cs.Color;
 
@@ -49,12 +48,12 @@ public sealed class UiRenderer : IDisposable
     /// frame's did (a graphic that came, went or changed, at its old and its new place). Call once a frame, before
     /// <see cref="Draw"/>.
     /// </summary>
-    public void Plan(GameRuntime runtime, int height, DirtyRegion changes)
+    public void Plan(GameRuntime runtime, DirtyRegion changes)
     {
         StartFrame(runtime);
         (marks, lastMarks) = (lastMarks, marks);
         marks.Clear();
-        foreach (var g in drawList) marks.Add(Mark(g, height));
+        foreach (var g in drawList) marks.Add(Mark(g));
         // The open list follows the pointer and has no marks of its own: while it is open everything is drawn.
         bool listOpen = runtime.Ui.OpenDropdown is { IsOpen: true };
         UiMark.Compare(marks, lastMarks, listOpen || lastListOpen, changes);
@@ -68,6 +67,16 @@ public sealed class UiRenderer : IDisposable
         runtime.Ui.GetDrawList(drawList);
         (layouts, lastLayouts) = (lastLayouts, layouts);
         layouts.Clear();
+    }
+
+    /// <summary>
+    /// For a frame drawn whole and not kept: no marks are worked out (the next frame is drawn whole as well, as nothing
+    /// of this one is kept to draw over).
+    /// </summary>
+    public void Forget()
+    {
+        marks.Clear();
+        lastMarks.Clear();
     }
 
     /// <summary>Ends a planned frame that draws nothing of the interface.</summary>
@@ -124,7 +133,7 @@ public sealed class UiRenderer : IDisposable
     private List<UiMark> marks = new(), lastMarks = new();
     private bool planned, lastListOpen;
 
-    private UiMark Mark(Graphic g, int height)
+    private UiMark Mark(Graphic g)
     {
         var c = g.DrawColor;
         if (c.a <= 0.002f) return default;

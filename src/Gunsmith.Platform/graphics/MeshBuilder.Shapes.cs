@@ -329,16 +329,16 @@ public sealed partial class MeshBuilder
         var faces = new Vector3[bands, n];
         var weights = new float[bands, n];
         for (int b = 0; b < bands; b++)
-        for (int i = 0; i < n; i++)
-        {
-            var a0 = rings[b][i]; var a1 = rings[b][(i + 1) % n];
-            var b0 = rings[b + 1][i]; var b1 = rings[b + 1][(i + 1) % n];
-            var f = Vector3.Cross(b1 - a0, b0 - a1);
-            if (Vector3.Dot(f, Facing(b, i)) < 0) f = -f;
-            float len = f.Length();
-            weights[b, i] = len;
-            faces[b, i] = len > 1e-20f ? f / len : Vector3.Normalize(Facing(b, i) + new Vector3(1e-9f));
-        }
+            for (int i = 0; i < n; i++)
+            {
+                var a0 = rings[b][i]; var a1 = rings[b][(i + 1) % n];
+                var b0 = rings[b + 1][i]; var b1 = rings[b + 1][(i + 1) % n];
+                var f = Vector3.Cross(b1 - a0, b0 - a1);
+                if (Vector3.Dot(f, Facing(b, i)) < 0) f = -f;
+                float len = f.Length();
+                weights[b, i] = len;
+                faces[b, i] = len > 1e-20f ? f / len : Vector3.Normalize(Facing(b, i) + new Vector3(1e-9f));
+            }
 
         // A point's normal as seen from the face `reference`: the faces round it that bend less than the smoothing angle.
         Vector3 Smooth(int ring, int i, Vector3 reference)
@@ -408,21 +408,21 @@ public sealed partial class MeshBuilder
             }
             var up = new float[rings.Count, columns + 1];
             for (int b = 0; b < bands; b++)
-            for (int c = 0; c <= columns; c++)
-            {
-                // The height of the faces beside this column: a face with rows lo and hi apart by h has the area (lo + hi) h / 2.
-                float h = 0, w = 0;
-                for (int q = c - 1; q <= c; q++)
+                for (int c = 0; c <= columns; c++)
                 {
-                    if (q < 0 || q >= columns) continue;
-                    float lo = along[b, q + 1] - along[b, q], hi = along[b + 1, q + 1] - along[b + 1, q];
-                    Vector3 p0 = rings[b][Col(q)], p1 = rings[b][Col(q + 1)], p2 = rings[b + 1][Col(q + 1)], p3 = rings[b + 1][Col(q)];
-                    float area = (Vector3.Cross(p1 - p0, p3 - p0).Length() + Vector3.Cross(p2 - p1, p3 - p1).Length()) * 0.5f;
-                    h += lo + hi > 1e-12f ? 2 * area / (lo + hi) : Vector3.Distance(p0, p3);
-                    w++;
+                    // The height of the faces beside this column: a face with rows lo and hi apart by h has the area (lo + hi) h / 2.
+                    float h = 0, w = 0;
+                    for (int q = c - 1; q <= c; q++)
+                    {
+                        if (q < 0 || q >= columns) continue;
+                        float lo = along[b, q + 1] - along[b, q], hi = along[b + 1, q + 1] - along[b + 1, q];
+                        Vector3 p0 = rings[b][Col(q)], p1 = rings[b][Col(q + 1)], p2 = rings[b + 1][Col(q + 1)], p3 = rings[b + 1][Col(q)];
+                        float area = (Vector3.Cross(p1 - p0, p3 - p0).Length() + Vector3.Cross(p2 - p1, p3 - p1).Length()) * 0.5f;
+                        h += lo + hi > 1e-12f ? 2 * area / (lo + hi) : Vector3.Distance(p0, p3);
+                        w++;
+                    }
+                    up[b + 1, c] = up[b, c] + (w > 0 ? h / w : 0);
                 }
-                up[b + 1, c] = up[b, c] + (w > 0 ? h / w : 0);
-            }
             var chart = Begin(id, ChartShape.Curved);
             int groupStart = 0;
             for (int b = 0; b < bands; b++)

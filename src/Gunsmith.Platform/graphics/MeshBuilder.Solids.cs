@@ -55,33 +55,33 @@ public sealed partial class MeshBuilder
         }
 
         for (int a = 0; a < 3; a++)
-        for (int sign = -1; sign <= 1; sign += 2)
-        {
-            int u = (a + 1) % 3, v = (a + 2) % 3;
-            var corners = new Vector3[4];
-            for (int k = 0; k < 4; k++)
+            for (int sign = -1; sign <= 1; sign += 2)
             {
-                var signs = Vector3.Zero;
-                signs[u] = k is 0 or 3 ? -1 : 1;
-                signs[v] = k is 0 or 1 ? -1 : 1;
-                corners[k] = P(a, sign, signs);
+                int u = (a + 1) % 3, v = (a + 2) % 3;
+                var corners = new Vector3[4];
+                for (int k = 0; k < 4; k++)
+                {
+                    var signs = Vector3.Zero;
+                    signs[u] = k is 0 or 3 ? -1 : 1;
+                    signs[v] = k is 0 or 1 ? -1 : 1;
+                    corners[k] = P(a, sign, signs);
+                }
+                Face(id, placement, centre, corners);
             }
-            Face(id, placement, centre, corners);
-        }
 
         // Edge strips: along axis k, between the faces of axes i and j.
         for (int k = 0; k < 3; k++)
         {
             int i = (k + 1) % 3, j = (k + 2) % 3;
             for (int si = -1; si <= 1; si += 2)
-            for (int sj = -1; sj <= 1; sj += 2)
-            {
-                var lo = Vector3.Zero;
-                lo[i] = si; lo[j] = sj; lo[k] = -1;
-                var hi = lo;
-                hi[k] = 1;
-                Face(id, placement, centre, P(i, si, lo), P(i, si, hi), P(j, sj, hi), P(j, sj, lo));
-            }
+                for (int sj = -1; sj <= 1; sj += 2)
+                {
+                    var lo = Vector3.Zero;
+                    lo[i] = si; lo[j] = sj; lo[k] = -1;
+                    var hi = lo;
+                    hi[k] = 1;
+                    Face(id, placement, centre, P(i, si, lo), P(i, si, hi), P(j, sj, hi), P(j, sj, lo));
+                }
         }
 
         // Corner triangles.

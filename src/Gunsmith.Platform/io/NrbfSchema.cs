@@ -72,12 +72,12 @@ public sealed class NrbfSchema
         {
             if (frozen) return;
             foreach (var info in byType.Values)
-            foreach (var member in info.Members)
-            {
-                if (member.ReferencedType is { } referenced && !byType.ContainsKey(referenced))
-                    throw new InvalidOperationException($"{info.Type.Name}.{member.Name} refers to {referenced.Name}, which is not registered.");
-                member.Bind(this);
-            }
+                foreach (var member in info.Members)
+                {
+                    if (member.ReferencedType is { } referenced && !byType.ContainsKey(referenced))
+                        throw new InvalidOperationException($"{info.Type.Name}.{member.Name} refers to {referenced.Name}, which is not registered.");
+                    member.Bind(this);
+                }
             frozen = true;
         }
     }

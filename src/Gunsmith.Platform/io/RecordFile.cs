@@ -166,6 +166,9 @@ public static class RecordFile
         }
     }
 
+    /// <summary>A folder stands at <paramref name="path"/>, where a file of ours belongs.</summary>
+    public static bool IsFolder(string path) => Directory.Exists(path);
+
     /// <summary>What stands where a folder should be: null when <paramref name="path"/> is a folder or nothing yet, else why it cannot be one.</summary>
     public static string? FolderProblem(string path) =>
         File.Exists(path) ? $"{path} is a file, not a folder" : null;

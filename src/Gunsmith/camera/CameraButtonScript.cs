@@ -127,6 +127,9 @@ public sealed class CameraButtonScript : Component
         cam_move.tableViewButton?.GetComponent<TableViewButton>()?.LeaveTable();
         // The table switch belongs to the workbench; the workbench shows it again when the camera comes back.
         if (state != CameraStates.Workbench) cam_move.tableViewButton?.SetActive(false);
+        // Leaving the laptop by a view button puts its board away (its offers stay, drawn again on the way back):
+        // left up, it stood over every other view.
+        if (state != CameraStates.Laptop) cam_move.laptopPanel?.SetActive(false);
         cam_move.GoTo(state);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Cameras;
-using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
 using Gunsmith.Platform.Graphics;

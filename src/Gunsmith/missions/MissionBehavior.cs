@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Missions;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Input;
 using Gunsmith.Platform.UI;

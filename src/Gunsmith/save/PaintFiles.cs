@@ -2,7 +2,6 @@ using System.Globalization;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.IO;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Save;
 

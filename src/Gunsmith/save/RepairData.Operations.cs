@@ -105,7 +105,7 @@ public sealed partial class RepairData
         var now = runtime.Clock.Now;
         runtime.Log.Info("oldDate: " + savedUtc.ToLocalTime().ToString(CultureInfo.InvariantCulture));
         double seconds = SavedTime.ElapsedSeconds(savedUtc, now);
-        if (SavedTime.LiesAhead(savedUtc, now)) ClockCheck.Of(runtime).SetBackFrom ??= savedUtc.ToLocalTime().ToString("g", CultureInfo.CurrentCulture);
+        if (SavedTime.LiesAhead(savedUtc, now)) ClockCheck.Of(runtime).SetBackFrom ??= savedUtc.ToLocalTime().ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
         runtime.Log.Info("Difference: " + TimeSpan.FromSeconds(seconds).ToString("c", CultureInfo.InvariantCulture));
         return seconds;
     }

@@ -59,8 +59,10 @@ public static class SaveDataManager
         string why;
         try
         {
-            // No file is the normal case of a record not yet saved: nothing to report.
-            if (!RecordFile.TryReadAll(path, serializer.Schema.MaxPayloadBytes, out contents)) return RecordRead<T>.Missing;
+            // No file is the normal case of a record not yet saved: nothing to report. A folder in its place is no
+            // record either, but the player's record may be gone from there, so it is refused (with no error line).
+            if (!RecordFile.TryReadAll(path, serializer.Schema.MaxPayloadBytes, out contents))
+                return RecordFile.IsFolder(path) ? new RecordRead<T>(null, "a folder stands where the file belongs", null) : RecordRead<T>.Missing;
             if (contents.Length == 0) throw new InvalidDataException("the file is empty or not a regular file");
             var record = serializer.Deserialize(contents);
             if (record is T typed) return new RecordRead<T>(typed, null, null);

@@ -21,7 +21,8 @@ public static class SaveRecords
 
     private static NrbfSchema Build()
     {
-        var schema = new NrbfSchema(LibraryName) {
+        var schema = new NrbfSchema(LibraryName)
+        {
             MaxPayloadBytes = MaxRecordBytes,
             // The game's records are trees: a file that points two slots at one record would come back as one
             // object shared by two owners, so that a change through one shows through the other.

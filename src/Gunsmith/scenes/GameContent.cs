@@ -1,11 +1,9 @@
 using Gunsmith.Content.Audio;
-using Gunsmith.Content.Guns;
-using Gunsmith.Content.Shop;
 using Gunsmith.Content.Props;
+using Gunsmith.Content.Shop;
 using Gunsmith.Content.Textures;
 using Gunsmith.Content.Tutorial;
 using Gunsmith.Platform.Audio;
-using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Resources;
 using Gunsmith.Tutorial;
 

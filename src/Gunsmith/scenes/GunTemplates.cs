@@ -63,11 +63,14 @@ public static class GunTemplates
             go.Transform.LocalPosition = part.LocalPosition;
             go.Transform.LocalRotation = part.LocalRotation;
             go.AddComponent<MeshFilter>().sharedMesh = part.Mesh;
+            // Blued steel shines, phosphate and polymer stay dull: the part's main finish sets its response, kept
+            // within a band so rust and paint on it still read as rust and paint.
+            var finish = SurfaceFinish.Of(part.MainSurface);
             var material = new Material(Material.OutlineShader, part.Design.ObjectName)
             {
                 mainTexture = store.Load<Texture2D>(w.ToClean ? part.RustyTexture : part.CleanTexture),
-                smoothness = 0.45f,
-                metallic = 0.3f,
+                smoothness = 0.2f + 0.6f * finish.Smoothness,
+                metallic = 0.1f + 0.5f * finish.Metallic,
             };
             material.SetFloat(GunElement.FresnelSize, GunElement.HighlightOff);
             go.AddComponent<MeshRenderer>().sharedMaterial = material;

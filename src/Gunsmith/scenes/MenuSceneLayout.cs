@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Content.Frontend;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
@@ -98,11 +97,24 @@ public static class MenuSceneLayout
         return new MenuSceneUi
         {
             Canvas = root.GameObject.GetComponent<Canvas>()!,
-            Play = play, Settings = settings, Quit = quit, Mute = mute,
+            Play = play,
+            Settings = settings,
+            Quit = quit,
+            Mute = mute,
             SettingsPanel = veil.GameObject,
-            GraphicsTab = graphicsTab, SoundTab = soundTab, LanguagesTab = languagesTab, GameplayTab = gameplayTab,
-            GraphicsPanel = graphics, SoundPanel = sound, LanguagesPanel = languages, GameplayPanel = gameplay,
-            Quality = quality, Fullscreen = fullscreen, UiScale = uiScale, Sound = soundToggle, ArcadeClean = arcade,
+            GraphicsTab = graphicsTab,
+            SoundTab = soundTab,
+            LanguagesTab = languagesTab,
+            GameplayTab = gameplayTab,
+            GraphicsPanel = graphics,
+            SoundPanel = sound,
+            LanguagesPanel = languages,
+            GameplayPanel = gameplay,
+            Quality = quality,
+            Fullscreen = fullscreen,
+            UiScale = uiScale,
+            Sound = soundToggle,
+            ArcadeClean = arcade,
             CloseSettings = close,
         };
     }

@@ -1,5 +1,3 @@
-using Gunsmith.Platform;
-
 namespace Gunsmith.Services;
 
 /// <summary>The ads facade the game uses; one per runtime through <see cref="Singleton{T}"/>, surviving scene loads.</summary>

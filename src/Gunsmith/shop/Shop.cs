@@ -1,4 +1,3 @@
-using System.Globalization;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;

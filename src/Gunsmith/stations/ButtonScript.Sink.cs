@@ -1,6 +1,5 @@
 using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 
 namespace Gunsmith.Stations;
@@ -75,6 +74,8 @@ public partial class ButtonScript
         if (s.cleanElement is { IsAlive: true } cleaned && cleaned.GetComponent<Workbench.GunElement>() is { } part)
         {
             part.toClean = false;
+            // The basket may have drawn it smaller to keep it within its walls; its place on the mat is for its own size.
+            if (s is Sink basket && basket.shrunkFrom is { } size) part.Transform.LocalScale = size;
             var place = table is not null && (uint)part.ID < (uint)table.tableItemPos.Length ? table.RestingPlace(part) : part.targetPos;
             part.Transform.Position = place;
             part.targetPos = place;
@@ -83,6 +84,7 @@ public partial class ButtonScript
             part.Transform.EulerAngles = GunKinds.Of(GunId).SinkReturnTurn.For(Transform.EulerAngles.X);
         }
         else s.elementSet = false;
+        if (s is Sink emptied) emptied.shrunkFrom = null;
         if (s.cleanSpray is { } brush) Destroy(brush);
         s.cleanSpray = null;
         s.cleanElement = null;

@@ -1,6 +1,5 @@
 using Gunsmith.Platform;
 using Gunsmith.Platform.Physics;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Stations;
 

@@ -23,6 +23,10 @@ public sealed class PaintShelves : Component
     /// <summary>Millilitres one full hold adds.</summary>
     public const int RefillAmount = 50;
 
+    /// <summary>What a paint can says under the mouse: its colour and what a hold on it does.</summary>
+    public static string CanHint(int paintId) =>
+        PaintPalette.NameOf(paintId) + "hold 2 s to add " + RefillAmount + " ml (up to " + RefillCap + " ml)";
+
     private const float RayLength = 5f;
 
     public CameraMove? camMove;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Platform;
 
 namespace Gunsmith.Stations;
 

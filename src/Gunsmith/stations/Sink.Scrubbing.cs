@@ -101,8 +101,8 @@ public partial class Sink
         SetText(buttonText, TakePartLabel);
         cleanSpray?.SetActive(false);
         StopWater();
-        part.Transform.Position = basketPos;
         part.Transform.Rotation = MathUtil.Euler((gun?.Kind ?? GunKinds.Unknown).BasketTurn.For(Transform.EulerAngles.X));
+        LayInBasket(part);
         SetCleanTexture(part);
         modifedPixels = 0;
         if (cleanProgressSlider is not null) cleanProgressSlider.value = 1f;
@@ -130,7 +130,7 @@ public partial class Sink
         shownPercent = 100;
         StopWater();
         if (part is null) return;
-        part.Transform.Position = basketPos;
+        LayInBasket(part);
         SetCleanTexture(part);
     }
 

@@ -67,6 +67,32 @@ public partial class Sink : Component
     public GameObject? cleanSpray;
 
     public Vector3 basketPos;
+
+    /// <summary>The wire basket's inside (across, wall height, deep); its floor lies <see cref="basketLift"/> under <see cref="basketPos"/>.</summary>
+    public Vector3 basketInside = new(0.3f, 0.09f, 0.2f);
+
+    public float basketLift = 0.04f;
+
+    /// <summary>The size the part in the basket had before the basket drew it smaller; null when it fitted as it was.</summary>
+    internal Vector3? shrunkFrom;
+
+    /// <summary>
+    /// Lays the part in the basket as it is turned: on the floor, in the middle, drawn smaller where it is longer or
+    /// wider than the basket, so no end of it pokes through a wall ("Take Part" gives it its own size back).
+    /// </summary>
+    internal void LayInBasket(GunElement part)
+    {
+        part.Transform.Position = basketPos;
+        if ((part.renderer ?? part.GetComponent<MeshRenderer>()) is not { } shape) return;
+        const float Room = 0.02f;
+        var size = shape.WorldBounds.Size;
+        float fit = MathF.Min(1f, MathF.Min((basketInside.X - Room) / MathF.Max(size.X, 1e-4f), (basketInside.Z - Room) / MathF.Max(size.Z, 1e-4f)));
+        shrunkFrom = fit < 1f ? part.Transform.LocalScale : null;
+        if (fit < 1f) part.Transform.LocalScale *= fit;
+        var b = shape.WorldBounds;
+        float floor = basketPos.Y - basketLift + 0.008f;
+        part.Transform.Position += new Vector3(basketPos.X - b.Center.X, floor - b.Min.Y, basketPos.Z - b.Center.Z);
+    }
     public Vector3 cleanPos;
     public Vector3 cleanPosMiniGames;
 

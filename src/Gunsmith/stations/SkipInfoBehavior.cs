@@ -1,7 +1,5 @@
-using System.Globalization;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
-using Gunsmith.Platform.UI;
 using Gunsmith.Services;
 
 namespace Gunsmith.Stations;

@@ -19,16 +19,10 @@ public static class MachineHints
         {
             var go = t.GameObject;
             if (go.GetComponent<PointerHint>() is { } hint) return hint.Line;
-            if (go.GetComponent<Stations.PaintID>() is { } can) return CanHint(can.paintID);
             if (ByTag(go.Tag) is { } line) return line;
         }
         return null;
     }
-
-    /// <summary>A paint can on the shelves: its colour and what a hold on it does.</summary>
-    public static string CanHint(int paintId) =>
-        Stations.PaintPalette.NameOf(paintId) + "hold 2 s to add " + Stations.PaintShelves.RefillAmount + " ml (up to "
-        + Stations.PaintShelves.RefillCap + " ml)";
 
     private static string? ByTag(string tag) => tag switch
     {

@@ -1,9 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Input;
 using Gunsmith.Platform.Physics;
-using Gunsmith.Cameras;
 
 namespace Gunsmith.Workbench;
 

@@ -1,4 +1,3 @@
-using Gunsmith.Content;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Resources;
 using Gunsmith.Scenes;

@@ -55,15 +55,18 @@ public sealed class GunKindTableTests
     }
 
     [Theory]
-    [InlineData(1, "M16A4", 0, 30, 0.09f, 2)]
-    [InlineData(2, "P90", 1, 50, 0.067f, 1)]
-    [InlineData(3, "SCAR", 0, 30, 0.1f, 2)]
-    [InlineData(4, "Glock", 2, 17, 0.22f, 1)]
-    [InlineData(5, "Shotgun", 3, 8, 0.8f, 1)]
-    public void Each_gun_has_its_design_calibre_magazine_rate_of_fire_and_base_part(int gun, string name, int ammo, int magazine, float delay, int basePart)
+    [InlineData(1, "M16A4", 0, 30, 0.09f, 2, 0.2f, -0.22f, 0.62f, -90f)]
+    [InlineData(2, "P90", 1, 50, 0.067f, 1, 0.2f, -0.22f, 0.62f, 0f)]
+    [InlineData(3, "SCAR", 0, 30, 0.1f, 2, 0.2f, -0.22f, 0.62f, 0f)]
+    [InlineData(4, "Glock", 2, 17, 0.22f, 1, 0.16f, -0.16f, 0.5f, 0f)]
+    [InlineData(5, "Shotgun", 3, 8, 0.8f, 1, 0.2f, -0.22f, 0.62f, 0f)]
+    public void Each_gun_has_its_design_calibre_magazine_rate_of_fire_base_part_range_hold_and_part_turn(
+        int gun, string name, int ammo, int magazine, float delay, int basePart, float hx, float hy, float hz, float partTurnX)
     {
         var k = GunKinds.Get(gun);
         Assert.Equal((name, ammo, magazine, delay, basePart), (k.Name, k.AmmoID, k.CartridgeSize, k.ShootingDelay, k.BasePartID));
+        Assert.Equal(new Vector3(hx, hy, hz), k.ShootingPosition);
+        Assert.Equal(new Vector3(partTurnX, 0, 0), k.PartEulers);
         var design = k.Design!();
         Assert.Equal((gun, name), (design.GunID, design.Name));
     }
@@ -100,6 +103,8 @@ public sealed class GunKindTableTests
         new(@"(?<![\w.])\d+\s*(?:==|!=|<=|>=|<|>)\s*[\w.?]*\b(?:GunID|gunID|GunId|gunId)\b", RegexOptions.Compiled),
         new(@"\b(?:GunID|gunID|GunId|gunId)\b(?:\(\))?\s+(?:is|switch)\b", RegexOptions.Compiled),
         new(@"\bswitch\s*\([^)]*\b(?:GunID|gunID|GunId|gunId)\b", RegexOptions.Compiled),
+        // An id held in a variable called gun, compared with a number or a range of them.
+        new(@"\bgun\b\s*(?:==|!=|<=|>=|<|>)\s*\d|\bgun\s+is\s+(?:not\s+)?[<>(\d]", RegexOptions.Compiled),
         // The same on a row's id, or naming one row to compare with.
         new(@"\b[Kk]ind\??\.ID\b\s*(?:==|!=|<=|>=|<|>|is\b|switch\b)", RegexOptions.Compiled),
         new(@"\bGunKinds\.(?!All\b|Of\b|Get\b|Find\b|Unknown\b)[A-Z]\w*", RegexOptions.Compiled),
@@ -124,7 +129,7 @@ public sealed class GunKindTableTests
     [Fact]
     public void No_code_outside_the_gun_table_and_the_design_files_asks_which_gun_it_is()
     {
-        var root = RepoRoot();
+        var root = SourceTree.Root;
         var found = Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories)
             .Select(f => Path.GetRelativePath(root, f).Replace('\\', '/'))
             .Where(f => !f.Contains("/bin/", StringComparison.Ordinal) && !f.Contains("/obj/", StringComparison.Ordinal) && !MayDecide(f))
@@ -143,6 +148,10 @@ public sealed class GunKindTableTests
     [InlineData("switch (gun.GunID)", true)]
     [InlineData("if (gun.Kind.ID == 3) return;", true)]
     [InlineData("if (gun.Kind == GunKinds.Glock) return;", true)]
+    [InlineData("|| gun is < 1 or > 5)", true)]
+    [InlineData("if (gun == 2) return;", true)]
+    [InlineData("if (gun is null || gun.GunID != saved.GunId) return;", false)]
+    [InlineData("|| GunKinds.Find(gun) is null)", false)]
     [InlineData("&& parts[position].gunId == gun.GunID && parts[position].gunElementID == selected.ID;", false)]
     [InlineData("if (saved.Mission != mission || saved.GunId != gun.GunID)", false)]
     [InlineData("part.Transform.EulerAngles = GunKinds.Of(GunId()).DrillViseEulers;", false)]
@@ -152,12 +161,5 @@ public sealed class GunKindTableTests
     public void The_scan_tells_a_per_gun_branch_from_a_look_up(string line, bool branch)
     {
         Assert.Equal(branch, Branches("x.cs", line).Any());
-    }
-
-    private static string RepoRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (File.Exists(Path.Combine(dir.FullName, "Gunsmith.sln"))) return dir.FullName;
-        throw new DirectoryNotFoundException("no Gunsmith.sln above " + AppContext.BaseDirectory);
     }
 }

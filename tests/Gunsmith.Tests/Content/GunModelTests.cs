@@ -1,5 +1,4 @@
 using Gunsmith.Content.Guns;
-using Gunsmith.Content.Textures;
 using Gunsmith.Missions;
 
 namespace Gunsmith.Tests.Content;

@@ -1,4 +1,3 @@
-using Gunsmith.Content.Textures;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
@@ -55,6 +54,24 @@ public sealed class GunTemplateTests : IClassFixture<ContentFixture>
             if (listed && need.Repair) Assert.InRange(el.health, 20, 80);
             else Assert.InRange(el.health, 85, 100);
             Assert.Equal(listed && need.Clean, el.toClean);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(10, 1)]
+    [InlineData(16, 2)]
+    [InlineData(22, 1)]
+    [InlineData(27, 1)]
+    public void The_base_part_alone_takes_half_as_long_again_to_repair_and_to_clean(int missionID, int basePart)
+    {
+        var root = fx.Store.Load<GameObject>(MissionCatalogue.Find(missionID)!.Template)!;
+        var parts = root.GetComponentsInChildren<GunElement>().ToList();
+        var baseEl = parts.Single(p => p.ID == basePart);
+        foreach (var other in parts.Where(p => p.ID != basePart))
+        {
+            Assert.Equal(1.5f, baseEl.timeRepairMultiply / other.timeRepairMultiply, 3);
+            Assert.Equal(1.5f, baseEl.timeCleanMultiply / other.timeCleanMultiply, 3);
         }
     }
 

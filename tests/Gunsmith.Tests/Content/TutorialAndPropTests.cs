@@ -1,4 +1,3 @@
-using Gunsmith.Content;
 using Gunsmith.Content.Audio;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;

@@ -3,7 +3,6 @@ using Gunsmith.Desktop.Rendering;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
-using Xunit;
 using Mesh = Gunsmith.Platform.Graphics.Mesh;
 
 namespace Gunsmith.Tests.Desktop;

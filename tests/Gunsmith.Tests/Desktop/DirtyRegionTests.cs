@@ -1,6 +1,5 @@
 using Gunsmith.Desktop.Rendering;
 using Gunsmith.Platform.UI;
-using Xunit;
 
 namespace Gunsmith.Tests.Desktop;
 
@@ -16,6 +15,8 @@ public class DirtyRegionTests
         new float[] { 0, 0, 30, 30, 25, 0, 30, 30, 50, 20, 20, 20 },          // a join that then meets a third
         new float[] { -20, -20, 40, 40, 390, 290, 40, 40 },                   // reaching out of the window
         new float[] { 500, 500, 10, 10 },                                     // wholly outside: nothing
+        new float[] { 0, 0, 160, 16, 0, 16, 32, 16, 96, 16, 32, 16 },         // two runs over a wide one: one carried up, the other kept clear
+        new float[] { 0, 0, 40, 16, 60, 0, 8, 16, 100, 0, 8, 16 },            // short gaps along a row bridged, a long one not
     };
 
     [Theory]

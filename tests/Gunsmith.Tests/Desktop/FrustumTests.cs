@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gunsmith.Desktop.Rendering;
 using Gunsmith.Platform;
-using Xunit;
 
 namespace Gunsmith.Tests.Desktop;
 

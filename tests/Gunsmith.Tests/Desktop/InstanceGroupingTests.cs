@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gunsmith.Desktop.Rendering;
 using Gunsmith.Platform.Graphics;
-using Xunit;
 using Mesh = Gunsmith.Platform.Graphics.Mesh;
 
 namespace Gunsmith.Tests.Desktop;

@@ -60,7 +60,7 @@ public sealed class MinimisedWindowTests(ITestOutputHelper output) : IDisposable
 
         string window = "";
         Assert.True(SpinUntil(() => (window = Run("xdotool", ["search", "--name", "Gunsmith Workshop"], display).Split('\n')[0].Trim()) != "" && State(window, display) == "Normal", 60), "no window\n" + string.Join('\n', said));
-        // The showcase's grinder part has 19 s left; a few frames first, so the first picture is up.
+        // The showcase's grinder part has about half a minute left; a few frames first, so the first picture is up.
         await Task.Delay(3000);
         Shot(display, "before-minimise");
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Desktop.Input;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Input;
 

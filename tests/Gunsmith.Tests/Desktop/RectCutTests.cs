@@ -1,6 +1,5 @@
 using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform.UI;
-using Xunit;
 
 namespace Gunsmith.Tests.Desktop;
 

@@ -5,7 +5,6 @@ using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.UI;
-using Xunit;
 
 namespace Gunsmith.Tests.Desktop;
 

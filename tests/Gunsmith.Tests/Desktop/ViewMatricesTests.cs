@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Desktop.Rendering;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 

@@ -3,7 +3,6 @@ using Gunsmith.Desktop.Rendering;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
-using Gunsmith.Platform.IO;
 using Gunsmith.Platform.UI;
 
 namespace Gunsmith.Tests.Desktop;

@@ -1,4 +1,3 @@
-using Gunsmith.Cameras;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;

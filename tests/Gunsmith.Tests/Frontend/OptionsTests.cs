@@ -1,5 +1,4 @@
 using Gunsmith.Frontend;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
 
 namespace Gunsmith.Tests.Frontend;

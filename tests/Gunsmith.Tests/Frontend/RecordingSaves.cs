@@ -1,4 +1,3 @@
-using Gunsmith.Cameras;
 using Gunsmith.Platform;
 using Gunsmith.Save;
 

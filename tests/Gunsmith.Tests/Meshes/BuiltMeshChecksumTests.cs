@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using Gunsmith.Content.Guns;
 using Gunsmith.Content.Props;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Tests.Meshes;
@@ -17,39 +16,39 @@ public sealed class BuiltMeshChecksumTests
 {
     public static TheoryData<int, string, string> GunParts => new()
     {
-        { 1, "m16a4_barrel_1", "13e3fb163193901c" },
-        { 1, "m16a4_barrel_2", "e9c4f2043be49884" },
-        { 1, "m16a4_base", "cd20799d16493ce0" },
-        { 1, "m16a4_cartridge", "61e93e1fd1c5df3e" },
+        { 1, "m16a4_barrel_1", "5b71901145703894" },
+        { 1, "m16a4_barrel_2", "fe8a4f3819e5bd58" },
+        { 1, "m16a4_base", "2451327f1e1ca153" },
+        { 1, "m16a4_cartridge", "97d716fb432ad5e6" },
         { 1, "m16a4_keeper", "6b2d14f0043fa98f" },
         { 1, "m16a4_laser", "5e67500c6b92c2dc" },
-        { 1, "m16a4_viewfinder", "59f20a2bc9bac4ae" },
-        { 2, "p90_barrel", "ad56149d8282b456" },
+        { 1, "m16a4_viewfinder", "6ebbb70ddeb1bf72" },
+        { 2, "p90_barrel", "b9226d2a0016280b" },
         { 2, "p90_base", "1354c60d3336c718" },
         { 2, "p90_cartridge", "86137626db74fd57" },
         { 2, "p90_charging", "356ab428a3b141be" },
         { 2, "p90_upper", "6d9a252f260351f5" },
-        { 3, "scar_barrel_1", "86982b0644a9adc5" },
-        { 3, "scar_barrel_2", "98c5024d200c3397" },
+        { 3, "scar_barrel_1", "523254646b2790a0" },
+        { 3, "scar_barrel_2", "a52c6d8b6891a9af" },
         { 3, "scar_base", "6e617ca83a45761f" },
         { 3, "scar_cartridge", "dc31339c301f2e13" },
         { 3, "scar_keeper", "2fb7e93b3b9b9edf" },
-        { 3, "scar_upper", "a0482da983adc5d1" },
+        { 3, "scar_upper", "90eac09583e9cc11" },
         { 3, "scar_viewfinder", "13464ea0bf7911b8" },
-        { 4, "pistol_barrel", "1ef26b1b842e5b63" },
-        { 4, "pistol_base", "2409e27223b3a6a7" },
+        { 4, "pistol_barrel", "ff653cbf24d34067" },
+        { 4, "pistol_base", "10fea8810ad4d4bb" },
         { 4, "pistol_cartridge", "8037c535b2387ece" },
-        { 4, "pistol_holder", "f47b5c06c4d97486" },
+        { 4, "pistol_holder", "12557494d169e5ae" },
         { 4, "pistol_laser", "a0f950fd0f9b06b6" },
-        { 4, "pistol_upper", "1cb9d4904d7573d1" },
-        { 4, "pistol_viewfinder", "cd7ab37b1c4d5a03" },
-        { 5, "shotgun_barrel", "1c2af8d17ed9eace" },
-        { 5, "shotgun_base", "a7716a3713eb5172" },
-        { 5, "shotgun_cartridge", "58d8c768119f1349" },
+        { 4, "pistol_upper", "3ddd905a5deba55d" },
+        { 4, "pistol_viewfinder", "8c5295f1a831c43f" },
+        { 5, "shotgun_barrel", "2e8cc279296b57be" },
+        { 5, "shotgun_base", "627f675a288f24fa" },
+        { 5, "shotgun_cartridge", "a80cc79630c330bc" },
         { 5, "shotgun_keeper", "cfb3a40691d9f0ae" },
         { 5, "shotgun_laser", "8dec4b1a6e5e5e3e" },
-        { 5, "shotgun_upper", "66e89c67873060f8" },
-        { 5, "shotgun_viewfinder", "ebb3c43e94b832f7" },
+        { 5, "shotgun_upper", "8d258399662f6edc" },
+        { 5, "shotgun_viewfinder", "d38942dca3ca9d0b" },
     };
 
     // The kinds of mesh the workshop's furniture is made of, as its builders make them.

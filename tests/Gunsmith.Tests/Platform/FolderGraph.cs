@@ -16,7 +16,6 @@ internal sealed class FolderGraph
     private readonly string root;
     private readonly Dictionary<(string From, string To), string> edges = new();
 
-
     public FolderGraph(Assembly assembly, string root, string sourceFolder)
     {
         this.root = root;

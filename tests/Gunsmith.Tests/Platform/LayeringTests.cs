@@ -21,7 +21,6 @@ public sealed class LayeringTests
         "Missions <-> Stations",
         "Missions <-> Tutorial",
         "Missions <-> Workbench",
-        "Stations <-> Tutorial",
         "Stations <-> Workbench",
         "Tutorial <-> Workbench",
     ];
@@ -49,6 +48,7 @@ public sealed class LayeringTests
     [InlineData("Content", "Range")]
     [InlineData("Missions", "Shops")]
     [InlineData("Save", "Frontend")]
+    [InlineData("Tutorial", "Stations")]
     public void Folders_that_meet_through_a_seam_do_not_use_each_other(string from, string to) =>
         Assert.False(Game.Uses(from, to), Game.Why(from, to));
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Tests.Platform;
@@ -100,11 +99,11 @@ public sealed class MeshBuilderTests
         var t = mesh.Triangles;
         Assert.All(uv, p => Assert.True(p.X >= 0 && p.X <= 1 && p.Y >= 0 && p.Y <= 1, $"{p} outside the texture"));
         for (int i = 0; i < t.Length; i += 3)
-        for (int j = i + 3; j < t.Length; j += 3)
-        {
-            Assert.False(Uv2D.Overlap(uv[t[i]], uv[t[i + 1]], uv[t[i + 2]], uv[t[j]], uv[t[j + 1]], uv[t[j + 2]]),
-                $"triangles {i / 3} and {j / 3} overlap in texture space");
-        }
+            for (int j = i + 3; j < t.Length; j += 3)
+            {
+                Assert.False(Uv2D.Overlap(uv[t[i]], uv[t[i + 1]], uv[t[i + 2]], uv[t[j]], uv[t[j + 1]], uv[t[j + 2]]),
+                    $"triangles {i / 3} and {j / 3} overlap in texture space");
+            }
     }
 
     [Theory]
@@ -135,13 +134,13 @@ public sealed class MeshBuilderTests
         var islands = builder.Islands;
         float gap = builder.Padding * 0.999f;
         for (int i = 0; i < islands.Count; i++)
-        for (int j = i + 1; j < islands.Count; j++)
-        {
-            var a = islands[i];
-            var b = islands[j];
-            bool apart = a.Max.X + gap <= b.Min.X || b.Max.X + gap <= a.Min.X || a.Max.Y + gap <= b.Min.Y || b.Max.Y + gap <= a.Min.Y;
-            Assert.True(apart, $"islands {i} {a} and {j} {b} closer than the gap");
-        }
+            for (int j = i + 1; j < islands.Count; j++)
+            {
+                var a = islands[i];
+                var b = islands[j];
+                bool apart = a.Max.X + gap <= b.Min.X || b.Max.X + gap <= a.Min.X || a.Max.Y + gap <= b.Min.Y || b.Max.Y + gap <= a.Min.Y;
+                Assert.True(apart, $"islands {i} {a} and {j} {b} closer than the gap");
+            }
         float used = islands.Sum(i => i.Size.X * i.Size.Y);
         Assert.InRange(used, 0.3f, 1f);
     }
@@ -220,14 +219,14 @@ internal static class Uv2D
         var b = new[] { b0, b1, b2 };
         if (MathF.Abs(Cross(a1 - a0, a2 - a0)) < 1e-12f || MathF.Abs(Cross(b1 - b0, b2 - b0)) < 1e-12f) return false;
         foreach (var tri in new[] { a, b })
-        for (int i = 0; i < 3; i++)
-        {
-            var e = tri[(i + 1) % 3] - tri[i];
-            var axis = Vector2.Normalize(new Vector2(-e.Y, e.X));
-            float aMin = a.Min(p => Vector2.Dot(p, axis)), aMax = a.Max(p => Vector2.Dot(p, axis));
-            float bMin = b.Min(p => Vector2.Dot(p, axis)), bMax = b.Max(p => Vector2.Dot(p, axis));
-            if (aMax <= bMin + 1e-6f || bMax <= aMin + 1e-6f) return false;
-        }
+            for (int i = 0; i < 3; i++)
+            {
+                var e = tri[(i + 1) % 3] - tri[i];
+                var axis = Vector2.Normalize(new Vector2(-e.Y, e.X));
+                float aMin = a.Min(p => Vector2.Dot(p, axis)), aMax = a.Max(p => Vector2.Dot(p, axis));
+                float bMin = b.Min(p => Vector2.Dot(p, axis)), bMax = b.Max(p => Vector2.Dot(p, axis));
+                if (aMax <= bMin + 1e-6f || bMax <= aMin + 1e-6f) return false;
+            }
         return true;
     }
 }

@@ -41,12 +41,12 @@ internal static class TestMeshes
         var tris = new List<int>();
         int row = segments + 1;
         for (int r = 0; r < rings; r++)
-        for (int s = 0; s < segments; s++)
-        {
-            int a = r * row + s, b = a + 1, c = a + row, d = c + 1;
-            // c is a ring up, b a step of longitude on: cross(c - a, b - a) points outward.
-            tris.AddRange(new[] { a, c, b, b, c, d });
-        }
+            for (int s = 0; s < segments; s++)
+            {
+                int a = r * row + s, b = a + 1, c = a + row, d = c + 1;
+                // c is a ring up, b a step of longitude on: cross(c - a, b - a) points outward.
+                tris.AddRange(new[] { a, c, b, b, c, d });
+            }
         var m = new Mesh("blob") { Vertices = verts.ToArray(), UV = uvs.ToArray(), Triangles = tris.ToArray() };
         m.RecalculateNormals();
         return m;

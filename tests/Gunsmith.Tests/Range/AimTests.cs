@@ -1,11 +1,10 @@
 using System.Numerics;
-using Gunsmith.Content;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Range;
-using Gunsmith.Workbench;
 using Gunsmith.Scenes;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Range;
 
@@ -43,6 +42,10 @@ public sealed class AimTests
         var byGun = Enumerable.Range(1, 5).Select(id => fx.Host.Runtime.Resources.Load<GameObject>(MissionCatalogue.All.First(m => m.GunID == id).Template)!.GetComponent<Gun>()!).ToArray();
         Assert.Equal(new[] { 0, 1, 0, 2, 3 }, byGun.Select(g => g.ammoID));
         Assert.Equal(new[] { 30, 50, 30, 17, 8 }, byGun.Select(g => g.cartridgeSize));
+        Assert.Equal(new[] { 0.09f, 0.067f, 0.1f, 0.22f, 0.8f }, byGun.Select(g => g.shootingDelay));
+        // Held lower right of the view; the pistol closer and higher.
+        var rifle = new Vector3(0.2f, -0.22f, 0.62f);
+        Assert.Equal(new[] { rifle, rifle, rifle, new Vector3(0.16f, -0.16f, 0.5f), rifle }, byGun.Select(g => g.shootingRelativePos));
         // The pump shotgun is the slowest, the pistol next; the automatics are quick.
         Assert.True(byGun[4].shootingDelay > byGun[3].shootingDelay);
         Assert.True(byGun[3].shootingDelay > byGun.Take(3).Max(g => g.shootingDelay));

@@ -1,10 +1,8 @@
 using Gunsmith.Cameras;
-using Gunsmith.Frontend;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.UI;
 using Gunsmith.Range;
 using Gunsmith.Scenes;
-using Gunsmith.Scenes.Workshop;
 
 namespace Gunsmith.Tests.Range;
 

@@ -1,14 +1,10 @@
-using Gunsmith.Tests.Stations;
 using System.Numerics;
-using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
-using Gunsmith.Platform.Sdk;
 using Gunsmith.Platform.UI;
 using Gunsmith.Range;
-using Gunsmith.Scenes;
-using Gunsmith.Workbench;
+using Gunsmith.Tests.Stations;
 
 namespace Gunsmith.Tests.Range;
 

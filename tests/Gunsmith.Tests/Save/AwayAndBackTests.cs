@@ -1,7 +1,6 @@
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
-using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Sdk;
 using Gunsmith.Save;
 using Gunsmith.Scenes.Workshop;

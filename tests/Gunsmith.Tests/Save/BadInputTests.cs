@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.Runtime.Serialization;
 using System.Runtime.Serialization.Formatters.Binary;
-using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.IO;
 using Gunsmith.Save;

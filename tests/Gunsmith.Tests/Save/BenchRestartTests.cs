@@ -1,12 +1,9 @@
-using Gunsmith.Cameras;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Hosting;
-using Gunsmith.Scenes.Workshop;
 using Gunsmith.Save;
+using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Tests.Workshop;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Save;
 

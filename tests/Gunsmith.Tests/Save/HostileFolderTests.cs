@@ -121,8 +121,12 @@ public sealed class HostileFolderTests : IDisposable
         var jobBefore = File.GetLastWriteTimeUtc(PathOf("savesmissionBehavior.save"));
 
         using var p = Open();
-        Assert.StartsWith("While you were away", Shown(p), StringComparison.Ordinal);
-        p.TapWidget(p.Stations.OfType<SavesStation>().Single().NoticeButton.GameObject);
+        var ok = p.Stations.OfType<SavesStation>().Single().NoticeButton.GameObject;
+        Assert.Contains("the coins and gold (savesmoney.save: a folder stands where the file belongs)", Shown(p), StringComparison.Ordinal);
+        // Seen and tapped away (and the time-away line after it): the next pause tries to write the record.
+        p.TapWidget(ok);
+        p.Host.Tick(2);
+        p.TapWidget(ok);
         p.Host.Runtime.SendApplicationPause(true);
         p.Host.Tick(2);
 
@@ -136,6 +140,21 @@ public sealed class HostileFolderTests : IDisposable
         p.Host.Tick(10);
         Assert.Equal(WorkshopScene.Index, p.Host.Runtime.ActiveScene.Index);
         Assert.True(p.Host.RunUntil(() => p.Host.Runtime.ActiveScene.Index == MenuScene.Index, LoadingLevel.SaveFailedSeconds + 5f));
+    }
+
+    [Fact]
+    public void A_job_record_that_is_a_folder_keeps_the_stations_records_as_they_are_until_the_player_has_been_told()
+    {
+        SavedJob.PlayAndPause(data.Root, SavedAt);
+        File.Delete(PathOf("savesmissionBehavior.save"));
+        Directory.CreateDirectory(PathOf("savesmissionBehavior.save"));
+        var stations = new[] { "savesrepair.save", "savessink.save", StationsJob.FileName }.ToDictionary(n => n, n => File.ReadAllBytes(PathOf(n)));
+
+        using var p = Open();
+        Assert.Contains("the jobs (savesmissionBehavior.save: a folder stands where the file belongs)", Shown(p), StringComparison.Ordinal);
+        p.Host.Runtime.SendApplicationPause(true);
+
+        foreach (var (name, bytes) in stations) Assert.Equal(bytes, File.ReadAllBytes(PathOf(name)));
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Xunit.Abstractions;
-using Gunsmith.Frontend;
 using Gunsmith.Save;
+using Xunit.Abstractions;
 using static Gunsmith.Save.CamerSaveData;
 
 namespace Gunsmith.Tests.Save;

@@ -1,6 +1,4 @@
-using Gunsmith.Cameras;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Hosting;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Tests.Workshop;

@@ -1,5 +1,4 @@
 using Gunsmith.Missions;
-using Gunsmith.Platform;
 using Gunsmith.Range;
 using Gunsmith.Save;
 using Gunsmith.Tests.Missions;

@@ -1,5 +1,4 @@
 using System.Runtime.Serialization;
-using Gunsmith.Platform.IO;
 using Gunsmith.Save;
 
 namespace Gunsmith.Tests.Save;

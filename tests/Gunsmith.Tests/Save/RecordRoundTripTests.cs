@@ -1,6 +1,5 @@
 using System.Formats.Nrbf;
 using System.Reflection;
-using Gunsmith.Frontend;
 using Gunsmith.Save;
 using static Gunsmith.Save.CamerSaveData;
 

@@ -1,10 +1,6 @@
-using Gunsmith.Cameras;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Hosting;
-using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
-using Gunsmith.Stations;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Tests.Workshop;
 

@@ -3,7 +3,6 @@ using System.Diagnostics;
 using System.Globalization;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.IO;
 using Gunsmith.Save;
@@ -50,12 +49,12 @@ public sealed class SaveFolderFuzzTests(ITestOutputHelper output) : IDisposable
     public void A_damaged_file_of_any_kind_leaves_the_game_playable_and_every_whole_file_as_it_was_after_the_next_save()
     {
         var intact = SeedFolder();
-        int cases = Cases("GUNSMITH_FUZZ_GAME_CASES", SuiteGameCases);
+        int cases = Cases("GUNSMITH_FUZZ_GAME_CASES", SuiteGameCases), from = Cases("GUNSMITH_FUZZ_FROM", 0);
         var perKind = new int[Kinds.Length];
         var refusedAny = 0;
         var clock = Stopwatch.StartNew();
         var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();
-        Parallel.For(0, cases, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, () => new Worker(), (c, _, worker) =>
+        Parallel.For(from, from + cases, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, () => new Worker(), (c, _, worker) =>
         {
             var random = new Random(27_000 + c);
             int kind = random.Next(Kinds.Length);
@@ -66,7 +65,7 @@ public sealed class SaveFolderFuzzTests(ITestOutputHelper output) : IDisposable
             }
             catch (Exception e)
             {
-                failures.Enqueue($"case {c} ({Kinds[kind]}): {e}");
+                failures.Enqueue($"case {c} ({Kinds[kind]}): {e.Message}\nLOG: " + string.Join(" | ", worker.Host.LogLines.TakeLast(25).Select(l => l.Text)));
                 worker.Dispose();
                 worker = new Worker();
             }
@@ -218,7 +217,7 @@ public sealed class SaveFolderFuzzTests(ITestOutputHelper output) : IDisposable
     /// <summary>At the laptop: accepts the first job the board offers.</summary>
     private static void TakeAnyJob(WorkshopPlayer p)
     {
-        p.Arrive(Gunsmith.Cameras.CameraStates.Laptop);
+        p.Arrive(CameraStates.Laptop);
         var board = p.Host.Runtime.FindObjectOfType<Gunsmith.Missions.LaptopPanelBehavior>()!;
         var offer = board.GetComponentsInChildren<Gunsmith.Missions.ButtonID>().First(b => b.GameObject.ActiveInHierarchy);
         p.TapWidget(offer.GameObject);

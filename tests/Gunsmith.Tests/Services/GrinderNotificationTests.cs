@@ -1,7 +1,5 @@
-using Gunsmith.Cameras;
 using Gunsmith.Desktop.Services;
 using Gunsmith.Platform.Sdk;
-using Gunsmith.Stations;
 using Gunsmith.Tests.Stations;
 
 namespace Gunsmith.Tests.Services;

@@ -1,4 +1,3 @@
-using Gunsmith.Content;
 using Gunsmith.Content.Shop;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Gunsmith.Cameras;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;
 using Gunsmith.Tests.Workshop;

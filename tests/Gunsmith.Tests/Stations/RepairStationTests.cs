@@ -1,6 +1,6 @@
 using System.Numerics;
-using Gunsmith.Stations;
 using Gunsmith.Platform.UI;
+using Gunsmith.Stations;
 
 namespace Gunsmith.Tests.Stations;
 

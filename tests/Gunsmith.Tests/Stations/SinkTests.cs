@@ -155,7 +155,7 @@ public sealed class SinkTests
         Assert.Equal("Parts Name: Viewfinder", f.Line(0));
         Assert.Equal("Parts is clean!", f.Line(1));
         Assert.Equal("Take Part", f.Info.Transform.GetChild(2).GetChild(0).GameObject.GetComponent<Gunsmith.Platform.UI.Text>()!.text);
-        Assert.Equal(f.Sink.basketPos, f.Part.Transform.Position);
+        Gunsmith.Tests.Workshop.SinkPlaySteps.AssertInBasket(f.Sink, f.Part);
         var e = f.Part.Transform.EulerAngles;
         Assert.Equal(270f, MathUtil.Repeat360(e.Y), 2);
         Assert.Equal(SinkFixture.Size * SinkFixture.Size, f.CleanTexels());
@@ -171,7 +171,7 @@ public sealed class SinkTests
         f.Host.Tick();
         Assert.True(f.Sink.cleanDone);
         Assert.Equal(0, f.Sink.modifedPixels);
-        Assert.Equal(f.Sink.basketPos, f.Part.Transform.Position);
+        Gunsmith.Tests.Workshop.SinkPlaySteps.AssertInBasket(f.Sink, f.Part);
     }
 
     [Fact]
@@ -194,7 +194,7 @@ public sealed class SinkTests
         f.Host.Run(0.6f);
         Assert.True(f.Sink.cleanDone);
         Assert.Equal("Parts is clean !", f.Line(1));
-        Assert.Equal(f.Sink.basketPos, f.Part.Transform.Position);
+        Gunsmith.Tests.Workshop.SinkPlaySteps.AssertInBasket(f.Sink, f.Part);
         Assert.Equal(SinkFixture.Size * SinkFixture.Size, f.CleanTexels());
         Assert.False(f.Water.isPlaying);
         Assert.Equal(0, f.Move.cameraState);
@@ -245,7 +245,7 @@ public sealed class SinkTests
         Assert.InRange(f.Sink.timeToFinish, 0.15f, 0.25f);
         f.Host.Run(0.3f);
         Assert.True(f.Sink.cleanDone);
-        Assert.Equal(f.Sink.basketPos, f.Part.Transform.Position);
+        Gunsmith.Tests.Workshop.SinkPlaySteps.AssertInBasket(f.Sink, f.Part);
     }
 
     [Theory]

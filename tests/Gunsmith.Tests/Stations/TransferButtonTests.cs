@@ -1,7 +1,5 @@
-using System.Numerics;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
-using Gunsmith.Stations;
 
 namespace Gunsmith.Tests.Stations;
 
@@ -25,6 +23,20 @@ public sealed class TransferButtonTests
         Assert.False(t.Panel.ActiveSelf);
         Assert.Equal(-1, t.Repair.Gun.currentTableItem);
         Assert.False(t.Repair.Gun.itemZoomed);
+    }
+
+    [Theory]
+    [InlineData(1, 0f, 0f, 0f)]
+    [InlineData(2, 0f, 0f, -90f)]
+    [InlineData(3, 0f, 0f, -90f)]
+    [InlineData(4, 0f, 0f, -90f)]
+    [InlineData(5, 0f, 0f, -90f)]
+    public void A_part_on_a_waiting_place_lies_turned_as_its_gun_wants(int gun, float x, float y, float z)
+    {
+        using var t = new TransferButtonsFixture(gunId: gun);
+        t.Press(t.ToRepair);
+        Assert.Equal(RepairFixture.WaitingAt[0], t.Part.Transform.Position);
+        Assert.True(MathUtil.Angle(MathUtil.Euler(x, y, z), t.Part.Transform.Rotation) < 0.05f, $"gun {gun}: {t.Part.Transform.EulerAngles}");
     }
 
     [Fact]

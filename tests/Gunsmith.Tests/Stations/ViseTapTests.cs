@@ -1,4 +1,3 @@
-using Gunsmith.Cameras;
 using Gunsmith.Tests.Workshop;
 
 namespace Gunsmith.Tests.Stations;

@@ -1,15 +1,14 @@
-using Gunsmith.Tests.Workshop;
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
-using Gunsmith.Platform.Sdk;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;
+using Gunsmith.Tests.Workshop;
 using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
 

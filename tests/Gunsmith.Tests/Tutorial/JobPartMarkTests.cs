@@ -2,7 +2,6 @@ using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Tutorial;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Tutorial;
 
@@ -96,7 +95,7 @@ public sealed class JobPartMarkTests
     {
         using (var idle = new WorkshopPlayer(width: 1280, height: 720))
         {
-            idle.Arrive(Gunsmith.Cameras.CameraStates.Laptop);
+            idle.Arrive(CameraStates.Laptop);
             Assert.Empty(Marks(idle).Framed);
         }
         using var p = AtTheBenchInMission3();
@@ -149,5 +148,21 @@ public sealed class JobPartMarkTests
         p.Host.Runtime.Ui.HoverPoint = at + new System.Numerics.Vector2(PointerLabel.MoveAfterPress + 2f, 0);
         p.Host.Run(PointerLabel.RestSeconds + 0.1f);
         Assert.StartsWith("Keeper — the stock", label.Shown);
+    }
+
+    [Theory]
+    [InlineData(1, "Red: hold 2 s to add 50 ml (up to 150 ml)")]
+    [InlineData(4, "Yellow: hold 2 s to add 50 ml (up to 150 ml)")]
+    public void Resting_the_mouse_on_a_paint_can_names_its_colour_and_the_refill(int colour, string line)
+    {
+        using var p = AtTheBenchInMission3();
+        var shelves = p.Stations.OfType<PaintShelvesStation>().Single();
+        p.Move.GoTo(CameraStates.PaintShelves);
+        p.Arrive(CameraStates.PaintShelves);
+        var can = shelves.SprayCans.First(c => c.GetComponent<Gunsmith.Stations.PaintID>()!.paintID == colour);
+        var label = p.Host.Runtime.FindObjectOfType<PointerLabel>()!;
+        p.Host.Runtime.Ui.HoverPoint = p.Host.ScreenPointOf(can);
+        p.Host.Run(PointerLabel.RestSeconds + 0.1f);
+        Assert.Equal(line, label.Shown);
     }
 }

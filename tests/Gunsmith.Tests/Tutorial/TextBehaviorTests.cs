@@ -1,4 +1,3 @@
-using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Tests.Missions;
 using Gunsmith.Tutorial;

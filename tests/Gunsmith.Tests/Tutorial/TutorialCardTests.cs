@@ -1,7 +1,7 @@
 using Gunsmith.Content.Tutorial;
 using Gunsmith.Missions;
-using Gunsmith.Platform.UI;
 using Gunsmith.Platform;
+using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Tests.Workshop;

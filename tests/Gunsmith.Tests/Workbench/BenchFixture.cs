@@ -7,8 +7,8 @@ using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
-using Gunsmith.Tests.Platform;
 using Gunsmith.Stations;
+using Gunsmith.Tests.Platform;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workbench;

@@ -1,6 +1,6 @@
-using Gunsmith.Content.Guns;
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Guns;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;

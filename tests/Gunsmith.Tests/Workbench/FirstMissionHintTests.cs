@@ -1,5 +1,4 @@
 using Gunsmith.Tutorial;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workbench;
 

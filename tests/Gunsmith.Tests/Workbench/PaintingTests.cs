@@ -2,7 +2,6 @@ using System.Numerics;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workbench;
 

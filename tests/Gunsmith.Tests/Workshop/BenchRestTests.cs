@@ -1,4 +1,3 @@
-using System.Numerics;
 using Gunsmith.Content.Guns;
 using Gunsmith.Missions;
 using Gunsmith.Platform.Physics;

@@ -1,5 +1,5 @@
-using Gunsmith.Content.Guns;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Guns;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Scenes;

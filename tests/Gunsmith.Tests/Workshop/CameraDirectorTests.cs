@@ -102,6 +102,21 @@ public sealed class CameraDirectorTests
     }
 
     [Fact]
+    public void GoTo_sets_off_for_a_state_and_IsAt_holds_only_once_the_camera_stands_there()
+    {
+        var (host, move, _, _) = Director();
+        using var _h = host;
+        Assert.True(host.RunUntil(() => move.IsAt(CameraStates.Laptop), 10f));
+        move.GoTo(CameraStates.GunCase);
+        Assert.False(move.IsAt(CameraStates.Laptop));
+        Assert.False(move.IsAt(CameraStates.GunCase));
+        host.Tick(3);
+        Assert.False(move.IsAt(CameraStates.GunCase));
+        Assert.True(host.RunUntil(() => move.IsAt(CameraStates.GunCase), 20f));
+        Assert.True(Vector3.Distance(move.Transform.Position, move.metalBoxPos) < 0.011f);
+    }
+
+    [Fact]
     public void With_no_mission_the_intro_ends_at_the_laptop()
     {
         var (host, move, _, tutorial) = Director();

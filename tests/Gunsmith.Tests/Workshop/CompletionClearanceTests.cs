@@ -1,6 +1,4 @@
 using Gunsmith.Missions;
-using Gunsmith.Platform.UI;
-using Gunsmith.Tests.Stations;
 
 namespace Gunsmith.Tests.Workshop;
 

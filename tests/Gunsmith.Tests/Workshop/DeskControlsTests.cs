@@ -1,4 +1,3 @@
-using Gunsmith.Cameras;
 using Gunsmith.Platform.Input;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;

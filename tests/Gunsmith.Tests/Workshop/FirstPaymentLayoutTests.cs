@@ -1,5 +1,3 @@
-using Gunsmith.Cameras;
-using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Tests.Stations;
 

@@ -1,4 +1,3 @@
-using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Tests.Stations;

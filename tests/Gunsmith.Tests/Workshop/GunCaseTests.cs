@@ -19,14 +19,14 @@ public sealed class GunCaseTests
         public readonly CameraMove Move;
         public readonly Gun Gun;
 
-        public Case()
+        public Case(int mission = 1)
         {
             WorkshopScene.Register(Host.Runtime);
             Host.Runtime.Scenes.LoadImmediately(WorkshopScene.Index);
             Host.Tick();
             var cam = Host.Runtime.MainCamera!.GameObject;
             Move = cam.GetComponent<CameraMove>()!;
-            cam.GetComponent<MissionBehavior>()!.setMission(1);
+            cam.GetComponent<MissionBehavior>()!.setMission(mission);
             Box = Move.metalbox!.GetComponent<MetalBox>()!;
             Box.GameObject.SetActive(true);
             Box.gunInBox = true;
@@ -159,6 +159,27 @@ public sealed class GunCaseTests
         Assert.True(c.Box.removed);
         Assert.False(c.Box.GameObject.ActiveSelf);
         Assert.Equal(CameraStates.Laptop, c.Move.cameraState);
+    }
+
+    [Theory]
+    [InlineData(1, 90f, -90f, 0f)]
+    [InlineData(10, 0f, 0f, -90f)]
+    [InlineData(16, 0f, 0f, -90f)]
+    [InlineData(22, 0f, 0f, -90f)]
+    [InlineData(27, 0f, 0f, -90f)]
+    public void A_gun_comes_in_its_case_pose_and_is_laid_back_in_it_after_the_job(int mission, float x, float y, float z)
+    {
+        using var c = new Case(mission);
+        var inCase = MathUtil.Euler(x, y, z);
+        Assert.True(MathUtil.Angle(inCase, c.Gun.Transform.Rotation) < 0.05f, $"arrived at {c.Gun.Transform.EulerAngles}");
+        c.OpenLid();
+        c.Host.Hold(c.Inside, 2.05f);
+        Assert.False(c.Box.removed);
+        c.Host.Runtime.MainCamera!.GetComponent<MissionBehavior>()!.setMission(-1);
+        c.BackAtTheCase();
+        c.Host.Hold(c.Inside, 2.05f);
+        Assert.True(Vector3.Distance(c.Gun.Transform.Position, PinnedLayout.GunCasePosition) < 1e-3f);
+        Assert.True(MathUtil.Angle(inCase, c.Gun.Transform.Rotation) < 0.05f, $"laid back at {c.Gun.Transform.EulerAngles}");
     }
 
     [Fact]

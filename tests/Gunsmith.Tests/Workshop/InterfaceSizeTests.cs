@@ -1,8 +1,4 @@
-using Gunsmith.Cameras;
-using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
-using Gunsmith.Scenes.Workshop;
-using Gunsmith.Stations;
 using Gunsmith.Tests.Stations;
 
 namespace Gunsmith.Tests.Workshop;

@@ -1,5 +1,3 @@
-using Gunsmith.Cameras;
-using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Save;
 using Gunsmith.Stations;

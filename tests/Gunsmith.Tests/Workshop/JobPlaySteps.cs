@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Stations;

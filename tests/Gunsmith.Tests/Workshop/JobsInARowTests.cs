@@ -1,8 +1,6 @@
-using Gunsmith.Cameras;
 using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Hosting;
 using Gunsmith.Save;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Save;

@@ -166,7 +166,7 @@ public sealed class MissionBoardTests
         if (accept) p.AcceptMission(2);
         else
         {
-            p.Arrive(Cameras.CameraStates.Laptop);
+            p.Arrive(CameraStates.Laptop);
             p.TapWidget(laptop.MissionButtons.First(b => b.GameObject.ActiveSelf).GameObject);
             p.Host.Tick();
             Assert.True(laptop.AcceptButton.GameObject.ActiveSelf);

@@ -1,7 +1,5 @@
-using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;
 

@@ -1,7 +1,5 @@
-using Gunsmith.Cameras;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
-using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Workbench;
 
@@ -26,9 +24,14 @@ public sealed class RefusalLineTests
     {
         using var p = new WorkshopPlayer();
         p.Arrive(CameraStates.Laptop);
+        var board = p.Host.Runtime.FindObjectOfType<Gunsmith.Missions.LaptopPanelBehavior>()!.GameObject;
         p.TapWidget(p.ViewBarButton(0));
         Assert.Equal("No gun yet: take a job on the laptop", Said(p));
-        p.Host.Run(3.5f);
+        // The camera goes to the bare bench, and the board does not stand over it.
+        p.Arrive(CameraStates.Workbench);
+        Assert.False(board.ActiveInHierarchy, "the board stays up over the bench");
+        Assert.Empty(ScreenCover.DrawnOver(p.Host.Runtime, Refusal(p).GetComponentInChildren<Text>()!));
+        p.Host.Run(3f);
         Assert.False(Refusal(p).ActiveSelf, "the line stays up");
     }
 

@@ -1,8 +1,6 @@
-using Gunsmith.Cameras;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Tests.Stations;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;
 

@@ -1,4 +1,3 @@
-using Gunsmith.Cameras;
 using Gunsmith.Platform.UI;
 using Gunsmith.Tests.Save;
 using Gunsmith.Tests.Stations;

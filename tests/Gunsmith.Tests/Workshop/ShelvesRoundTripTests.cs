@@ -1,7 +1,5 @@
-using Gunsmith.Cameras;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
-using Gunsmith.Tests.Stations;
 
 namespace Gunsmith.Tests.Workshop;
 

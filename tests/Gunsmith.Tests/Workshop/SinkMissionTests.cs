@@ -1,4 +1,3 @@
-using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Tests.Stations;
 
@@ -46,7 +45,7 @@ public sealed class SinkMissionTests
         Assert.InRange(frames, sink.pixelsToFinish[Viewfinder] / 1408, 60 * 20);
         Assert.Equal(CameraStates.Sink, p.Move.cameraState);
         Assert.Equal("Parts is clean!", sink.secondlineText!.text);
-        Assert.Equal(sink.basketPos, copy.Transform.Position);
+        SinkPlaySteps.AssertInBasket(sink, copy);
         Assert.False(water.GetComponent<Gunsmith.Platform.Graphics.VisualEffect>()!.isPlaying);
         Assert.NotEqual(before.GetPixel(before.width / 2, before.height / 2), copy.BaseTexture()!.GetPixel(before.width / 2, before.height / 2));
 
@@ -82,7 +81,7 @@ public sealed class SinkMissionTests
         Assert.True(p.Host.RunUntil(() => !p.Move.onTable && p.Move.onPosision, 10f), $"state {p.Move.cameraState} table {p.Move.onTable} arrived {p.Move.onPosision} switch {p.Move.tableViewButton!.ActiveSelf}");
         Assert.True(p.Host.RunUntil(() => sink.cleanDone, sink.timeToFinish + 2f));
         Assert.Equal(CameraStates.Workbench, p.Move.cameraState);
-        Assert.Equal(sink.basketPos, copy.Transform.Position);
+        SinkPlaySteps.AssertInBasket(sink, copy);
 
         p.TapWidget(p.ViewBarButton(1));
         p.Arrive(CameraStates.Sink);

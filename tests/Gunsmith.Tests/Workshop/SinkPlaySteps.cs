@@ -1,9 +1,8 @@
 using System.Numerics;
-using Gunsmith.Cameras;
-using Gunsmith.Scenes.Workshop;
 using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
+using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Workbench;
@@ -25,6 +24,15 @@ internal static class SinkPlaySteps
         }
         options.HandleInputData(miniGames);
         return options;
+    }
+
+    /// <summary>The part lies in the sink's basket: in its middle, on its floor.</summary>
+    public static void AssertInBasket(Sink sink, GunElement part)
+    {
+        var b = (part.renderer ?? part.GetComponent<Gunsmith.Platform.Graphics.MeshRenderer>())!.WorldBounds;
+        Assert.Equal(sink.basketPos.X, b.Center.X, 0.001);
+        Assert.Equal(sink.basketPos.Z, b.Center.Z, 0.001);
+        Assert.Equal(sink.basketPos.Y - sink.basketLift + 0.008f, b.Min.Y, 0.001);
     }
 
     public static Sink Sink(this WorkshopPlayer p) => p.Host.Runtime.FindWithTag(Tags.Sink)!.GetComponent<Sink>()!;

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Gunsmith.Cameras;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Platform.Physics;
-using Gunsmith.Scenes;
-using Gunsmith.Scenes.Workshop;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;

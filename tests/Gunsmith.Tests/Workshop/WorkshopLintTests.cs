@@ -6,9 +6,10 @@ using Gunsmith.Platform.Animation;
 namespace Gunsmith.Tests.Workshop;
 
 /// <summary>
-/// Every name the code looks things up by resolves in the built workshop: tags are carried, messages are received,
-/// animator parameters are read by the controller they are set on. A name that resolves to nothing fails here rather
-/// than silently in play.
+/// Every name the code looks things up by resolves: in the built workshop tags are carried, messages are received and
+/// animator parameters are read by the controller they are set on; every scene the command line starts carries only
+/// listed tags and its animators lead to states they have. A name that resolves to nothing fails here rather than
+/// silently in play.
 /// </summary>
 public sealed class WorkshopLintTests
 {
@@ -23,6 +24,27 @@ public sealed class WorkshopLintTests
         Assert.Equal([], Tags.All.Where(t => !carried.Contains(t)));
         Assert.Equal([], carried.Where(t => t != GameObject.Untagged && !Tags.All.Contains(t)));
         Assert.Empty(game.Host.UnexpectedErrors);
+    }
+
+    public static TheoryData<string> Scenes() => [.. new Gunsmith.Desktop.Hosting.SceneCatalog().Names];
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void Every_scene_carries_only_listed_tags_and_its_animators_lead_to_states_they_have(string scene)
+    {
+        using var host = new Gunsmith.Platform.Hosting.HeadlessHost();
+        AdsStandIn.Install(host);
+        new Gunsmith.Desktop.Hosting.SceneCatalog().Load(host.Runtime, scene);
+        host.Run(1f);
+        var objects = host.Runtime.Objects.Where(o => o.IsAlive).ToList();
+        Assert.Equal([], objects.Select(o => o.Tag).Distinct().Where(t => t != GameObject.Untagged && !Tags.All.Contains(t)));
+        foreach (var animator in host.Runtime.FindObjectsOfType<Animator>(includeInactive: true))
+        {
+            Assert.True(animator.controller is not null, $"{animator.GameObject.Name} has an animator without a controller");
+            Assert.All(animator.controller!.Transitions, t => Assert.NotNull(animator.controller.GetState(t.To)));
+            Assert.NotNull(animator.controller.DefaultState is { } first ? animator.controller.GetState(first) : null);
+        }
+        Assert.Empty(host.UnexpectedErrors);
     }
 
     [Fact]
@@ -42,9 +64,7 @@ public sealed class WorkshopLintTests
         using var game = new WorkshopGame();
         var runtime = game.Host.Runtime;
         var animators = runtime.FindObjectsOfType<Animator>(includeInactive: true);
-        Assert.All(animators, a => Assert.True(a.controller is not null, $"{a.GameObject.Name} has an animator without a controller"));
-        Assert.All(animators, a => Assert.All(a.controller!.Transitions, t => Assert.NotNull(a.controller.GetState(t.To))));
-        var everyParameter = animators.SelectMany(a => a.controller!.Parameters).ToHashSet();
+        var everyParameter = animators.SelectMany(a => a.controller?.Parameters ?? []).ToHashSet();
 
         var calls = SourceCalls(@"((?:\w+\.)?\w+)\??\.(?:SetBool|SetTrigger|ResetTrigger)\(\s*([^,)]+)").ToList();
         Assert.NotEmpty(calls);

@@ -1,10 +1,9 @@
-using Gunsmith.Content.Guns;
 using System.Numerics;
 using Gunsmith.Cameras;
+using Gunsmith.Content.Guns;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Hosting;
-using Gunsmith.Platform.Sdk;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes;
 using Gunsmith.Scenes.Workshop;

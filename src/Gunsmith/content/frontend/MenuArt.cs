@@ -34,19 +34,19 @@ public static class MenuArt
         var tex = new Texture2D(size, size, "ui/menu/cog");
         var steel = new Color(0.93f, 0.62f, 0.2f, 1f);
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            var p = new Vector2((x + 0.5f) / size - 0.5f, (y + 0.5f) / size - 0.5f);
-            float r = p.Length();
-            float a = MathF.Atan2(p.Y, p.X);
-            float tooth = MathF.Cos(a * 8f) > 0.2f ? 0.47f : 0.38f;
-            // Soft edges: one texel of coverage on each boundary.
-            float outer = Math.Clamp((tooth - r) * size, 0f, 1f);
-            float hole = Math.Clamp((r - 0.14f) * size, 0f, 1f);
-            float cover = outer * hole;
-            float shade = 0.8f + 0.2f * (p.Y + 0.5f);
-            tex.SetPixel(x, y, new Color(steel.r * shade, steel.g * shade, steel.b * shade, cover));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                var p = new Vector2((x + 0.5f) / size - 0.5f, (y + 0.5f) / size - 0.5f);
+                float r = p.Length();
+                float a = MathF.Atan2(p.Y, p.X);
+                float tooth = MathF.Cos(a * 8f) > 0.2f ? 0.47f : 0.38f;
+                // Soft edges: one texel of coverage on each boundary.
+                float outer = Math.Clamp((tooth - r) * size, 0f, 1f);
+                float hole = Math.Clamp((r - 0.14f) * size, 0f, 1f);
+                float cover = outer * hole;
+                float shade = 0.8f + 0.2f * (p.Y + 0.5f);
+                tex.SetPixel(x, y, new Color(steel.r * shade, steel.g * shade, steel.b * shade, cover));
+            }
         tex.Apply();
         return tex;
     }
@@ -64,17 +64,17 @@ public static class MenuArt
         var ink = new Color(0.12f, 0.13f, 0.15f, 1f);
         const int samples = 3;
         for (int y = 0; y < IconSize; y++)
-        for (int x = 0; x < IconSize; x++)
-        {
-            int hits = 0;
-            for (int sy = 0; sy < samples; sy++)
-            for (int sx = 0; sx < samples; sx++)
+            for (int x = 0; x < IconSize; x++)
             {
-                var p = new Vector2((x + (sx + 0.5f) / samples) / IconSize, (y + (sy + 0.5f) / samples) / IconSize);
-                if (inside(p, ink)) hits++;
+                int hits = 0;
+                for (int sy = 0; sy < samples; sy++)
+                    for (int sx = 0; sx < samples; sx++)
+                    {
+                        var p = new Vector2((x + (sx + 0.5f) / samples) / IconSize, (y + (sy + 0.5f) / samples) / IconSize);
+                        if (inside(p, ink)) hits++;
+                    }
+                tex.SetPixel(x, y, new Color(ink.r, ink.g, ink.b, hits / (float)(samples * samples)));
             }
-            tex.SetPixel(x, y, new Color(ink.r, ink.g, ink.b, hits / (float)(samples * samples)));
-        }
         tex.Apply();
         return tex;
     }

@@ -28,7 +28,7 @@ public static class GlockDesign
     // The barrel with its bore, and the squared chamber hood that locks into the ejection port.
     private static void Barrel(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Bright;
         b.Turned(Poly(-0.012f, 0.0045f, -0.012f, 0.0066f, 0.09f, 0.0066f, 0.0945f, 0.006f, 0.0945f, 0.0045f, -0.012f, 0.0045f), 0.018f, 18);
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.026f, 0.024f, 0.01f, 0.024f, 0.01f, 0.0345f, -0.026f, 0.0345f), 0.0015f), -0.0082f, 0.0082f, 0.0012f,
             [new(GunShapes.Rect(-0.022f, 0.026f, 0.004f, 0.032f), 0.0004f)]);
@@ -50,6 +50,7 @@ public static class GlockDesign
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.046f, -0.008f, 0.05f, -0.008f, 0.049f, -0.043f, 0.041f, -0.05f, -0.044f, -0.05f), 0.003f), -0.0065f, 0.0065f, 0.0016f,
             [new(MeshBuilder.RoundCorners(Poly(-0.03f, -0.014f, 0.043f, -0.014f, 0.042f, -0.04f, 0.037f, -0.0445f, -0.03f, -0.0445f), 0.003f))]);
         // The grip angled back, finger grooves on its front strap and the beavertail over the web of the hand.
+        b.Surface = SurfaceKind.Stippled;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.103f, 0.001f, -0.03f, -0.01f, -0.036f, -0.03f, -0.041f, -0.037f, -0.042f, -0.05f, -0.047f, -0.057f,
             -0.047f, -0.07f, -0.052f, -0.078f, -0.053f, -0.1f, -0.098f, -0.1f, -0.093f, -0.055f, -0.101f, -0.02f, -0.108f, -0.006f), 0.004f), -0.0135f, 0.0135f, 0.005f, steps: 3);
         b.Surface = SurfaceKind.Steel;
@@ -77,7 +78,7 @@ public static class GlockDesign
     // The light's rail clamp and its cross bolt.
     private static void Holder(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Anodised;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Rect(0.051f, -0.03f, 0.085f, -0.02f), 0.002f), -0.011f, 0.011f, 0.0015f);
         b.Mirrored(m => m.RoundedSideProfile(MeshBuilder.RoundCorners(Rect(0.053f, -0.0235f, 0.083f, -0.0155f), 0.0015f), 0.01f, 0.013f, 0.0008f));
         b.Surface = SurfaceKind.Steel;
@@ -105,7 +106,7 @@ public static class GlockDesign
     // the chamber hood, the sights, and the spring guide under the muzzle.
     private static void Slide(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Parkerised;
         var cuts = new List<MeshBuilder.Cutout> { new(MeshBuilder.RoundCorners(Rect(-0.028f, 0.0175f, 0.012f, 0.0315f), 0.0015f), 0.017f) };
         for (int i = 0; i < 7; i++)
         {
@@ -123,7 +124,7 @@ public static class GlockDesign
     // The red dot: its mount plate, the body with the adjustment turret, the hood round the glass.
     private static void RedDot(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Anodised;
         b.RoundedTopProfile(MeshBuilder.RoundCorners(Rect(-0.06f, -0.011f, -0.024f, 0.011f), 0.002f), 0.034f, 0.039f, 0.0012f);
         int dotBody = b.Charts.Count;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.062f, 0.039f, -0.048f, 0.039f, -0.048f, 0.063f, -0.062f, 0.057f), 0.003f), -0.011f, 0.011f, 0.003f);

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Gunsmith.Content.Meshes;
-using Gunsmith.Content.Textures;
 using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Content.Guns;

@@ -36,13 +36,13 @@ public static class GunShapes
     {
         var p = new Vector2[ribs * 4];
         for (int i = 0; i < ribs; i++)
-        for (int k = 0; k < 4; k++)
-        {
-            // Each rib: up its flank, across its top, down, and along the groove.
-            float a = (i + k * 0.25f) * MathF.Tau / ribs;
-            float r = k is 1 or 2 ? radius : radius - depth;
-            p[i * 4 + k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
+            for (int k = 0; k < 4; k++)
+            {
+                // Each rib: up its flank, across its top, down, and along the groove.
+                float a = (i + k * 0.25f) * MathF.Tau / ribs;
+                float r = k is 1 or 2 ? radius : radius - depth;
+                p[i * 4 + k] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
+            }
         return p;
     }
 

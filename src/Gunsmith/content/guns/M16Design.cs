@@ -33,7 +33,7 @@ public static class M16Design
     // five slots round the top and a closed bottom, so it does not kick dust up when fired prone.
     private static void Barrel(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Parkerised;
         b.Turned(Poly(0.41f, 0.0095f, 0.5f, 0.0095f, 0.503f, 0.0086f, 0.585f, 0.0082f, 0.588f, 0.0088f, 0.6f, 0.0088f), Bore, 18);
         // The hider's collar, its bore and the ring at its mouth.
         b.Turned(Poly(0.6f, 0.0105f, 0.603f, 0.0115f, 0.614f, 0.0115f, 0.614f, 0.0078f), Bore, 18, capEnd: true);
@@ -59,7 +59,7 @@ public static class M16Design
         b.Loft([Scaled(rear, 0.93f), rear, front, Scaled(front, 0.93f)],
             MeshBuilder.FramesAlong([new(0.147f, Bore, 0), new(0.153f, Bore, 0), new(0.424f, Bore, 0), new(0.43f, Bore, 0)], Vector3.UnitY));
 
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Parkerised;
         b.Turned(Poly(0.428f, 0.0268f, 0.432f, 0.0292f, 0.437f, 0.0288f, 0.441f, 0.024f, 0.442f, 0.014f), Bore, 18, capEnd: true);
         // The sight base's collar hugs the barrel; the tower rises from it.
         b.Turned(Poly(0.442f, 0.0096f, 0.442f, 0.0125f, 0.447f, 0.0135f, 0.486f, 0.0135f, 0.49f, 0.0122f, 0.49f, 0.0096f, 0.442f, 0.0096f), Bore, 18);
@@ -76,7 +76,7 @@ public static class M16Design
     // well, magazine release, bolt catch, selector, takedown pins, trigger in its guard and the pistol grip.
     private static void Receivers(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Anodised;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.14f, 0.0f, 0.12f, 0.0f, 0.12f, 0.05f, -0.105f, 0.05f, -0.14f, 0.036f), 0.003f), -0.016f, 0.016f, 0.004f,
             [new(MeshBuilder.RoundCorners(Rect(-0.002f, 0.017f, 0.06f, 0.037f), 0.003f), 0.009f)]);
         b.Box(new(-0.01f, 0.054f, 0), new(0.23f, 0.008f, 0.022f));
@@ -91,10 +91,10 @@ public static class M16Design
         // The charging handle's T behind the rail.
         b.Box(new(-0.147f, 0.045f, 0), new(0.014f, 0.007f, 0.012f));
         b.RoundedTopProfile(MeshBuilder.RoundCorners(Rect(-0.162f, -0.02f, -0.151f, 0.02f), 0.004f), 0.041f, 0.05f, 0.0025f);
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Parkerised;
         b.Turned(Poly(0.116f, 0.026f, 0.119f, 0.03f, 0.136f, 0.03f, 0.138f, 0.0325f, 0.145f, 0.035f, 0.148f, 0.035f, 0.148f, 0.02f), Bore, 20);
 
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Anodised;
         int lower = b.Charts.Count;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.125f, 0.001f, 0.1f, 0.001f, 0.1f, -0.02f, 0.093f, -0.07f, 0.02f, -0.07f, 0.02f, -0.036f, -0.125f, -0.036f), 0.003f), -0.015f, 0.015f, 0.003f);
         b.Label("M16A4 5.56", lower);
@@ -115,7 +115,7 @@ public static class M16Design
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.012f, -0.037f, -0.004f, -0.037f, -0.006f, -0.046f, -0.009f, -0.053f, -0.0135f, -0.052f, -0.0115f, -0.045f), 0.0012f), -0.003f, 0.003f, 0.001f);
 
         // The pistol grip with its finger swell, its edges rounded like a palm expects.
-        b.Surface = SurfaceKind.Polymer;
+        b.Surface = SurfaceKind.Stippled;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.07f, -0.034f, -0.036f, -0.034f, -0.04f, -0.062f, -0.045f, -0.073f, -0.042f, -0.083f, -0.049f, -0.096f,
             -0.058f, -0.133f, -0.094f, -0.128f, -0.087f, -0.1f, -0.079f, -0.07f), 0.005f), -0.0145f, 0.0145f, 0.0085f, steps: 3);
     }
@@ -127,7 +127,7 @@ public static class M16Design
         var frames = MeshBuilder.FramesAlong(path, Vector3.UnitZ);
         var body = new List<IReadOnlyList<Vector2>>();
         for (int k = 0; k < path.Length; k++) body.Add(MagazineSection(0.031f - 0.004f * k / (path.Length - 1), 0.012f));
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Anodised;
         b.Loft(body, frames);
         var end = path[^1];
         var ahead = Vector3.Normalize(path[^1] - path[^2]);
@@ -197,7 +197,7 @@ public static class M16Design
     // window, the elevation drum on the right, the windage knob and the two thumb screws of the clamp on the left.
     private static void CarryHandle(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Anodised;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.124f, 0.058f, 0.024f, 0.058f, 0.024f, 0.066f, 0.016f, 0.114f, -0.11f, 0.114f, -0.124f, 0.1f), 0.003f), -0.011f, 0.011f, 0.003f,
             [new(MeshBuilder.RoundCorners(Poly(-0.083f, 0.069f, 0.006f, 0.069f, 0.002f, 0.102f, -0.083f, 0.102f), 0.005f)),
              new(MeshBuilder.RoundCorners(Rect(-0.118f, 0.086f, -0.1f, 0.104f), 0.002f))]);
@@ -207,6 +207,8 @@ public static class M16Design
         // The aperture: a thin plate across the window with its peep hole.
         b.Turned(Poly(-0.111f, 0.0045f, -0.111f, 0.0075f, -0.107f, 0.0075f, -0.107f, 0.0045f, -0.111f, 0.0045f), 0.095f, 16);
         b.Box(new(-0.109f, 0.095f, 0), new(0.003f, 0.017f, 0.014f));
+        // The elevation drum, the windage knob and the clamp's thumb screws are knurled for the fingers.
+        b.Surface = SurfaceKind.Knurled;
         b.Lathe(Poly(0, 0.0095f, 0.0075f, 0.0095f, 0.0095f, 0.0082f, 0.0095f, 0), new(-0.1f, 0.085f, 0.0105f), Vector3.UnitZ, 18);
         b.Lathe(Poly(0, 0.0062f, 0.007f, 0.0062f, 0.0085f, 0.0052f, 0.0085f, 0), new(-0.112f, 0.09f, -0.0105f), -Vector3.UnitZ, 14);
         foreach (float x in new[] { -0.05f, 0.0f })

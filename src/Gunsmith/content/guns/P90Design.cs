@@ -28,7 +28,7 @@ public static class P90Design
     // The barrel with its collar and the flash hider's bore.
     private static void Barrel(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Parkerised;
         b.Turned(Poly(0.15f, 0.0075f, 0.194f, 0.0075f, 0.195f, 0.012f, 0.2f, 0.012f, 0.201f, 0.0075f, 0.25f, 0.0075f, 0.25f, 0.0001f), Bore, 16);
         b.Turned(Poly(0.25f, 0.005f, 0.25f, 0.0095f, 0.253f, 0.0105f, 0.287f, 0.0105f, 0.29f, 0.0095f, 0.29f, 0.005f, 0.25f, 0.005f), Bore, 18);
     }

@@ -34,6 +34,10 @@ public sealed class PartModel
 
     public IReadOnlyList<MeshChart> Charts => Design.Mesh.Charts;
 
+    /// <summary>The finish that covers most of the part's surface: it decides how the part as a whole takes the lamp.</summary>
+    public SurfaceKind MainSurface =>
+        Charts.GroupBy(c => c.Surface()).OrderByDescending(g => g.Sum(c => c.Width * c.Height)).ThenBy(g => g.Key).Select(g => g.Key).FirstOrDefault();
+
     /// <summary>Texels of the base colour image that this part's surface covers (paint counts are in these).</summary>
     public int TexelArea
     {

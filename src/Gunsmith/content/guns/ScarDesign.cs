@@ -31,7 +31,7 @@ public static class ScarDesign
     // The barrel's taper, the gas block clamped on it and the piston tube under the bore.
     private static void Barrel(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Parkerised;
         b.Turned(Poly(0.3f, 0.0105f, 0.33f, 0.0105f, 0.335f, 0.0098f, 0.476f, 0.0094f, 0.48f, 0.0088f, 0.48f, 0.0001f), Bore, 18);
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Rect(0.33f, 0.006f, 0.36f, 0.044f), 0.004f), -0.013f, 0.013f, 0.003f);
         b.Turned(Poly(0.33f, 0.005f, 0.4f, 0.005f, 0.402f, 0.004f, 0.402f, 0), 0.012f, 12);
@@ -41,7 +41,7 @@ public static class ScarDesign
     // The brake: a bored body with three baffles cut round it.
     private static void Brake(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Parkerised;
         var outline = new List<float> { 0.478f, 0.0065f, 0.478f, 0.013f, 0.481f, 0.0145f };
         for (int i = 0; i < 3; i++)
         {
@@ -109,7 +109,7 @@ public static class ScarDesign
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.14f, 0.0f, 0.27f, 0.0f, 0.335f, 0.012f, 0.335f, 0.056f, -0.14f, 0.056f), 0.003f), -0.021f, 0.021f, 0.004f,
             [new(MeshBuilder.RoundCorners(Rect(-0.02f, 0.016f, 0.05f, 0.036f), 0.003f), 0.01f)]);
         b.Label("MOD 0", upperBody);
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Anodised;
         b.Box(new(0.095f, 0.059f, 0), new(0.46f, 0.007f, 0.022f));
         RailTeeth(b, -0.13f, 0.32f, 0.062f, 0.011f, 26);
         b.Mirrored(m =>

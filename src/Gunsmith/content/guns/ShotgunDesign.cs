@@ -30,7 +30,7 @@ public static class ShotgunDesign
     // The barrel and its bore, the vent rib standing on posts along the top, the bead at the muzzle.
     private static void Barrel(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Blued;
         b.Turned(Poly(0.1f, 0.0092f, 0.1f, 0.0135f, 0.13f, 0.0135f, 0.133f, 0.0125f, 0.588f, 0.0115f, 0.596f, 0.0118f, 0.6f, 0.0112f, 0.6f, 0.0092f, 0.1f, 0.0092f), Bore, 20);
         b.RoundedSideProfile(Poly(0.13f, 0.028f, 0.592f, 0.028f, 0.592f, 0.033f, 0.13f, 0.033f), -0.004f, 0.004f, 0.0012f);
         for (int i = 0; i < 12; i++)
@@ -46,7 +46,7 @@ public static class ShotgunDesign
     // safety and the rail on top.
     private static void Receiver(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Blued;
         int side = b.Charts.Count;
         // The bottom is open where the loading port's frame fills it.
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.1f, -0.036f, -0.004f, -0.036f, -0.004f, -0.0312f, 0.09f, -0.0312f, 0.09f, -0.036f, 0.102f, -0.036f, 0.102f, 0.034f,
@@ -94,9 +94,11 @@ public static class ShotgunDesign
     // The magazine tube under the barrel, its knurled cap and the barrel's hanger that the cap clamps.
     private static void MagazineTube(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Steel;
+        b.Surface = SurfaceKind.Blued;
         b.Turned(Poly(0.1f, 0.0115f, 0.5f, 0.0115f), -Bore, 18, capEnd: false);
+        b.Surface = SurfaceKind.Knurled;
         b.Turned(Poly(0.498f, 0.0128f, 0.5f, 0.014f, 0.526f, 0.014f, 0.53f, 0.012f, 0.532f, 0.008f, 0.532f, 0), -Bore, 20);
+        b.Surface = SurfaceKind.Blued;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(0.474f, -0.006f, 0.486f, -0.006f, 0.486f, 0.012f, 0.474f, 0.012f), 0.002f), -0.005f, 0.005f, 0.0015f);
         b.Lathe(Torus(0.005f, 0.0012f), new(0.53f, -Bore - 0.02f, 0), Vector3.UnitZ, 12);
     }
@@ -119,7 +121,7 @@ public static class ShotgunDesign
             float inset = k is 0 || k == xs.Count - 1 ? 0.004f : k is 1 || k == xs.Count - 2 ? 0.001f : groove ? 0.0015f : 0;
             sections.Add(Oval(0, -0.018f, 0.025f - inset, 0.024f - inset, 3.2f, 20));
         }
-        b.Surface = SurfaceKind.Wood;
+        b.Surface = SurfaceKind.Checkered;
         b.Loft(sections, MeshBuilder.FramesAlong(xs.Select(x => new Vector3(x, 0, 0)).ToList(), Vector3.UnitY));
     }
 
@@ -128,14 +130,15 @@ public static class ShotgunDesign
     private static void Scope(PartMeshBuilder b)
     {
         const float axis = 0.066f;
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Anodised;
         b.Turned(Poly(-0.078f, 0.0155f, -0.074f, 0.0172f, -0.047f, 0.0168f, -0.04f, 0.013f, 0.052f, 0.013f, 0.068f, 0.0188f, 0.094f, 0.0192f, 0.097f, 0.0178f), axis, 24, capStart: false, capEnd: false);
         b.Surface = SurfaceKind.Glass;
         b.Turned(Poly(-0.076f, 0.0158f, -0.075f, 0.0158f), axis, 20);
         b.Turned(Poly(0.095f, 0.0182f, 0.096f, 0.0182f), axis, 20);
-        b.Surface = SurfaceKind.Alloy;
+        b.Surface = SurfaceKind.Knurled;
         b.Lathe(Poly(0, 0.0085f, 0.013f, 0.0085f, 0.0135f, 0.0095f, 0.021f, 0.0095f, 0.0225f, 0.008f, 0.0225f, 0), new(0.005f, axis, 0), Vector3.UnitY, 20);
         b.Lathe(Poly(0, 0.0075f, 0.013f, 0.0075f, 0.0135f, 0.0085f, 0.02f, 0.0085f, 0.021f, 0.007f, 0.021f, 0), new(0.005f, axis, 0), Vector3.UnitZ, 20);
+        b.Surface = SurfaceKind.Anodised;
         foreach (float x in new[] { -0.025f, 0.04f })
         {
             b.Turned(Poly(x - 0.007f, 0.013f, x - 0.007f, 0.0158f, x + 0.007f, 0.0158f, x + 0.007f, 0.013f, x - 0.007f, 0.013f), axis, 20);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Content.Audio;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;

@@ -12,21 +12,21 @@ public static class RangeTextures
         var tex = new Texture2D(size, size, "range crosshair");
         float c = size * 0.5f, r = size * 0.34f;
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float dx = x + 0.5f - c, dy = y + 0.5f - c, d = MathF.Sqrt(dx * dx + dy * dy);
-            // Dark outline under a light stroke.
-            float ring = Stroke(MathF.Abs(d - r), 2.2f);
-            float ringShadow = Stroke(MathF.Abs(d - r), 4.5f);
-            float tick = Tick(dx, dy, size) ;
-            float tickShadow = Tick(dx, dy, size, 4.2f);
-            float dot = Stroke(d, 2.6f);
-            float light = Math.Max(ring, Math.Max(tick, dot));
-            float shadow = Math.Max(ringShadow, Math.Max(tickShadow, Stroke(d, 5f)));
-            float a = Math.Max(light, shadow * 0.7f);
-            var col = Color.Lerp(new Color(0.05f, 0.05f, 0.05f, 1f), new Color(1f, 0.35f, 0.2f, 1f), light);
-            tex.SetPixel(x, y, col.WithAlpha(a));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - c, dy = y + 0.5f - c, d = MathF.Sqrt(dx * dx + dy * dy);
+                // Dark outline under a light stroke.
+                float ring = Stroke(MathF.Abs(d - r), 2.2f);
+                float ringShadow = Stroke(MathF.Abs(d - r), 4.5f);
+                float tick = Tick(dx, dy, size);
+                float tickShadow = Tick(dx, dy, size, 4.2f);
+                float dot = Stroke(d, 2.6f);
+                float light = Math.Max(ring, Math.Max(tick, dot));
+                float shadow = Math.Max(ringShadow, Math.Max(tickShadow, Stroke(d, 5f)));
+                float a = Math.Max(light, shadow * 0.7f);
+                var col = Color.Lerp(new Color(0.05f, 0.05f, 0.05f, 1f), new Color(1f, 0.35f, 0.2f, 1f), light);
+                tex.SetPixel(x, y, col.WithAlpha(a));
+            }
         tex.Apply();
         return tex;
     }
@@ -37,14 +37,14 @@ public static class RangeTextures
         var tex = new Texture2D(size, size, "range score ring");
         float c = size * 0.5f, r = size * 0.4f;
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float dx = x + 0.5f - c, dy = y + 0.5f - c, d = MathF.Sqrt(dx * dx + dy * dy);
-            float ring = Stroke(MathF.Abs(d - r), 3.5f);
-            float fill = d < r ? 0.55f : 0f;
-            var col = Color.Lerp(new Color(0.08f, 0.08f, 0.1f, 1f), new Color(1f, 0.82f, 0.25f, 1f), ring);
-            tex.SetPixel(x, y, col.WithAlpha(Math.Max(ring, fill)));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - c, dy = y + 0.5f - c, d = MathF.Sqrt(dx * dx + dy * dy);
+                float ring = Stroke(MathF.Abs(d - r), 3.5f);
+                float fill = d < r ? 0.55f : 0f;
+                var col = Color.Lerp(new Color(0.08f, 0.08f, 0.1f, 1f), new Color(1f, 0.82f, 0.25f, 1f), ring);
+                tex.SetPixel(x, y, col.WithAlpha(Math.Max(ring, fill)));
+            }
         tex.Apply();
         return tex;
     }
@@ -55,11 +55,11 @@ public static class RangeTextures
         var tex = new Texture2D(size, size, "range loading ring");
         float c = size * 0.5f, r = size * 0.38f;
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            float dx = x + 0.5f - c, dy = y + 0.5f - c, d = MathF.Sqrt(dx * dx + dy * dy);
-            tex.SetPixel(x, y, Color.white.WithAlpha(Stroke(MathF.Abs(d - r), size * 0.08f)));
-        }
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - c, dy = y + 0.5f - c, d = MathF.Sqrt(dx * dx + dy * dy);
+                tex.SetPixel(x, y, Color.white.WithAlpha(Stroke(MathF.Abs(d - r), size * 0.08f)));
+            }
         tex.Apply();
         return tex;
     }

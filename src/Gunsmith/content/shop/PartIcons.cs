@@ -1,4 +1,5 @@
 using System.Globalization;
+using Gunsmith.Content.Guns;
 using Gunsmith.Content.Textures;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Resources;
@@ -24,7 +25,7 @@ public static class PartIcons
         if (slash <= 0
             || !int.TryParse(rest[..slash], NumberStyles.None, CultureInfo.InvariantCulture, out int gun)
             || !int.TryParse(rest[(slash + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out int element)
-            || gun is < 1 or > 5)
+            || GunKinds.Find(gun) is null)
             return null;
         var model = library.Model(gun);
         if ((uint)element >= (uint)model.Parts.Count) return null;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Content.Meshes;
-using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 
 namespace Gunsmith.Content.Textures;
@@ -19,6 +18,8 @@ public sealed class SurfaceBake
     // In the owner map: 0 is a texel no chart covers, otherwise chart index + 1; this bit marks a panel line.
     private const ushort PanelLine = 0x8000;
     private static readonly Vector3 Background = new(0.2f, 0.2f, 0.21f);
+    // How deep a finish's relief is cut, in the height field's units (a panel line is 0.6).
+    private const float ReliefDepth = 0.45f;
 
     private readonly int size;
     private readonly bool parallel;
@@ -154,6 +155,7 @@ public sealed class SurfaceBake
         var finish = b.Finish;
         float density = c.TexelsPerMetre;
         float tint = (noise.Hash(c.TexelX, c.TexelY) - 0.5f) * 0.04f;
+        bool relief = SurfaceRelief.Has(c.Surface());
         Span<NoiseCell> cells = stackalloc NoiseCell[3];
         NoiseCell cell = default;
         for (int x = b.X0; x < b.X1; x++)
@@ -162,10 +164,19 @@ public sealed class SurfaceBake
             var l = c.FromTexel(x + 0.5f, y + 0.5f);
             float edge = b.EdgeDistance(l, segments) * density;
             // A lofted stock runs along its layout's second axis; its grain follows it.
-            var along = c.Shape == ChartShape.Curved && c.Height > c.Width && c.Surface() == SurfaceKind.Wood ? new Vector2(l.Y, l.X) : l;
-            float grain = Grain(c.Surface(), x, y, along, ref cell, cells);
+            var kind = c.Surface();
+            var along = c.Shape == ChartShape.Curved && c.Height > c.Width && kind is SurfaceKind.Wood or SurfaceKind.Checkered ? new Vector2(l.Y, l.X) : l;
+            float grain = Grain(kind, x, y, along, ref cell, cells);
             var col = b.BaseColour * (1f + tint + (grain - 0.5f) * finish.Grain * 2f);
-            float h = grain * 0.3f;
+            // Bluing, anodising and polish leave the metal smooth; the grain there is colour, hardly height.
+            float h = grain * (kind is SurfaceKind.Blued or SurfaceKind.Bright or SurfaceKind.Anodised ? 0.05f : 0.3f);
+            if (relief)
+            {
+                // Knurl, stipple and checkering: cut into the height field, the grooves darker than the tops.
+                float r = SurfaceRelief.Height(kind, l, density, noise);
+                h += r * ReliefDepth;
+                col *= 1f + r * 0.45f;
+            }
             float ao = 1f;
             ushort own = id;
             // A panel line where faces meet, a worn bright rim just inside it on metal.
@@ -185,11 +196,16 @@ public sealed class SurfaceBake
     private float Grain(SurfaceKind kind, int x, int y, Vector2 l, ref NoiseCell cell, Span<NoiseCell> cells) => kind switch
     {
         // Wood: long wavy grain lines along the chart's length.
-        SurfaceKind.Wood => 0.5f + 0.5f * MathF.Sin(l.Y * 900f + noise.Fbm(l.X * 30f, l.Y * 200f, cells) * 9f) * 0.6f + (noise.Hash(x, y) - 0.5f) * 0.2f,
-        // Stippled grips and rubber pads.
-        SurfaceKind.Polymer or SurfaceKind.Rubber or SurfaceKind.Tan => noise.Hash(x / 2, y / 2) * 0.6f + noise.Value(x * 0.05f, y * 0.05f, ref cell) * 0.4f,
-        // Brushed metal: fine streaks along the chart's first axis.
-        SurfaceKind.Steel or SurfaceKind.Alloy => noise.Value(l.X * 40f, l.Y * 2500f, ref cell) * 0.6f + noise.Hash(x, y) * 0.4f,
+        SurfaceKind.Wood or SurfaceKind.Checkered => 0.5f + 0.5f * MathF.Sin(l.Y * 900f + noise.Fbm(l.X * 30f, l.Y * 200f, cells) * 9f) * 0.6f + (noise.Hash(x, y) - 0.5f) * 0.2f,
+        // Moulded polymer and rubber: a soft mottle.
+        SurfaceKind.Polymer or SurfaceKind.Rubber or SurfaceKind.Tan or SurfaceKind.Stippled => noise.Hash(x / 2, y / 2) * 0.6f + noise.Value(x * 0.05f, y * 0.05f, ref cell) * 0.4f,
+        // Phosphate: a dry crystalline speckle, texel by texel.
+        SurfaceKind.Parkerised => noise.Hash(x, y) * 0.75f + noise.Value(x * 0.08f, y * 0.08f, ref cell) * 0.25f,
+        // Anodising hides the machining: nearly even, a faint cloud.
+        SurfaceKind.Anodised => 0.5f + (noise.Value(x * 0.03f, y * 0.03f, ref cell) - 0.5f) * 0.5f + (noise.Hash(x, y) - 0.5f) * 0.1f,
+        // Brushed and turned metal: fine streaks along the chart's first axis.
+        SurfaceKind.Steel or SurfaceKind.Alloy or SurfaceKind.Blued or SurfaceKind.Bright or SurfaceKind.Knurled or SurfaceKind.Serrated =>
+            noise.Value(l.X * 40f, l.Y * 2500f, ref cell) * 0.6f + noise.Hash(x, y) * 0.4f,
         // Glass: a soft diagonal reflection.
         SurfaceKind.Glass or SurfaceKind.RedLens => 0.5f + 0.5f * MathF.Sin((l.X + l.Y) * 160f),
         // The smoked magazine shows the rounds inside as warm bands.

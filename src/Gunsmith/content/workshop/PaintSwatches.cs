@@ -36,12 +36,12 @@ public sealed class PaintSwatches
         int perRow = Size / Cell, index = rects.Count;
         int x0 = index % perRow * Cell, y0 = index / perRow * Cell;
         for (int y = 0; y < Cell; y++)
-        for (int x = 0; x < Cell; x++)
-        {
-            // The gutter repeats the swatch's nearest edge texel.
-            int u = Math.Clamp(x - Gutter, 0, Cell - 2 * Gutter - 1), v = Math.Clamp(y - Gutter, 0, Cell - 2 * Gutter - 1);
-            Texture.SetPixel(x0 + x, y0 + y, paint(u, v));
-        }
+            for (int x = 0; x < Cell; x++)
+            {
+                // The gutter repeats the swatch's nearest edge texel.
+                int u = Math.Clamp(x - Gutter, 0, Cell - 2 * Gutter - 1), v = Math.Clamp(y - Gutter, 0, Cell - 2 * Gutter - 1);
+                Texture.SetPixel(x0 + x, y0 + y, paint(u, v));
+            }
         Texture.Apply();
         r = (new Vector2(x0 + Gutter, y0 + Gutter) / Size, new Vector2(Cell - 2 * Gutter) / Size);
         rects[hex] = r;

@@ -113,8 +113,8 @@ public static class PropTextures
         var p = new TexturePainter(128, 64, Rgb(0.55f, 0.32f, 0.18f));
         p.Rect(6, 6, 60, 52, Rgb(0.22f, 0.18f, 0.15f));
         for (int y = 10; y < 56; y += 4)
-        for (int x = 10; x < 64; x += 4)
-            p.Rect(x, y, 2, 2, Rgb(0.1f, 0.08f, 0.07f));
+            for (int x = 10; x < 64; x += 4)
+                p.Rect(x, y, 2, 2, Rgb(0.1f, 0.08f, 0.07f));
         p.Rect(74, 30, 48, 20, Rgb(0.95f, 0.85f, 0.6f));
         for (int x = 78; x < 120; x += 5) p.Rect(x, 40, 1, 8, Rgb(0.3f, 0.2f, 0.1f));
         p.Rect(98, 31, 2, 18, Rgb(0.8f, 0.1f, 0.05f));

@@ -70,8 +70,8 @@ public static class RoomTextures
         p.Grain(5, 0.06f, 20, 0.05f);
         var hole = new Color(0.22f, 0.16f, 0.1f, 1f);
         for (int y = 3; y < 120; y += 5)
-        for (int x = 3; x < 320; x += 5)
-            p.Rect(x, y, 1, 1, hole);
+            for (int x = 3; x < 320; x += 5)
+                p.Rect(x, y, 1, 1, hole);
         var steel = new Color(0.62f, 0.64f, 0.66f, 1f);
         var red = new Color(0.72f, 0.14f, 0.1f, 1f);
         var yellow = new Color(0.9f, 0.68f, 0.1f, 1f);

@@ -25,8 +25,8 @@ public sealed class TexturePainter
     {
         int x1 = Math.Min(Width, x0 + w), y1 = Math.Min(Height, y0 + h);
         for (int y = Math.Max(0, y0); y < y1; y++)
-        for (int x = Math.Max(0, x0); x < x1; x++)
-            Set(x, y, c);
+            for (int x = Math.Max(0, x0); x < x1; x++)
+                Set(x, y, c);
     }
 
     /// <summary>A filled disc; with <paramref name="inner"/> above zero, a ring.</summary>
@@ -35,11 +35,11 @@ public sealed class TexturePainter
         int x0 = (int)MathF.Floor(cx - radius), x1 = (int)MathF.Ceiling(cx + radius);
         int y0 = (int)MathF.Floor(cy - radius), y1 = (int)MathF.Ceiling(cy + radius);
         for (int y = Math.Max(0, y0); y <= Math.Min(Height - 1, y1); y++)
-        for (int x = Math.Max(0, x0); x <= Math.Min(Width - 1, x1); x++)
-        {
-            float d = MathF.Sqrt((x + 0.5f - cx) * (x + 0.5f - cx) + (y + 0.5f - cy) * (y + 0.5f - cy));
-            if (d <= radius && d >= inner) Set(x, y, c);
-        }
+            for (int x = Math.Max(0, x0); x <= Math.Min(Width - 1, x1); x++)
+            {
+                float d = MathF.Sqrt((x + 0.5f - cx) * (x + 0.5f - cx) + (y + 0.5f - cy) * (y + 0.5f - cy));
+                if (d <= radius && d >= inner) Set(x, y, c);
+            }
     }
 
     /// <summary>A straight stroke of <paramref name="thickness"/> pixels between two points.</summary>
@@ -62,35 +62,35 @@ public sealed class TexturePainter
         var coarse = new float[Math.Max(1, cw * ch)];
         for (int i = 0; i < coarse.Length; i++) coarse[i] = (float)rng.NextDouble() - 0.5f;
         for (int y = 0; y < Height; y++)
-        for (int x = 0; x < Width; x++)
-        {
-            float f = 1f + ((float)rng.NextDouble() - 0.5f) * amount;
-            if (cell > 0)
+            for (int x = 0; x < Width; x++)
             {
-                // Bilinear between coarse cells, so blotches have soft edges.
-                float gx = x / (float)cell, gy = y / (float)cell;
-                int ix = (int)gx, iy = (int)gy;
-                float tx = gx - ix, ty = gy - iy;
-                float a = coarse[iy * cw + ix], b = coarse[iy * cw + ix + 1], c = coarse[(iy + 1) * cw + ix], d = coarse[(iy + 1) * cw + ix + 1];
-                f += ((a + (b - a) * tx) * (1 - ty) + (c + (d - c) * tx) * ty) * blotch;
+                float f = 1f + ((float)rng.NextDouble() - 0.5f) * amount;
+                if (cell > 0)
+                {
+                    // Bilinear between coarse cells, so blotches have soft edges.
+                    float gx = x / (float)cell, gy = y / (float)cell;
+                    int ix = (int)gx, iy = (int)gy;
+                    float tx = gx - ix, ty = gy - iy;
+                    float a = coarse[iy * cw + ix], b = coarse[iy * cw + ix + 1], c = coarse[(iy + 1) * cw + ix], d = coarse[(iy + 1) * cw + ix + 1];
+                    f += ((a + (b - a) * tx) * (1 - ty) + (c + (d - c) * tx) * ty) * blotch;
+                }
+                int i = (y * Width + x) * 3;
+                rgb[i] *= f; rgb[i + 1] *= f; rgb[i + 2] *= f;
             }
-            int i = (y * Width + x) * 3;
-            rgb[i] *= f; rgb[i + 1] *= f; rgb[i + 2] *= f;
-        }
     }
 
     /// <summary>Darkens a soft round patch: oil and water stains.</summary>
     public void Stain(float cx, float cy, float radius, float depth)
     {
         for (int y = Math.Max(0, (int)(cy - radius)); y < Math.Min(Height, (int)(cy + radius) + 1); y++)
-        for (int x = Math.Max(0, (int)(cx - radius)); x < Math.Min(Width, (int)(cx + radius) + 1); x++)
-        {
-            float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
-            if (d >= 1f) continue;
-            float f = 1f - depth * (1f - d * d);
-            int i = (y * Width + x) * 3;
-            rgb[i] *= f; rgb[i + 1] *= f; rgb[i + 2] *= f * 1.02f;
-        }
+            for (int x = Math.Max(0, (int)(cx - radius)); x < Math.Min(Width, (int)(cx + radius) + 1); x++)
+            {
+                float d = MathF.Sqrt((x - cx) * (x - cx) + (y - cy) * (y - cy)) / radius;
+                if (d >= 1f) continue;
+                float f = 1f - depth * (1f - d * d);
+                int i = (y * Width + x) * 3;
+                rgb[i] *= f; rgb[i + 1] *= f; rgb[i + 2] *= f * 1.02f;
+            }
     }
 
     public Texture2D ToTexture(string name)

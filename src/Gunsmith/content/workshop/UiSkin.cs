@@ -61,21 +61,21 @@ public sealed class UiSkin
         var deskTop = new Color(0.2f, 0.42f, 0.66f, 1f);
         var deskBottom = new Color(0.08f, 0.2f, 0.36f, 1f);
         for (int y = bottom; y < top; y++)
-        for (int x = b; x < w - b; x++)
-        {
-            float t = (y - bottom) / (float)Math.Max(1, top - bottom - 1);
-            var c = Color.Lerp(deskBottom, deskTop, t);
-            // A faint diagonal sheen, as on a glossy panel.
-            float sheen = (x - b) * 0.6f + (y - bottom) > (w - 2 * b) * 0.9f ? 0.035f : 0f;
-            c = new Color(c.r + sheen, c.g + sheen, c.b + sheen, 1f);
-            if (y >= top - title) c = y == top - title ? new Color(0.93f, 0.62f, 0.2f, 1f) : new Color(0.06f, 0.1f, 0.16f, 1f);
-            else if (y < bottom + task) c = y == bottom + task - 1 ? new Color(0.3f, 0.36f, 0.44f, 1f) : new Color(0.1f, 0.12f, 0.15f, 1f);
-            tex.SetPixel(x, y, c);
-        }
+            for (int x = b; x < w - b; x++)
+            {
+                float t = (y - bottom) / (float)Math.Max(1, top - bottom - 1);
+                var c = Color.Lerp(deskBottom, deskTop, t);
+                // A faint diagonal sheen, as on a glossy panel.
+                float sheen = (x - b) * 0.6f + (y - bottom) > (w - 2 * b) * 0.9f ? 0.035f : 0f;
+                c = new Color(c.r + sheen, c.g + sheen, c.b + sheen, 1f);
+                if (y >= top - title) c = y == top - title ? new Color(0.93f, 0.62f, 0.2f, 1f) : new Color(0.06f, 0.1f, 0.16f, 1f);
+                else if (y < bottom + task) c = y == bottom + task - 1 ? new Color(0.3f, 0.36f, 0.44f, 1f) : new Color(0.1f, 0.12f, 0.15f, 1f);
+                tex.SetPixel(x, y, c);
+            }
         // The camera dot in the middle of the top bezel.
         for (int y = top + b / 2 - 2; y <= top + b / 2 + 2; y++)
-        for (int x = w / 2 - 2; x <= w / 2 + 2; x++)
-            tex.SetPixel(x, y, new Color(0.03f, 0.03f, 0.04f, 1f));
+            for (int x = w / 2 - 2; x <= w / 2 + 2; x++)
+                tex.SetPixel(x, y, new Color(0.03f, 0.03f, 0.04f, 1f));
         tex.Apply();
         return tex;
     }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Resources;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Resources;
 
 namespace Gunsmith.Content.Workshop;
 

@@ -1,6 +1,6 @@
 using Gunsmith.Platform;
-using Gunsmith.Platform.Resources;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Resources;
 
 namespace Gunsmith.Content.Workshop;
 
@@ -34,15 +34,15 @@ public static class WorkshopTextures
         var grainPhase = new float[Size];
         for (int y = 0; y < Size; y++) grainPhase[y] = (float)rng.NextDouble() * 0.6f;
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            // Rings along x, wobbling by row, with fine streaks: a plank seen from above.
-            float ring = MathF.Sin(x * 0.22f + MathF.Sin(y * 0.05f) * 3f + grainPhase[y / 16 * 16]) * 0.5f + 0.5f;
-            float streak = (float)rng.NextDouble() * 0.06f;
-            float board = y % 32 == 0 ? 0.55f : 1f;
-            float v = (0.78f + ring * 0.22f - streak) * board;
-            tex.SetPixel(x, y, new Color(0.55f * v, 0.36f * v, 0.20f * v, 1f));
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                // Rings along x, wobbling by row, with fine streaks: a plank seen from above.
+                float ring = MathF.Sin(x * 0.22f + MathF.Sin(y * 0.05f) * 3f + grainPhase[y / 16 * 16]) * 0.5f + 0.5f;
+                float streak = (float)rng.NextDouble() * 0.06f;
+                float board = y % 32 == 0 ? 0.55f : 1f;
+                float v = (0.78f + ring * 0.22f - streak) * board;
+                tex.SetPixel(x, y, new Color(0.55f * v, 0.36f * v, 0.20f * v, 1f));
+            }
         tex.Apply();
         return tex;
     }
@@ -54,12 +54,12 @@ public static class WorkshopTextures
         var coarse = new float[(Size / 8 + 1) * (Size / 8 + 1)];
         for (int i = 0; i < coarse.Length; i++) coarse[i] = (float)rng.NextDouble();
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            float blotch = coarse[y / 8 * (Size / 8 + 1) + x / 8];
-            float v = 1f + (blotch - 0.5f) * spread + ((float)rng.NextDouble() - 0.5f) * spread;
-            tex.SetPixel(x, y, new Color(baseColor.r * v, baseColor.g * v, baseColor.b * v, 1f));
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                float blotch = coarse[y / 8 * (Size / 8 + 1) + x / 8];
+                float v = 1f + (blotch - 0.5f) * spread + ((float)rng.NextDouble() - 0.5f) * spread;
+                tex.SetPixel(x, y, new Color(baseColor.r * v, baseColor.g * v, baseColor.b * v, 1f));
+            }
         tex.Apply();
         return tex;
     }
@@ -71,8 +71,8 @@ public static class WorkshopTextures
         var tex = new Texture2D(Size, Size, path);
         var texels = PaintMetal(c, rgb, Size);
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-            tex.SetPixel(x, y, texels[y * Size + x]);
+            for (int x = 0; x < Size; x++)
+                tex.SetPixel(x, y, texels[y * Size + x]);
         tex.Apply();
         return tex;
     }
@@ -96,13 +96,13 @@ public static class WorkshopTextures
         // The worn band keeps its share of the texture at any size: 3 texels of 128.
         int wear = Math.Max(1, (size * 3 + 64) / 128);
         for (int y = 0; y < size; y++)
-        for (int x = 0; x < size; x++)
-        {
-            // Brushed streaks, a little wear at the edges showing bare steel.
-            float brush = 0.94f + (float)rng.NextDouble() * 0.06f;
-            bool chipped = (x < wear || y < wear || x >= size - wear || y >= size - wear) && rng.NextDouble() < 0.35;
-            texels[y * size + x] = chipped ? new Color(0.62f, 0.62f, 0.64f, 1f) : new Color(c.r * brush, c.g * brush, c.b * brush, 1f);
-        }
+            for (int x = 0; x < size; x++)
+            {
+                // Brushed streaks, a little wear at the edges showing bare steel.
+                float brush = 0.94f + (float)rng.NextDouble() * 0.06f;
+                bool chipped = (x < wear || y < wear || x >= size - wear || y >= size - wear) && rng.NextDouble() < 0.35;
+                texels[y * size + x] = chipped ? new Color(0.62f, 0.62f, 0.64f, 1f) : new Color(c.r * brush, c.g * brush, c.b * brush, 1f);
+            }
         return texels;
     }
 }

@@ -34,7 +34,7 @@ public sealed class SavesStation : IStationBuilder
         NoticeText = UiFactory.CreateText(pane.Transform, "Text", "", new Vector2(-80, 0), new Vector2(1200, 140), 28);
         NoticeText.color = new Color(1f, 0.9f, 0.7f, 1f);
         NoticeText.raycastTarget = false;
-        NoticeButton = UiFactory.CreateButton(pane.Transform, "OK", "OK", new Vector2(620, 0), new Vector2(120, 80));
+        NoticeButton = ctx.Ui.Button(pane.Transform, "OK", "OK", new Vector2(620, 0), new Vector2(120, 80), Content.Workshop.UiSkin.Light);
         pane.GameObject.AddComponent<TextBehavior>();
         WorkshopPanels.Hidden(pane);
     }

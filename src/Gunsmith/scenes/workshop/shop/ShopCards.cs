@@ -1,5 +1,4 @@
 using Gunsmith.Content.Shop;
-using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;

@@ -62,8 +62,8 @@ public static class DecorSetup
         var at = new Vector3(-3.28f, 0f, 0.25f);
         for (int k = 0; k < 4; k++) d.Box(mats.Wood, at + new Vector3(0, 0.3f + k * 0.5f, 0), new Vector3(0.38f, 0.03f, 1.1f));
         foreach (var z in new[] { -0.54f, 0.54f })
-        foreach (var x in new[] { -0.17f, 0.17f })
-            d.Box(mats.Wood, at + new Vector3(x, 0.95f, z), new Vector3(0.04f, 1.9f, 0.04f));
+            foreach (var x in new[] { -0.17f, 0.17f })
+                d.Box(mats.Wood, at + new Vector3(x, 0.95f, z), new Vector3(0.04f, 1.9f, 0.04f));
         var card = mats.Plain("cardboard", new Color(0.66f, 0.5f, 0.32f, 1f));
         var rng = new Random(17);
         for (int shelf = 0; shelf < 4; shelf++)

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
-using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Workbench;
 

@@ -1,14 +1,14 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Gunsmith.Cameras;
+using Gunsmith.Content.Audio;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
-using Gunsmith.Content.Audio;
 using Gunsmith.Platform.Audio;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Stations;
+using Gunsmith.Tutorial;
 
 namespace Gunsmith.Scenes.Workshop;
 
@@ -205,6 +205,7 @@ public sealed class PaintShelvesStation : IStationBuilder
                 collider.size = new Vector3(0.08f, 0.3f, 0.08f);
                 collider.center = new Vector3(0, 0.03f, 0);
                 obj.AddComponent<PaintID>().paintID = id;
+                obj.AddComponent<PointerHint>().text = PaintShelves.CanHint(id);
                 cans.Add(obj);
                 var printed = new GameObject("Label", obj.Transform);
                 printed.Transform.LocalPosition = new Vector3(0, -0.01f, 0);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Cameras;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Services;

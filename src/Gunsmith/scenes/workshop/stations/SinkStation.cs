@@ -1,6 +1,5 @@
 using System.Collections.Immutable;
 using System.Numerics;
-using Gunsmith.Cameras;
 using Gunsmith.Content.Audio;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Cameras;
-using Gunsmith.Platform;
 using Gunsmith.Stations;
 using Gunsmith.Tutorial;
 

@@ -1,4 +1,4 @@
-namespace Gunsmith.Cameras;
+namespace Gunsmith;
 
 /// <summary>The camera director's state numbers: where the camera is going or standing, and so which station's touches count.</summary>
 /// <remarks>The numbers are saved and other code compares with them, so they never change.</remarks>
