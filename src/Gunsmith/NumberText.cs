@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Gunsmith;
 
@@ -6,7 +7,7 @@ namespace Gunsmith;
 /// Numbers as the interface shows them to people: whole coins with thousands separators, whole-percent health,
 /// shares with one decimal, times as m:ss. Invariant digits, so every machine prints the same.
 /// </summary>
-public static class NumberText
+public static partial class NumberText
 {
     /// <summary>Whole coins, truncated toward zero as the purse charges them: 1749.6001 reads "1,749".</summary>
     public static string Coins(float coins) => Whole(CoinsCharged(coins));
@@ -17,6 +18,16 @@ public static class NumberText
 
     /// <summary>A whole number with thousands separators: 27000 reads "27,000", -1750 "-1,750".</summary>
     public static string Whole(long n) => n.ToString("#,0", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// A text of the game's own with its long whole numbers given separators ("Prize:12250 coins" reads
+    /// "Prize:12,250 coins"); the words, and numbers inside names such as "M16A4" or "5.56", are left as written.
+    /// </summary>
+    public static string InText(string text) =>
+        LongWholeNumber().Replace(text, m => long.TryParse(m.Value, NumberStyles.None, CultureInfo.InvariantCulture, out long n) ? Whole(n) : m.Value);
+
+    [GeneratedRegex(@"(?<![\w.,])\d{4,}(?![\w.,])")]
+    private static partial Regex LongWholeNumber();
 
     /// <summary>A health or any whole percentage: "40 %".</summary>
     public static string Percent(int value) => value.ToString(CultureInfo.InvariantCulture) + " %";

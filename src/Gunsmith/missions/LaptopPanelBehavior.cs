@@ -113,7 +113,7 @@ public sealed class LaptopPanelBehavior : Component
     public void setMissionTexts(int id)
     {
         if (missionInfoText is null) return;
-        missionInfoText.text = id == -1 ? "" : missionBehavior?.container.infoSet(id) ?? "";
+        missionInfoText.text = id == -1 ? "" : NumberText.InText(missionBehavior?.container.infoSet(id) ?? "");
     }
 
     /// <summary>The accept button: starts the selected mission and sends the camera to the gun case.</summary>

@@ -33,6 +33,14 @@ public sealed class NumberTextTests
     [InlineData(3725f, "62:05")]
     public void Times_are_minutes_and_two_digit_seconds(float seconds, string text) => Assert.Equal(text, NumberText.Time(seconds));
 
+    [Theory]
+    [InlineData("Repair gun: M16A4\nPrize:5000 coins", "Repair gun: M16A4\nPrize:5,000 coins")]
+    [InlineData("Prize:12250 coins", "Prize:12,250 coins")]
+    [InlineData("Mission 31:\nPrize:950 coins", "Mission 31:\nPrize:950 coins")]
+    [InlineData("CAL 5.56 and 1000000 rounds", "CAL 5.56 and 1,000,000 rounds")]
+    [InlineData("code X1234Y, 1234.5 and 12345", "code X1234Y, 1234.5 and 12,345")]
+    public void A_text_keeps_its_words_and_groups_its_long_whole_numbers(string text, string shown) => Assert.Equal(shown, NumberText.InText(text));
+
     [Fact]
     public void The_purse_reads_in_whole_coins_with_separators_also_in_debt() =>
         Assert.Equal("Coins: -1,749 Gold: 12,000", Gunsmith.Missions.MoneyUIBehavior.Label(-1749, 12000));

@@ -148,7 +148,7 @@ public sealed class MissionBoardTests
         b.Buttons[0].setSelectedMission();
         b.Host.Tick();
         Assert.Equal(1, b.Panel.selectedMission);
-        Assert.Equal("Mission 1:\nYours first mission is repair and paint on red Barrel 1.\n\nRepair gun: M16A4\nPrize:5000 coins\n\nGOOD Luck", b.Panel.missionInfoText!.text);
+        Assert.Equal("Mission 1:\nYours first mission is repair and paint on red Barrel 1.\n\nRepair gun: M16A4\nPrize:5,000 coins\n\nGOOD Luck", b.Panel.missionInfoText!.text);
         Assert.True(accept.ActiveSelf);
         b.Panel.setMissionTexts(-1);
         Assert.Equal("", b.Panel.missionInfoText.text);
