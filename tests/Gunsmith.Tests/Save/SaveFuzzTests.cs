@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Gunsmith.Platform;
 using Gunsmith.Save;
 using Xunit.Abstractions;
@@ -81,35 +80,5 @@ public sealed class SaveFuzzTests(ITestOutputHelper output)
         Assert.Equal(data.Log.Lines, memoryLog.Lines);
     }
 
-    /// <summary>One to four random edits: bit flips, byte overwrites, extreme 32-bit values, insertions and cuts.</summary>
-    private static byte[] Mutate(byte[] original, Random random)
-    {
-        var bytes = new List<byte>(original);
-        Span<byte> value = stackalloc byte[4];
-        var edits = random.Next(1, 5);
-        for (var e = 0; e < edits && bytes.Count > 0; e++)
-        {
-            var at = random.Next(bytes.Count);
-            switch (random.Next(5))
-            {
-                case 0:
-                    bytes[at] ^= (byte)(1 << random.Next(8));
-                    break;
-                case 1:
-                    bytes[at] = (byte)random.Next(256);
-                    break;
-                case 2:
-                    BinaryPrimitives.WriteInt32LittleEndian(value, Extremes[random.Next(Extremes.Length)]);
-                    for (var i = 0; i < 4 && at + i < bytes.Count; i++) bytes[at + i] = value[i];
-                    break;
-                case 3:
-                    bytes.Insert(at, (byte)random.Next(256));
-                    break;
-                default:
-                    bytes.RemoveRange(at, Math.Min(random.Next(1, 9), bytes.Count - at));
-                    break;
-            }
-        }
-        return bytes.ToArray();
-    }
+    private static byte[] Mutate(byte[] original, Random random) => ByteDamage.Mutate(original, random, Extremes);
 }
