@@ -4,8 +4,8 @@ namespace Gunsmith.Platform.Graphics;
 
 // Shapes with a real cross-section: a profile turned on a lathe, cross-sections lofted along a path, prisms with
 // rounded edges, through holes and blind pockets, mirrored copies and small fixings. The curved surfaces are grids of
-// rings; each band between two rings is unrolled triangle by triangle, so every triangle keeps its true size in the
-// texture and one texel covers the same area everywhere.
+// rings laid out in runs of columns (see Grid), so every face keeps its true area in the texture and one texel covers
+// the same area everywhere.
 public sealed partial class MeshBuilder
 {
     // Neighbouring faces closer than this (about 35 degrees) share a normal; sharper folds are hard edges.
