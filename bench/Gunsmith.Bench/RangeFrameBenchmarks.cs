@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Gunsmith.Cameras;
-using Gunsmith.Frontend;
 using Gunsmith.Platform.Hosting;
 using Gunsmith.Range;
 using Gunsmith.Scenes;

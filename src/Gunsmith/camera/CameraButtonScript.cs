@@ -1,4 +1,3 @@
-using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Tutorial;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Content.Guns;
-using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Physics;

@@ -1,5 +1,4 @@
 using Gunsmith.Cameras;
-using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Tutorial;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Guns;
-using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Cameras;
-using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;

@@ -1,4 +1,3 @@
-using Gunsmith.Frontend;
 using Gunsmith.Platform.Hosting;
 
 namespace Gunsmith.Tests.Frontend;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Content.Range;
-using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;

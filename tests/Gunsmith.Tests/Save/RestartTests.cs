@@ -1,4 +1,3 @@
-using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;

@@ -1,4 +1,3 @@
-using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Save;
 using Gunsmith.Scenes.Workshop;

@@ -64,7 +64,7 @@ public sealed class MachineTests
         using var f = new RepairFixture();
         var options = f.Rt.CreateObject("options");
         options.Tag = Tags.Options;
-        options.AddComponent<Gunsmith.Frontend.Options>().sounds = sounds;
+        options.AddComponent<Gunsmith.Options>().sounds = sounds;
         var head = f.Rt.CreateObject("drill head");
         var motor = head.AddComponent<DrillMotor>();
         motor.repair = f.Repair;

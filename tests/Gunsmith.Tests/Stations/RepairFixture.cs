@@ -271,11 +271,11 @@ internal sealed class RepairFixture : IDisposable
     public void SetMission(int id) => Tracker.currentMission = new Mission(id, Gun.GunID, 0);
 
     /// <summary>An options holder with the sound switch as given, which the station reads.</summary>
-    public Gunsmith.Frontend.Options WithOptions(bool sounds)
+    public Gunsmith.Options WithOptions(bool sounds)
     {
         var holder = Rt.CreateObject("options");
         holder.Tag = Tags.Options;
-        var options = holder.AddComponent<Gunsmith.Frontend.Options>();
+        var options = holder.AddComponent<Gunsmith.Options>();
         options.sounds = sounds;
         Repair.options = options;
         return options;

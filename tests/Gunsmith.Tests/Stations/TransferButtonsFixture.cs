@@ -1,5 +1,4 @@
 using System.Numerics;
-using Gunsmith.Frontend;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;

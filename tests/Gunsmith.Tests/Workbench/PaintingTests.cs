@@ -185,7 +185,7 @@ public sealed class PaintingTests
         using var f = new BenchFixture();
         var optionsObj = f.Host.Runtime.CreateObject("options");
         optionsObj.Tag = Tags.Options;
-        var options = optionsObj.AddComponent<Gunsmith.Frontend.Options>();
+        var options = optionsObj.AddComponent<Gunsmith.Options>();
         options.sounds = false;
         f.Gun.painting = true;
         f.Stock.paintValues[1] = 100;

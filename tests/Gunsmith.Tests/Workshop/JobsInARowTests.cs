@@ -1,4 +1,3 @@
-using Gunsmith.Frontend;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Save;

@@ -87,7 +87,7 @@ public sealed class SinkReturnTests : IDisposable
             p.Host.Runtime.SendApplicationPause(true);
         }
 
-        using var again = new WorkshopPlayer(data.Root, new ManualClock(Start.AddSeconds(3)), host => host.Runtime.FindWithTag(Tags.Options)!.GetComponent<Gunsmith.Frontend.Options>()!.HandleInputData(miniGames));
+        using var again = new WorkshopPlayer(data.Root, new ManualClock(Start.AddSeconds(3)), host => host.Runtime.FindWithTag(Tags.Options)!.GetComponent<Gunsmith.Options>()!.HandleInputData(miniGames));
         again.Arrive(CameraStates.Workbench);
         var sink = again.Sink();
         Assert.True(sink.elementSet);

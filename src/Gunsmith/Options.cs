@@ -1,6 +1,6 @@
 using Gunsmith.Platform;
 
-namespace Gunsmith.Frontend;
+namespace Gunsmith;
 
 /// <summary>The player's cleaning-mode and sound switches, carried from the main menu into the workshop.</summary>
 /// <remarks>Lives on the object tagged "Options"; the first copy survives every scene load and later copies remove themselves.</remarks>
