@@ -14,8 +14,11 @@ internal static class CircleStamp
 {
     private const int StackLimit = 256;
 
-    /// <summary>Stamps the circle and marks its changed rectangle; returns how many texels took the colour.</summary>
-    public static int Stamp(Texture2D tex, int cx, int cy, int r, Color col)
+    /// <summary>
+    /// Stamps the circle and marks its changed rectangle; returns how many texels took the colour, of those only the
+    /// ones <paramref name="counted"/> flags (row-major, one a texel) when it is given.
+    /// </summary>
+    public static int Stamp(Texture2D tex, int cx, int cy, int r, Color col, bool[]? counted = null)
     {
         if (r < 0) return 0;
         int w = tex.width, ht = tex.height;
@@ -34,7 +37,7 @@ internal static class CircleStamp
                 long i = iLo + k;
                 reach[k] = (int)MathF.Ceiling(MathF.Sqrt((long)r * r - i * i));
             }
-            return Fill(tex, cx, cy, iLo, reach, col);
+            return Fill(tex, cx, cy, iLo, reach, col, counted);
         }
         finally
         {
@@ -42,7 +45,7 @@ internal static class CircleStamp
         }
     }
 
-    private static int Fill(Texture2D tex, int cx, int cy, int iLo, ReadOnlySpan<int> reach, Color col)
+    private static int Fill(Texture2D tex, int cx, int cy, int iLo, ReadOnlySpan<int> reach, Color col, bool[]? counted)
     {
         int w = tex.width, ht = tex.height;
         byte r = ToByte(col.r), g = ToByte(col.g), b = ToByte(col.b), a = ToByte(col.a);
@@ -52,7 +55,7 @@ internal static class CircleStamp
 
         int top = reach[0];
         int y0 = (int)Math.Max(0, (long)cy - top), y1 = (int)Math.Min(ht - 1, (long)cy + top);
-        int changed = 0, minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue;
+        int changed = 0, written = 0, minX = int.MaxValue, maxX = int.MinValue, minY = int.MaxValue, maxY = int.MinValue;
         for (int y = y0; y <= y1; y++)
         {
             long j = Math.Abs((long)y - cy);
@@ -60,18 +63,20 @@ internal static class CircleStamp
             if (last < 0) continue;
             long outer = (long)iLo + last;
             // Right of the centre cx + iLo .. cx + outer, left cx - outer .. cx - iLo (one span when iLo is 0).
-            int rowChanged = 0, rowMin = int.MaxValue, rowMax = int.MinValue;
-            Span(pixels, y * w, w, (long)cx + iLo, (long)cx + outer, packed, ref rowChanged, ref rowMin, ref rowMax);
-            if (iLo > 0) Span(pixels, y * w, w, (long)cx - outer, (long)cx - iLo, packed, ref rowChanged, ref rowMin, ref rowMax);
-            else Span(pixels, y * w, w, (long)cx - outer, (long)cx - 1, packed, ref rowChanged, ref rowMin, ref rowMax);
-            if (rowChanged == 0) continue;
-            changed += rowChanged;
+            var row = new Row(y * w, w, packed, counted);
+            Span(pixels, ref row, (long)cx + iLo, (long)cx + outer);
+            if (iLo > 0) Span(pixels, ref row, (long)cx - outer, (long)cx - iLo);
+            else Span(pixels, ref row, (long)cx - outer, (long)cx - 1);
+            if (row.Written == 0) continue;
+            changed += row.Counted;
+            written += row.Written;
+            int rowMin = row.Min, rowMax = row.Max;
             minX = Math.Min(minX, rowMin);
             maxX = Math.Max(maxX, rowMax);
             minY = Math.Min(minY, y);
             maxY = y;
         }
-        if (changed > 0) tex.MarkChanged(new RectInt(minX, minY, maxX - minX + 1, maxY - minY + 1));
+        if (written > 0) tex.MarkChanged(new RectInt(minX, minY, maxX - minX + 1, maxY - minY + 1));
         return changed;
     }
 
@@ -88,17 +93,28 @@ internal static class CircleStamp
         return found;
     }
 
-    private static void Span(Span<uint> pixels, int rowStart, int w, long x0, long x1, uint packed, ref int changed, ref int min, ref int max)
+    // One row of the stamp: where it starts in the image, what it writes, and what it has written and counted so far.
+    private struct Row(int start, int width, uint packed, bool[]? counted)
     {
-        int from = (int)Math.Max(0, x0), to = (int)Math.Min(w - 1, x1);
+        public readonly int Start = start, Width = width;
+        public readonly uint Packed = packed;
+        public readonly bool[]? CountedMask = counted;
+        public int Written, Counted, Min = int.MaxValue, Max = int.MinValue;
+    }
+
+    private static void Span(Span<uint> pixels, ref Row row, long x0, long x1)
+    {
+        int from = (int)Math.Max(0, x0), to = (int)Math.Min(row.Width - 1, x1);
         for (int x = from; x <= to; x++)
         {
-            ref uint texel = ref pixels[rowStart + x];
-            if (texel == packed) continue;
-            texel = packed;
-            changed++;
-            if (x < min) min = x;
-            if (x > max) max = x;
+            int i = row.Start + x;
+            ref uint texel = ref pixels[i];
+            if (texel == row.Packed) continue;
+            texel = row.Packed;
+            row.Written++;
+            if (row.CountedMask is null || row.CountedMask[i]) row.Counted++;
+            if (x < row.Min) row.Min = x;
+            if (x > row.Max) row.Max = x;
         }
     }
 

@@ -135,15 +135,21 @@ public partial class Gun
 
     /// <summary>
     /// Stamps a filled circle of <paramref name="col"/> at texel (<paramref name="cx"/>, <paramref name="cy"/>).
-    /// Every texel it changes counts toward the part's painted pixels when the colour counts for the mission; a
-    /// texel that already has the colour is neither written nor counted. The caller uploads the texture.
+    /// Every texel it changes that the part's mesh shows counts toward the part's painted pixels when the colour
+    /// counts for the mission; a texel that already has the colour is neither written nor counted. The caller
+    /// uploads the texture.
     /// </summary>
+    /// <remarks>The whole disc is written, gutters included, so the paint's edge does not fray where the image is
+    /// filtered; only what the part shows is counted, so a stroke across a chart's edge is not counted as more paint
+    /// on the part than the player sees.</remarks>
     public void Circle(Texture2D tex, int cx, int cy, int r, Color col, GameObject? obj)
     {
-        int changed = CircleStamp.Stamp(tex, cx, cy, r, col);
+        var part = obj?.GetComponent<GunElement>();
+        var mesh = part is null ? null : obj!.GetComponent<MeshFilter>()?.sharedMesh;
+        var shown = mesh is { UV.Length: > 0 } ? ShownTexels.Of(mesh, tex.width, tex.height) : null;
+        int changed = CircleStamp.Stamp(tex, cx, cy, r, col, shown);
         if (changed == 0) return;
         // Whether the colour counts is the same for every texel of one stamp.
-        var part = obj?.GetComponent<GunElement>();
         if (part is not null && checkPaintedMission(part.ID, col)) part.paintedPixels += changed;
     }
 

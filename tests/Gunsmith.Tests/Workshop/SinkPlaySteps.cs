@@ -169,7 +169,7 @@ internal static class SinkPlaySteps
                     var s = cam.WorldToScreenPoint(new Vector3(cx, cy, cz));
                     x0 = MathF.Min(x0, s.X); x1 = MathF.Max(x1, s.X); y0 = MathF.Min(y0, s.Y); y1 = MathF.Max(y1, s.Y);
                 }
-        for (float y = y0 + 8; y < y1; y += 24)
+        for (float y = y0 + 6; y < y1; y += 12)
             p.Host.Drag(new Vector2(x0, y), new Vector2(x1, y), frames: (int)MathF.Max(4, (x1 - x0) / 20));
     }
 
