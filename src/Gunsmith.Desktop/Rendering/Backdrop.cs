@@ -29,7 +29,8 @@ public readonly record struct BackdropKey(
 /// <para>
 /// A mesh is still once its <see cref="DrawSignature"/> has not changed for <see cref="StillFrames"/> frames. Rim-lit
 /// meshes pulse: they are kept without their rim, whose light the renderer keeps in a layer of its own and adds at the
-/// moment's strength (or, where it cannot, <see cref="KeepRimLit"/> is false and they are drawn every frame). The picture holds the still meshes of the frame it was drawn in, and is used as long
+/// moment's strength (or, where it cannot, <see cref="KeepRimLit"/> is false and they are drawn every frame); a change
+/// of the rim alone keeps a mesh still and makes a new picture with it. The picture holds the still meshes of the frame it was drawn in, and is used as long
 /// as the camera, light, target size, the interface's opaque panels and the solid boxes are those of that frame and
 /// the still meshes are exactly the ones it holds, each with the signature it was drawn with; anything else makes a
 /// new picture (at most every <see cref="RebuildGap"/> frames, and only once the scene has held still for a frame:
@@ -97,8 +98,8 @@ public sealed class Backdrop
                 continue;
             }
             var sig = DrawSignature.Of(item);
-            if (!tracks.TryGetValue(item.Source, out var t) || t.Signature != sig) t = new Track(sig, frame, frame);
-            else t = t with { Seen = frame };
+            if (!tracks.TryGetValue(item.Source, out var t) || (t.Signature != sig && !OnlyRimDiffers(t.Signature, sig))) t = new Track(sig, frame, frame);
+            else t = t with { Signature = sig, Seen = frame };
             tracks[item.Source] = t;
             (frame - t.Since >= StillFrames ? still : moving).Add(item);
         }
@@ -118,6 +119,10 @@ public sealed class Backdrop
         lastRebuild = frame;
         return BackdropUse.Rebuild;
     }
+
+    // A highlight turned on or off, or its alert colour, changes nothing of how the mesh moves: it stays still and the
+    // next picture holds it with its new rim (drawn apart in the rim layer), so the highlight shows without a wait.
+    private static bool OnlyRimDiffers(in DrawSignature a, in DrawSignature b) => a with { Rim = default } == b with { Rim = default };
 
     private bool Holds(List<DrawItem> still)
     {

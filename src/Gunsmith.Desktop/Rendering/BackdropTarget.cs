@@ -17,7 +17,7 @@ public sealed unsafe class BackdropTarget : IDisposable
     private const uint DepthOfWindow = 0x1801, StencilOfWindow = 0x1802, DepthSize = 0x8216, StencilSize = 0x8217;
     private const uint Depth24Stencil8 = 0x88F0, Depth24 = 0x81A6, Depth16 = 0x81A5, Depth32F = 0x8CAC;
     private const uint Texture2D = 0x0DE1, MinFilter = 0x2801, MagFilter = 0x2800, UnsignedByte = 0x1401, Bgra = 0x80E1, Rgba = 0x1908;
-    private const uint TextureBinding2D = 0x8069;
+    private const uint TextureBinding2D = 0x8069, DepthComponent = 0x1902, FloatType = 0x1406;
     private const int NearestFilter = 0x2600;
     private const uint FramebufferComplete = 0x8CD5, Nearest = 0x2600;
 
@@ -152,6 +152,60 @@ public sealed unsafe class BackdropTarget : IDisposable
         }
         return true;
     }
+
+    /// <summary>
+    /// Turns the parts' mask the rim layer holds round <paramref name="box"/> (the target's pixels, origin
+    /// bottom-left; it must take in the band's reach round the parts) into the band round their outline (see
+    /// <see cref="RimBand"/>), with the picture's depth to hide it where a nearer surface stands. False when the driver
+    /// cannot read the depth or write the layer back; that is said once and <see cref="BandUsable"/> turns false.
+    /// </summary>
+    public bool MakeBand(RectInt box, RimBand band, float bandWidth)
+    {
+        if (rimFbo == 0 || !BandUsable) return false;
+        int x0 = Math.Max(0, box.X), y0 = Math.Max(0, box.Y), x1 = Math.Min(width, box.XMax), y1 = Math.Min(height, box.YMax);
+        int w = x1 - x0, h = y1 - y0;
+        if (w <= 0 || h <= 0) return true;
+        if (readBack.Length < w * h) readBack = new uint[w * h];
+        if (depthBack.Length < w * h) depthBack = new float[w * h];
+        // Rows as the layer lies: the band is the same either way up.
+        int ly = UpsideDown ? height - y1 : y0;
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            for (int i = 0; i < 16 && Gl.GetError() != 0; i++) { }
+            int read = 0, bound = 0;
+            Gl.GetIntegerv(ReadFramebufferBinding, &read);
+            Gl.BindFramebuffer(ReadFramebuffer, rimFbo);
+            fixed (uint* p = readBack) Gl.ReadPixels(x0, ly, w, h, Bgra, UnsignedByte, p);
+            fixed (float* p = depthBack) Gl.ReadPixels(x0, ly, w, h, DepthComponent, FloatType, p);
+            Gl.BindFramebuffer(ReadFramebuffer, (uint)read);
+            uint error = Gl.GetError();
+            if (error != 0) return NoBand($"reading the picture's depth failed (GL error 0x{error:X})");
+            band.Make(readBack, depthBack, w, h, bandWidth);
+            Gl.GetIntegerv(TextureBinding2D, &bound);
+            Gl.BindTexture(Texture2D, rimColour);
+            fixed (uint* p = readBack) Gl.TexSubImage2D(Texture2D, 0, x0, ly, w, h, Bgra, UnsignedByte, p);
+            Gl.BindTexture(Texture2D, (uint)bound);
+            error = Gl.GetError();
+            return error == 0 || NoBand($"writing the layer back failed (GL error 0x{error:X})");
+        }
+        catch (Exception e) when (Gl.Missing(e))
+        {
+            return NoBand("the GL library lacks " + e.Message);
+        }
+    }
+
+    /// <summary>False once the band could not be made here; the highlight is then the rim over the parts' faces.</summary>
+    public bool BandUsable { get; private set; } = true;
+
+    private bool NoBand(string why)
+    {
+        BandUsable = false;
+        report?.Invoke("The highlight is drawn over the parts' faces instead of round their outline: " + why);
+        return false;
+    }
+
+    private float[] depthBack = Array.Empty<float>();
 
     // Any colour in the square (its corner and size in the read box, bottom row first, clipped to it); read-back rows
     // run the layer's way.

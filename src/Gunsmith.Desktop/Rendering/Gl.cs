@@ -4,7 +4,7 @@ namespace Gunsmith.Desktop.Rendering;
 
 /// <summary>
 /// The few OpenGL calls the game makes past raylib (a clear of all three buffers, the still-scenery picture's buffers,
-/// copy and rim layer read-back, the renderer's name), bound once from the system's GL library. Where that library or a call is missing
+/// copy, rim layer read-back and its band, the renderer's name), bound once from the system's GL library. Where that library or a call is missing
 /// they throw <see cref="DllNotFoundException"/> or <see cref="EntryPointNotFoundException"/> (see <see cref="Missing"/>);
 /// each user then falls back to raylib's way or does without.
 /// </summary>
@@ -46,6 +46,9 @@ internal static unsafe partial class Gl
 
     [LibraryImport(Library, EntryPoint = "glTexImage2D")]
     public static partial void TexImage2D(uint target, int level, int internalFormat, int w, int h, int border, uint format, uint type, void* pixels);
+
+    [LibraryImport(Library, EntryPoint = "glTexSubImage2D")]
+    public static partial void TexSubImage2D(uint target, int level, int x, int y, int w, int h, uint format, uint type, void* pixels);
 
     [LibraryImport(Library, EntryPoint = "glFramebufferTexture2D")]
     public static partial void FramebufferTexture2D(uint target, uint attachment, uint textureTarget, uint id, int level);

@@ -52,6 +52,12 @@ public static class LookSelector
         return float.IsFinite(v) && v > 0f ? v : DefaultFresnelSize;
     }
 
+    /// <summary>Rim widths ("Fresnel_size") below this light the part up; the game's off value (300) shows no rim.</summary>
+    public const float HighlightedBelow = 100f;
+
+    /// <summary>Whether a rim-lit material shows the highlight (the band round its outline where the renderer keeps one).</summary>
+    public static bool Highlighted(Material? material) => material is not null && FresnelPower(material) < HighlightedBelow;
+
     /// <summary>How strongly the highlight lights the rim: above 1, so even the rim's soft inner edge reads on dark steel.</summary>
     public const float RimStrength = 1.8f;
 

@@ -60,9 +60,15 @@ public sealed unsafe class Renderer : IDisposable
     private RimMode rimMode;
     // The rim layer holds the rim's light times this, which keeps the brightest rim (1.4 times its colour) within a byte.
     private float rimLayerScale = 1f / 1.4f;
+    // What the layer's values are multiplied by, besides the pulse, when they are added: the rim's light or the band's.
+    private float rimLayerLight = 1.4f;
+    private readonly RimBand band = new();
 
-    /// <summary>What the rim-lit program adds: the live rim, none (the kept picture), or the rim alone (its layer).</summary>
-    private enum RimMode { Live, Off, Alone }
+    /// <summary>
+    /// What the rim-lit program adds: the live rim, none (the kept picture), the rim alone (its layer), or the rim
+    /// colour over all of the part (the mask its band is made from).
+    /// </summary>
+    private enum RimMode { Live, Off, Alone, Mask }
 
     /// <summary>Resolution scale and shading detail, read afresh every frame.</summary>
     public RenderSettings Settings { get; }
@@ -281,7 +287,7 @@ public sealed unsafe class Renderer : IDisposable
         bool first = true;
         foreach (var item in still)
         {
-            if (item.Look != Look.Outline) continue;
+            if (item.Look != Look.Outline || !LookSelector.Highlighted(item.Material)) continue;
             stillRim.Add(item);
             var box = BoxOf(item, width, height);
             rimBox = first ? box : rimBox.Union(box);
@@ -289,7 +295,7 @@ public sealed unsafe class Renderer : IDisposable
         }
         if (stillRim.Count == 0) return;
         // In a new picture the layer is not read yet: the box round the meshes. After that, its lit squares.
-        if (use == BackdropUse.Rebuild) changedBoxes.Add((rimBox, margin));
+        if (use == BackdropUse.Rebuild) changedBoxes.Add((rimBox, margin + RimBand.Reach(RimBand.Width(height, 1f))));
         else
             foreach (var r in glowRects)
                 changedBoxes.Add((new ScreenBox(r.X / pixelScaleX, r.Y / pixelScaleY, r.XMax / pixelScaleX, r.YMax / pixelScaleY, true), 0f));
@@ -361,12 +367,16 @@ public sealed unsafe class Renderer : IDisposable
             }
         }
         BackdropUsed = copied ? use : BackdropUse.None;
+        // Where highlights are kept as bands, a highlighted mesh drawn afresh (while the camera flies, for the few
+        // frames after it moved) shows none rather than a rim of another kind; elsewhere it shows its rim over its faces.
+        rimMode = backdrop.Enabled && backdrop.KeepRimLit && backdropTarget.BandUsable ? RimMode.Off : RimMode.Live;
         if (copied) DrawOpaque(moving);
         else
         {
             if (Occluders.Count > 0) MaskOccluded(width, height);
             DrawOpaque(opaque);
         }
+        rimMode = RimMode.Live;
 
         if (ghosts.Count > 0)
         {
@@ -392,7 +402,10 @@ public sealed unsafe class Renderer : IDisposable
         return only is null || copied;
     }
 
-    /// <summary>Draws the kept rim-lit meshes' rim light alone into the rim layer; false when there is no layer.</summary>
+    /// <summary>
+    /// Draws the kept highlighted meshes' light into the rim layer: the band round their outline, or where the driver
+    /// cannot make it, the rim over their faces; false when there is no layer.
+    /// </summary>
     private bool DrawRimLayer()
     {
         if (!backdropTarget.BeginRim()) return false;
@@ -404,13 +417,18 @@ public sealed unsafe class Renderer : IDisposable
                 brightest = MathF.Max(brightest, MathF.Max(c.X, MathF.Max(c.Y, c.Z)));
             }
         rimLayerScale = 1f / (1.4f * brightest);
-        rimMode = RimMode.Alone;
+        bool asBand = backdropTarget.BandUsable;
+        rimMode = asBand ? RimMode.Mask : RimMode.Alone;
+        rimLayerLight = (asBand ? RimBand.Light : 1.4f) * brightest;
         Rlgl.DisableDepthMask();
         DrawOpaque(stillRim);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
+        float bandWidth = RimBand.Width(frameHeight, pixelScaleY);
+        var box = RimBoxInDrawPixels(asBand ? RimBand.Reach(bandWidth) : 0);
+        // Where the band cannot be made the layer is drawn again the old way (said once, then always so).
+        if (asBand && !backdropTarget.MakeBand(box, band, bandWidth)) return DrawRimLayer();
         // Only the squares that hold any rim light get it added each frame.
-        var box = RimBoxInDrawPixels();
         // Squares of the window's grid of changes, and a texel round them where the picture is stretched.
         int tile = Math.Max(1, (int)MathF.Round(DirtyRegion.Tile * pixelScaleX));
         if (!backdropTarget.RimCover(box, tile, scaled ? 1 : 0, glowRects))
@@ -423,11 +441,13 @@ public sealed unsafe class Renderer : IDisposable
 
     private readonly List<RectInt> glowRects = new();
 
-    private RectInt RimBoxInDrawPixels()
+    /// <summary>The box round the highlighted meshes in the pixels drawn into, <paramref name="pad"/> more of them round it.</summary>
+    private RectInt RimBoxInDrawPixels(int pad)
     {
         if (!rimBox.Known) return new RectInt(0, 0, drawWidth, drawHeight);
-        int x0 = Math.Clamp((int)MathF.Floor(rimBox.X0 * pixelScaleX) - 1, 0, drawWidth), x1 = Math.Clamp((int)MathF.Ceiling(rimBox.X1 * pixelScaleX) + 1, 0, drawWidth);
-        int y0 = Math.Clamp((int)MathF.Floor(rimBox.Y0 * pixelScaleY) - 1, 0, drawHeight), y1 = Math.Clamp((int)MathF.Ceiling(rimBox.Y1 * pixelScaleY) + 1, 0, drawHeight);
+        pad++;
+        int x0 = Math.Clamp((int)MathF.Floor(rimBox.X0 * pixelScaleX) - pad, 0, drawWidth), x1 = Math.Clamp((int)MathF.Ceiling(rimBox.X1 * pixelScaleX) + pad, 0, drawWidth);
+        int y0 = Math.Clamp((int)MathF.Floor(rimBox.Y0 * pixelScaleY) - pad, 0, drawHeight), y1 = Math.Clamp((int)MathF.Ceiling(rimBox.Y1 * pixelScaleY) + pad, 0, drawHeight);
         return new RectInt(x0, y0, x1 - x0, y1 - y0);
     }
 
@@ -445,7 +465,7 @@ public sealed unsafe class Renderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(glow);
-        float strength = LookSelector.RimPulse(rimTime) / rimLayerScale;
+        float strength = LookSelector.RimPulse(rimTime) * rimLayerLight;
         Raylib.SetShaderValue(glow, glowLoc, strength, ShaderUniformDataType.Float);
         Raylib.BeginBlendMode(BlendMode.Additive);
         Rlgl.Begin(DrawMode.Quads);
@@ -688,10 +708,10 @@ public sealed unsafe class Renderer : IDisposable
             prog.Set(prog.RimColor, rimMode switch
             {
                 RimMode.Off => Vector3.Zero,
-                RimMode.Alone => LookSelector.RimBase(m) * rimLayerScale,
+                RimMode.Alone or RimMode.Mask => LookSelector.RimBase(m) * rimLayerScale,
                 _ => LookSelector.RimColour(m, rimTime),
             });
-            prog.Set(prog.RimOnly, rimMode == RimMode.Alone ? 1f : 0f);
+            prog.Set(prog.RimOnly, rimMode switch { RimMode.Alone => 1f, RimMode.Mask => 2f, _ => 0f });
         }
         var shader = prog.Shader;
         if (boundProgram != shader.Id)

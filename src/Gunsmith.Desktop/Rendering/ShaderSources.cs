@@ -237,7 +237,8 @@ internal static class ShaderSources
 
         uniform float fresnelPower;
         uniform vec3 rimColor;
-        // 1 draws the rim's light alone (the kept rim layer), 0 the lit surface with it.
+        // 1 draws the rim's light alone (the kept rim layer), 0 the lit surface with it; 2 the rim colour over the
+        // whole of what shows of the part (the mask the band round its outline is made from).
         uniform float rimOnly;
         void main()
         {
@@ -246,10 +247,10 @@ internal static class ShaderSources
             vec3 n = surfaceNormal(v);
             // Fresnel_size sets the rim's width: 0.7 a soft rim along the silhouette, 300 none. The exponent is
             // steepened so the light stays at the edges instead of washing the whole part in one colour.
-            float rim = pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01) * 3.0 + 1.0);
+            float rim = mix(pow(clamp(1.0 - dot(n, v), 0.0, 1.0), max(fresnelPower, 0.01) * 3.0 + 1.0), 1.0, step(1.5, rimOnly));
             vec3 color = shade(base.rgb, n, v);
             // Added light rather than a blend, so the edge glows over dark and bright surfaces alike.
-            finalColor = vec4(color * (1.0 - rimOnly) + rimColor * clamp(rim, 0.0, 1.0) * 1.4, 1.0);
+            finalColor = vec4(color * (1.0 - min(rimOnly, 1.0)) + rimColor * clamp(rim, 0.0, 1.0) * 1.4, 1.0);
         }
         """;
 

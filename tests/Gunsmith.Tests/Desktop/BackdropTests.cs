@@ -133,11 +133,12 @@ public class BackdropTests
         Assert.Equal(change == "hidden" ? "wall bench" : "wall bench part", w.Names(w.Still));
     }
 
-    // The pulse is added to the kept rim layer each frame; what changes the rim itself needs a new layer.
+    // The pulse is added to the kept rim layer each frame; what changes the rim itself needs a new layer, made as soon
+    // as a picture may be, with the mesh still in it (the highlight is in the layer, not in the picture's pixels).
     [Theory]
     [InlineData("alert")]
     [InlineData("rim width")]
-    public void A_kept_rim_lit_mesh_leaves_the_picture_when_its_rim_changes(string change)
+    public void A_kept_rim_lit_mesh_whose_rim_changes_is_in_the_next_picture_with_its_new_rim(string change)
     {
         var w = new World("wall");
         var gun = w.Add("gun", Look.Outline);
@@ -146,12 +147,14 @@ public class BackdropTests
         Assert.Equal(BackdropUse.Reuse, w.Frame());
         if (change == "alert") gun.SetFloat(Gunsmith.Workbench.GunElement.RimAlert, 1f);
         else gun.SetFloat("Fresnel_size", 2f);
-        Assert.NotEqual(BackdropUse.Reuse, w.Frame());
-        // The next picture leaves it out until it holds still again.
         int frames = 0;
         while (w.Frame() != BackdropUse.Rebuild) Assert.True(++frames < Backdrop.RebuildGap, "no new picture");
+        Assert.Equal("wall gun", w.Names(w.Still));
+        Assert.Equal(BackdropUse.Reuse, w.Frame());
+        // Moved, it leaves the picture as any mesh does.
+        w.Move("gun");
+        while (w.Frame() != BackdropUse.Rebuild) Assert.True(++frames < 2 * Backdrop.RebuildGap, "no new picture");
         Assert.Equal("wall", w.Names(w.Still));
-        Assert.Equal("gun", w.Names(w.Moving));
     }
 
     [Fact]

@@ -30,6 +30,19 @@ public class LookSelectorTests
         Assert.Equal(expected, LookSelector.FresnelPower(m));
         Assert.Equal(LookSelector.DefaultFresnelSize, LookSelector.FresnelPower(new Material(Material.OutlineShader)));
     }
+
+    [Theory]
+    [InlineData(0.7f, true)]
+    [InlineData(20f, true)]
+    [InlineData(300f, false)]
+    [InlineData(float.NaN, false)]
+    public void A_part_is_highlighted_while_its_rim_width_is_the_game_s_on_value_not_its_off_value(float value, bool lit)
+    {
+        var m = new Material(Material.OutlineShader);
+        m.SetFloat("Fresnel_size", value);
+        Assert.Equal(lit, LookSelector.Highlighted(m));
+        Assert.False(LookSelector.Highlighted(new Material(Material.OutlineShader)));
+    }
 }
 
 public class ShadingChoiceTests
