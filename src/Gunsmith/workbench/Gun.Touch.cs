@@ -16,6 +16,9 @@ public partial class Gun
     private const float TableRayLength = 2f;
     private const float TurnScale = 0.02f;
 
+    private Vector2 keptGunTurn;
+    private bool gunTurnKept;
+
     protected override void Update()
     {
         RefreshReferences();
@@ -58,6 +61,7 @@ public partial class Gun
 
     private void GunViewUpdate(bool arrived)
     {
+        RestoreGunTurn();
         if (!arrived)
         {
             if (Input.touchCount > 0) touch = Input.GetTouch(0);
@@ -89,6 +93,22 @@ public partial class Gun
     {
         xDeg += t.DeltaPosition.X * xSpeed * TurnScale;
         yDeg += t.DeltaPosition.Y * ySpeed * TurnScale;
+    }
+
+    // A close-up copy starts at the gun's turn and is turned with the same angles; the gun gets its own back when the
+    // view returns to it, so turning a part over to paint its far side does not stand the whole gun on end.
+    private void KeepGunTurn()
+    {
+        if (gunTurnKept) return;
+        keptGunTurn = new Vector2(xDeg, yDeg);
+        gunTurnKept = true;
+    }
+
+    private void RestoreGunTurn()
+    {
+        if (!gunTurnKept) return;
+        (xDeg, yDeg) = (keptGunTurn.X, keptGunTurn.Y);
+        gunTurnKept = false;
     }
 
     // Two fingers moving together turn as one would: by their mean movement.
@@ -159,6 +179,7 @@ public partial class Gun
             if (infoPanelScript is not null) infoPanelScript.elementObject = hit.GameObject;
         }
         FillInfoPanel(hitGunEl);
+        KeepGunTurn();
         itemZoomed = true;
         if (table is not null) hitGunEl.targetPos = table.zoomedItemPos;
         if (InMission(1)) TutorialOnce(7);

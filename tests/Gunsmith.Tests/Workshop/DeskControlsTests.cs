@@ -1,3 +1,4 @@
+using Gunsmith.Platform;
 using Gunsmith.Platform.Input;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;
@@ -104,6 +105,42 @@ public sealed class DeskControlsTests
         Assert.Equal(painted, copy.paintedPixels);
         Assert.Equal(stock, p.Stock().paintValues[1]);
         Assert.Equal(PaintingBehavior.HowToPaint, shelves.ColourPanel.GetComponentsInChildren<Gunsmith.Platform.UI.Text>().Single(t => t.GameObject.Name == "How to paint").text);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Turning_a_part_close_up_leaves_the_gun_as_it_was_turned(bool painting)
+    {
+        using var p = new WorkshopPlayer(width: 1280, height: 720);
+        var shelves = p.Stations.OfType<PaintShelvesStation>().Single();
+        p.AcceptMission(1);
+        p.TakeGunOut();
+        p.Host.Run(3f);
+        var gunTurn = (p.Gun.XDeg, p.Gun.YDeg);
+        var gunRotation = p.Gun.Transform.Rotation;
+        var copy = p.RemovePart(0);
+        p.Choose(copy);
+        if (painting)
+        {
+            p.TapWidget(shelves.PaintButton.GameObject);
+            p.TapWidget(shelves.ColourButtons[1].GameObject);
+            p.DismissTutorials();
+            p.Host.Run(1.5f);
+        }
+        var copyRotation = copy.Transform.Rotation;
+        // Over the part on its side, far enough to stand it on end if the gun took the same turn.
+        if (painting) p.Host.TwoFingerDrag(300, frames: 20);
+        else p.Host.Drag(new(100, 600), new(100, 300));
+        p.Host.Run(1f);
+        Assert.True(MathUtil.Angle(copyRotation, copy.Transform.Rotation) > 20f, "the part did not turn");
+
+        if (painting) p.TapWidget(shelves.PaintButton.GameObject);
+        p.TapWidget(p.Move.tableViewButton!);
+        Assert.True(p.Host.RunUntil(() => !p.Move.onTable && p.Move.onPosision, 10f));
+        p.Host.Run(3f);
+        Assert.Equal(gunTurn, (p.Gun.XDeg, p.Gun.YDeg));
+        Assert.True(MathUtil.Angle(gunRotation, p.Gun.Transform.Rotation) < 0.5f);
     }
 
     [Theory]
