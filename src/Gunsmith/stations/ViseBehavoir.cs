@@ -3,6 +3,7 @@ using Gunsmith.Content.Guns;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
+using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
@@ -30,6 +31,21 @@ public sealed class ViseBehavoir : Component
 
     /// <summary>The one-line answer when a part dragged in cannot be taken (the vise already holds another).</summary>
     public GameObject? refusalInfo;
+
+    /// <summary>On the grinder: its solid pieces. The clamped part lies with its back against them, on the stone.</summary>
+    public IReadOnlyList<MachineSolid> grinderBody = [];
+
+    /// <summary>On the grinder: the stone this vise holds its part against.</summary>
+    public MachineSolid? stone;
+
+    /// <summary>On the grinder: the sparks of this vise's stone, moved to where the part touches it.</summary>
+    public ParticleSystem? sparks;
+
+    /// <summary>How far a part laid against the grinder stays off it.</summary>
+    public const float StoneClearance = 0.001f;
+
+    /// <summary>On the grinder: how far (degrees about z) the part leans across the stone; each side leans away from the motor.</summary>
+    public float tilt = 70f;
 
     /// <summary>The vise is opening to release its part.</summary>
     public bool removeGunElement;
@@ -72,7 +88,7 @@ public sealed class ViseBehavoir : Component
             if (part.ID != 0)
             {
                 elementSetSettings(obj, elementID);
-                obj.Transform.EulerAngles = new Vector3(0, 0, 70);
+                LayAgainstStone(part);
                 if (r.repairWorks) r.ManageParticlesAndSounds();
             }
             else StationCalls.ShowMessage(infotexts[0]);
@@ -86,6 +102,22 @@ public sealed class ViseBehavoir : Component
             obj.Transform.SetParent(Transform);
         }
         if (r.repairProgress is { ActiveSelf: false } bar) bar.SetActive(true);
+    }
+
+    /// <summary>
+    /// The grinder holds the part side on to the front, tilted across the stone, its back against the stone's rim: it
+    /// touches the stone where the sparks fly and reaches into nothing of the grinder behind it.
+    /// </summary>
+    private void LayAgainstStone(GunElement part)
+    {
+        var t = part.Transform;
+        t.Rotation = MathUtil.Euler(0, 0, tilt) * MathUtil.Euler(GunKinds.Of(GunId()).GrinderViseTurn);
+        if (part.GetComponent<MeshFilter>()?.sharedMesh is not { } mesh) return;
+        var surface = MachineSolid.SurfacePoints(mesh, t.LocalToWorldMatrix).ToList();
+        if (MachineSolid.RoomBehind(surface, grinderBody) is not { } behind) return;
+        var back = new Vector3(0, 0, behind.Room - StoneClearance);
+        t.Position -= back;
+        if (sparks is not null && stone is { } s && MachineSolid.RoomBehind(surface, [s]) is { } rim) sparks.Transform.Position = rim.Contact;
     }
 
     /// <summary>Puts an accepted part into the slot: its timer, the jaws closing, its label, its waiting place freed.</summary>

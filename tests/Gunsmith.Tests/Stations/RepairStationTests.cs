@@ -1,4 +1,5 @@
 using System.Numerics;
+using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 using Gunsmith.Stations;
 
@@ -17,7 +18,9 @@ public sealed class RepairStationTests
         Assert.Equal(60f, slot.timeToFinishUncounted);
         Assert.Equal(new[] { 0, -1, 2 }, f.Repair.repairPosFree);
         Assert.True(Vector3.Distance(RepairFixture.ViseAt[1], f.Parts[1].Transform.Position) < 1e-4f);
-        Assert.Equal(70f, f.Parts[1].Transform.EulerAngles.Z, 2);
+        // Its side to the front, leaning 70 degrees across the stone.
+        var lean = MathUtil.Euler(0, 0, f.Vises[1].tilt) * MathUtil.Euler(Gunsmith.Content.Guns.GunKinds.M16A4.GrinderViseTurn);
+        Assert.Equal(1f, MathF.Abs(Quaternion.Dot(lean, f.Parts[1].Transform.Rotation)), 4);
         Assert.Null(f.Repair.objToMove);
         Assert.True(f.Repair.repairInfo[1]!.ActiveSelf);
         Assert.Equal("Part's Name: Part 1", f.Repair.repairInfo[1]!.Transform.GetChild(0).GameObject.GetComponent<Text>()!.text);

@@ -52,6 +52,12 @@ public sealed record GunKind
 
     public Vector3 WaitingPlaceEulers { get; init; } = new(0, 0, -90);
 
+    /// <summary>
+    /// How a part turns in a grinder's vise before the vise tilts it across the stone: its side to the front, its
+    /// length across the view (the models lie along z, so a quarter turn about y).
+    /// </summary>
+    public Vector3 GrinderViseTurn { get; init; } = new(0, 90, 0);
+
     /// <summary>A part put in the drill press's vise.</summary>
     public Vector3 DrillViseEulers { get; init; } = new(0, 0, 180);
 

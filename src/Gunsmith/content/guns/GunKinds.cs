@@ -36,6 +36,8 @@ public static class GunKinds
         BasketTurn = PlaceTurn.HostX(270, 0),
         SinkReturnTurn = PlaceTurn.HostX(270, 0),
         WaitingPlaceEulers = new(0, 0, 0),
+        // Its parts lie along x already, their height along z: a quarter turn about their length stands them up.
+        GrinderViseTurn = new(90, 0, 0),
         DrillViseEulers = new(0, 0, -90),
         ViseReleaseTurn = PlaceTurn.HostX(270, 0),
         AmmoID = 0,

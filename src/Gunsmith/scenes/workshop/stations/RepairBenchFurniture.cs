@@ -63,6 +63,9 @@ internal sealed class RepairBenchFurniture
     public GameObject Switch = null!;
     public Transform[] Stones = new Transform[2];
     public ParticleSystem[] Sparks = new ParticleSystem[2];
+
+    /// <summary>The grinder's solid pieces (motor, stones, guards, shafts, pedestal, foot, switch): what a clamped part keeps out of.</summary>
+    public readonly List<MachineSolid> GrinderBody = new();
     public ViseBehavoir[] Vises = new ViseBehavoir[3];
     public AudioSource GrinderSound = null!;
     public AudioSource DrillWhine = null!;
@@ -74,7 +77,16 @@ internal sealed class RepairBenchFurniture
         BuildGrinder();
         // The drill's vise holds its part upright, centred a hand above the plate.
         Vises[0] = Vise("Vise", DrillPlate.Transform, new Vector3(0, DrillViseRise, 0), 0);
-        for (int k = 0; k < 2; k++) Vises[k + 1] = Vise("Grinder vise " + (k + 1), null, RepairBenchLayout.GrinderVises[k], k + 1);
+        for (int k = 0; k < 2; k++)
+        {
+            Vises[k + 1] = Vise("Grinder vise " + (k + 1), null, RepairBenchLayout.GrinderVises[k], k + 1);
+            Vises[k + 1].grinderBody = GrinderBody;
+            // The parts lean out to either side, their upper ends clear of the motor.
+            Vises[k + 1].tilt = k == 0 ? -70f : 70f;
+            float viseX = RepairBenchLayout.GrinderVises[k].X;
+            Vises[k + 1].stone = GrinderBody.Where(s => s.Name == "stone").MinBy(s => MathF.Abs(s.Centre.X - viseX));
+            Vises[k + 1].sparks = Sparks[k];
+        }
         WaitingMat();
     }
 
@@ -159,44 +171,59 @@ internal sealed class RepairBenchFurniture
         var g = RepairBenchLayout.GrinderAt;
         Grinder = Props.Group(scene, "Bench grinder", g);
         Grinder.Tag = Tags.Repair;
+        void Solid(string name, Material m, Vector3 at, Vector3 size)
+        {
+            d.Box(m, at, size);
+            GrinderBody.Add(new MachineSolid(name, at, size));
+        }
         // The motor's box is the grinder's tap target: touching it takes the camera to the grinder.
-        var motor = Props.Cylinder(scene, Grinder.Transform, "Motor", new Vector3(0, 0.09f, 0), 0.085f, 0.28f, red, euler: new Vector3(0, 0, 90));
+        var motor = Props.Cylinder(scene, Grinder.Transform, "Motor", new Vector3(0, 0.09f, 0), MotorRadius, 0.28f, red, euler: new Vector3(0, 0, 90));
         motor.Tag = Tags.Repair;
         motor.AddComponent<BoxCollider>().size = new Vector3(0.2f, 0.3f, 0.2f);
-        d.Box(red, g + new Vector3(0, -0.11f, 0), new Vector3(0.16f, 0.22f, 0.12f));                              // pedestal
-        d.Box(red, g + new Vector3(0, -0.23f, 0), new Vector3(0.3f, 0.02f, 0.18f));                               // foot
+        GrinderBody.Add(new MachineSolid("motor", g + new Vector3(0, 0.09f, 0), new Vector3(0.28f, 2 * MotorRadius, 2 * MotorRadius), RoundAboutX: true));
+        Solid("pedestal", red, g + new Vector3(0, -0.11f, 0), new Vector3(0.16f, 0.22f, 0.12f));
+        Solid("foot", red, g + new Vector3(0, -0.23f, 0), new Vector3(0.3f, 0.02f, 0.18f));
         for (int k = 0; k < 2; k++)
         {
             float x = k == 0 ? -0.2f : 0.2f;
             var hub = new GameObject("Stone hub " + k, Grinder.Transform);
-            hub.Transform.LocalPosition = new Vector3(x, 0.1f, 0);
+            hub.Transform.LocalPosition = new Vector3(x, StoneHeight, 0);
             hub.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-            var wheel = Props.Cylinder(scene, hub.Transform, "Stone", Vector3.Zero, 0.09f, 0.03f, stone, segments: 28);
+            var wheel = Props.Cylinder(scene, hub.Transform, "Stone", Vector3.Zero, StoneRadius, 0.03f, stone, segments: 28);
+            GrinderBody.Add(new MachineSolid("stone", g + new Vector3(x, StoneHeight, 0), new Vector3(0.03f, 2 * StoneRadius, 2 * StoneRadius), RoundAboutX: true));
             // Two dark bands across the stone's faces, so its turning shows.
             foreach (var side in new[] { -0.0155f, 0.0155f })
                 Props.Box(scene, wheel.Transform, "Band", new Vector3(0, side, 0), new Vector3(0.17f, 0.002f, 0.02f), dark);
             Stones[k] = wheel.Transform;
-            d.Box(mats.Metal("6E7378"), g + new Vector3(x, 0.21f, -0.01f), new Vector3(0.05f, 0.03f, 0.17f));  // guard
-            d.Box(mats.Metal("6E7378"), g + new Vector3(x + (x < 0 ? -0.035f : 0.035f), 0.12f, -0.04f), new Vector3(0.015f, 0.16f, 0.14f));
-            d.Box(steel, g + new Vector3(x, 0.04f, 0.1f), new Vector3(0.06f, 0.01f, 0.09f));                    // tool rest
-            d.Cylinder(steel, g + new Vector3(x * 0.6f, 0.1f, 0), 0.012f, 0.1f, new Vector3(0, 0, 90), 8);      // shaft
-            Sparks[k] = BuildSparks(k, g + new Vector3(x, 0.04f, 0.075f));
+            Solid("guard", mats.Metal("6E7378"), g + new Vector3(x, 0.21f, -0.01f), new Vector3(0.05f, 0.03f, 0.17f));
+            Solid("side guard", mats.Metal("6E7378"), g + new Vector3(x + (x < 0 ? -0.035f : 0.035f), 0.12f, -0.04f), new Vector3(0.015f, 0.16f, 0.14f));
+            // The tool rest carries the vise; the part in the vise stands through both.
+            d.Box(steel, g + new Vector3(x, 0.04f, 0.1f), new Vector3(0.06f, 0.01f, 0.09f));
+            d.Cylinder(steel, g + new Vector3(x * 0.6f, StoneHeight, 0), 0.012f, 0.1f, new Vector3(0, 0, 90), 8);      // shaft
+            GrinderBody.Add(new MachineSolid("shaft", g + new Vector3(x * 0.6f, StoneHeight, 0), new Vector3(0.1f, 0.024f, 0.024f), RoundAboutX: true));
+            // Where the stone's rim comes nearest the vise; each part laid against it moves them to where it touches.
+            Sparks[k] = BuildSparks(k, g + new Vector3(x, StoneHeight, StoneRadius));
         }
         Switch = Props.Box(scene, Grinder.Transform, "Switch", new Vector3(0, 0.02f, 0.09f), new Vector3(0.05f, 0.035f, 0.012f), dark);
+        GrinderBody.Add(new MachineSolid("switch", g + new Vector3(0, 0.02f, 0.09f), new Vector3(0.05f, 0.035f, 0.012f)));
         Switch.Tag = Tags.Repair;
         Switch.AddComponent<SphereCollider>().radius = 0.035f;
-        Props.Box(scene, Switch.Transform, "Rocker", new Vector3(0, 0.006f, 0.008f), new Vector3(0.03f, 0.012f, 0.006f), mats.Plain("switch red", new Color(0.8f, 0.1f, 0.08f, 1f), 0.6f));
+        var rocker = Props.Box(scene, Switch.Transform, "Rocker", new Vector3(0, 0.006f, 0.008f), new Vector3(0.03f, 0.012f, 0.006f), mats.Plain("switch red", new Color(0.8f, 0.1f, 0.08f, 1f), 0.6f));
+        GrinderBody.Add(new MachineSolid("rocker", rocker.Transform.Position, new Vector3(0.03f, 0.012f, 0.006f)));
         GrinderSound = Grinder.AddComponent<AudioSource>();
         Loop(GrinderSound, scene.Runtime.Resources.Load<AudioClip>(MachineSounds.GrinderPath), 0.6f);
         Grinder.AddComponent<Animator>().controller = RepairAnimations.Grinder();
     }
 
+    private const float MotorRadius = 0.085f, StoneRadius = 0.09f, StoneHeight = 0.1f;
+
     private ParticleSystem BuildSparks(int side, Vector3 at)
     {
         var go = scene.CreateObject("Sparks " + (side == 0 ? "left" : "right"));
         go.Transform.Position = at;
-        // Thrown forward and down off the front of the stone, fanning out.
-        go.Transform.Rotation = MathUtil.LookRotation(new Vector3(side == 0 ? -0.25f : 0.25f, -0.35f, 1f));
+        // Off the rim where it meets the part: the stone's front runs downwards, so they are thrown down past the
+        // part and a little towards the viewer, fanning out.
+        go.Transform.Rotation = MathUtil.LookRotation(new Vector3(side == 0 ? -0.2f : 0.2f, -1f, 0.45f));
         var ps = go.AddComponent<ParticleSystem>();
         ps.playOnAwake = false;
         ps.loop = true;

@@ -43,6 +43,9 @@ public sealed class RepairBenchStation : IStationBuilder
     /// <summary>The bench grinder (tagged "Repair"), which carries the station.</summary>
     public GameObject Grinder => furniture.Grinder;
 
+    /// <summary>The grinder's solid pieces: a part in its vises keeps out of them.</summary>
+    public IReadOnlyList<MachineSolid> GrinderBody => furniture.GrinderBody;
+
     /// <summary>The drill press's vise (slot 0).</summary>
     public GameObject Vise => furniture.Vises[0].GameObject;
 
