@@ -169,9 +169,7 @@ public sealed class UiRenderer : IDisposable
         var tex = image.sprite?.texture is { } t ? textures.Get(t, mipmaps: false) : textures.White;
         Filter(tex, image);
         var col = ColorConvert.ToRl(c);
-        // Begin first: starting a batch of a new primitive kind resets its texture to the default one.
-        Rlgl.Begin(RlTriangles);
-        Rlgl.SetTexture(tex.Id);
+        BeginTriangles(tex.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         int triangles = polygon.Count - 2;
         for (int i = 1; i + 1 < polygon.Count; i++)
@@ -216,6 +214,20 @@ public sealed class UiRenderer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Starts triangles drawn with <paramref name="texture"/>. The batch opens a new draw call when the texture changes
+    /// on one that already holds vertices, and that call keeps the primitive kind its slot had last (quads, after a
+    /// flush): triangles fed to it came out as quads, so a panel drawn after a plain box lost whole pieces and showed
+    /// stray slivers. Starting a new kind of primitive resets the texture to the default one, hence the texture is set
+    /// again once the kind is right; each call does nothing where the batch already stands so.
+    /// </summary>
+    private static void BeginTriangles(uint texture)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(RlTriangles);
+        Rlgl.SetTexture(texture);
+    }
+
     private static bool Overlaps(UiRect a, UiRect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     /// <summary>Draws rectangles of an image, each with the texture coordinates of its corners.</summary>
@@ -230,8 +242,7 @@ public sealed class UiRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableColorBlend();
         }
-        Rlgl.Begin(RlTriangles);
-        Rlgl.SetTexture(tex.Id);
+        BeginTriangles(tex.Id);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         foreach (var p in pieces)
         {
