@@ -16,9 +16,9 @@ internal static class CircleStamp
 
     /// <summary>
     /// Stamps the circle and marks its changed rectangle; returns how many texels took the colour, of those only the
-    /// ones <paramref name="counted"/> flags (row-major, one a texel) when it is given.
+    /// ones <paramref name="counted"/> flags (<see cref="ShownTexels"/>' bits) when it is given.
     /// </summary>
-    public static int Stamp(Texture2D tex, int cx, int cy, int r, Color col, bool[]? counted = null)
+    public static int Stamp(Texture2D tex, int cx, int cy, int r, Color col, ulong[]? counted = null)
     {
         if (r < 0) return 0;
         int w = tex.width, ht = tex.height;
@@ -45,7 +45,7 @@ internal static class CircleStamp
         }
     }
 
-    private static int Fill(Texture2D tex, int cx, int cy, int iLo, ReadOnlySpan<int> reach, Color col, bool[]? counted)
+    private static int Fill(Texture2D tex, int cx, int cy, int iLo, ReadOnlySpan<int> reach, Color col, ulong[]? counted)
     {
         int w = tex.width, ht = tex.height;
         byte r = ToByte(col.r), g = ToByte(col.g), b = ToByte(col.b), a = ToByte(col.a);
@@ -94,11 +94,11 @@ internal static class CircleStamp
     }
 
     // One row of the stamp: where it starts in the image, what it writes, and what it has written and counted so far.
-    private struct Row(int start, int width, uint packed, bool[]? counted)
+    private struct Row(int start, int width, uint packed, ulong[]? counted)
     {
         public readonly int Start = start, Width = width;
         public readonly uint Packed = packed;
-        public readonly bool[]? CountedMask = counted;
+        public readonly ulong[]? CountedMask = counted;
         public int Written, Counted, Min = int.MaxValue, Max = int.MinValue;
     }
 
@@ -112,7 +112,7 @@ internal static class CircleStamp
             if (texel == row.Packed) continue;
             texel = row.Packed;
             row.Written++;
-            if (row.CountedMask is null || row.CountedMask[i]) row.Counted++;
+            if (row.CountedMask is null || ShownTexels.Shows(row.CountedMask, i)) row.Counted++;
             if (x < row.Min) row.Min = x;
             if (x > row.Max) row.Max = x;
         }

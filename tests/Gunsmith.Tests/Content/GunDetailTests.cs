@@ -4,16 +4,24 @@ using Gunsmith.Tests.Platform;
 
 namespace Gunsmith.Tests.Content;
 
-/// <summary>Openings a gunsmith looks through are really open in the models: ports, slots, the carry handle's arch.</summary>
+/// <summary>Openings a gunsmith looks through are really open in the models (ports, slots, the carry handle's arch), and what shows in them and on rails is where the real part has it.</summary>
 public sealed class GunDetailTests
 {
     // Each probe: gun, part, a point in the design frame (metres; X to the muzzle, Y up, Z right), the way the ray
     // goes, and the distance along it of the first surface, or null when it passes through the part.
     public static TheoryData<string, int, int, Vector3, Vector3, float?> Probes => new()
     {
-        // The ejection port is a pocket in the right side of the upper: its floor lies inside the side face.
-        { "M16 ejection port", 1, 2, new(0.03f, 0.027f, 1), -Vector3.UnitZ, 1 - 0.007f },
+        // The ejection port is a pocket in the right side of the upper; the bolt carrier's round side shows in it,
+        // standing out of the pocket's floor (7 mm in from the side face) on the bore line.
+        { "M16 bolt carrier in the port", 1, 2, new(0.03f, 0.025f, 1), -Vector3.UnitZ, 1 - 0.0085f },
+        { "M16 port floor above the carrier", 1, 2, new(0.03f, 0.036f, 1), -Vector3.UnitZ, 1 - 0.007f },
         { "M16 upper beside the port", 1, 2, new(-0.06f, 0.027f, 1), -Vector3.UnitZ, 1 - 0.016f },
+        // The flat-top rail: teeth 3 mm proud between cross slots 16.4 mm apart, and under each lip the 45° undercut a
+        // clamp hooks into, back to the neck.
+        { "M16 rail tooth", 1, 2, new(-0.125f + 0.23f / 14 * 4.5f, 1, 0), -Vector3.UnitY, 1 - 0.064f },
+        { "M16 rail cross slot", 1, 2, new(-0.125f + 0.23f / 14 * 5, 1, 0), -Vector3.UnitY, 1 - 0.061f },
+        { "M16 rail undercut", 1, 2, new(-0.05f, 0.0598f, 1), -Vector3.UnitZ, 1 - 0.0092f },
+        { "M16 rail neck", 1, 2, new(-0.05f, 0.0575f, 1), -Vector3.UnitZ, 1 - 0.0078f },
         // The birdcage: slots on top show the bore's wall, the bottom is closed.
         { "M16 flash hider slot", 1, 0, new(0.63f, 1, 0), -Vector3.UnitY, 1 - 0.025f - 0.0078f },
         { "M16 flash hider bottom", 1, 0, new(0.63f, -1, 0), Vector3.UnitY, 1 + 0.025f - 0.0115f },
@@ -24,6 +32,7 @@ public sealed class GunDetailTests
         { "P90 thumbhole", 2, 1, new(-0.12f, -0.065f, 1), -Vector3.UnitZ, null },
         { "P90 hand hole", 2, 1, new(0.015f, -0.065f, 1), -Vector3.UnitZ, null },
         { "P90 butt", 2, 1, new(-0.21f, -0.065f, 1), -Vector3.UnitZ, 1 - 0.03f },
+        { "SCAR bolt carrier in the port", 3, 5, new(0.015f, 0.03f, 1), -Vector3.UnitZ, 1 - 0.0125f },
         { "SCAR sight window", 3, 6, new(1, 0.104f, 0), -Vector3.UnitX, 1 - 0.091f },
         { "SCAR sight hood", 3, 6, new(1, 0.131f, 0), -Vector3.UnitX, 1 - 0.106f },
         // The pistol's ejection port is cut deeper than the barrel's chamber hood stands out, so the hood shows in it.
@@ -40,7 +49,9 @@ public sealed class GunDetailTests
         { "pistol guard bar", 4, 1, new(0.0f, -0.047f, 1), -Vector3.UnitZ, 1 - 0.0065f },
         // The shotgun loads from below and ejects to the right.
         { "shotgun loading port", 5, 1, new(0.04f, -1, 0), Vector3.UnitY, 1 - 0.0326f },
-        { "shotgun ejection port", 5, 1, new(0.06f, 0.01f, 1), -Vector3.UnitZ, 1 - 0.005f },
+        // In its ejection port, cut 13 mm into the side, the bolt's face stands 2.5 mm out of the port's floor.
+        { "shotgun bolt in the ejection port", 5, 1, new(0.06f, 0.01f, 1), -Vector3.UnitZ, 1 - 0.0075f },
+        { "shotgun port floor above the bolt", 5, 1, new(0.06f, 0.022f, 1), -Vector3.UnitZ, 1 - 0.005f },
     };
 
     [Theory]

@@ -44,6 +44,8 @@ public sealed class SurfaceReliefTests
     [InlineData(SurfaceKind.Checkered)]
     [InlineData(SurfaceKind.Serrated)]
     [InlineData(SurfaceKind.Stippled)]
+    [InlineData(SurfaceKind.TanStippled)]
+    [InlineData(SurfaceKind.KnurledPolymer)]
     public void A_textured_finish_leans_its_normals_and_darkens_its_grooves(SurfaceKind kind)
     {
         var (lean, spread) = Measure(kind);
@@ -69,10 +71,10 @@ public sealed class SurfaceReliefTests
         // Phosphate is the dullest metal, bluing the glossiest blackened one, bare machined steel the palest.
         Assert.True(f[SurfaceKind.Parkerised].Smoothness < f[SurfaceKind.Anodised].Smoothness);
         Assert.True(f[SurfaceKind.Anodised].Smoothness < f[SurfaceKind.Blued].Smoothness);
-        Assert.All(f.Where(e => e.Key is not SurfaceKind.Bright and not SurfaceKind.Tan and not SurfaceKind.RedLens),
+        Assert.All(f.Where(e => e.Key is not SurfaceKind.Bright and not SurfaceKind.Tan and not SurfaceKind.TanStippled and not SurfaceKind.RedLens),
             e => Assert.True(e.Value.Base.r + e.Value.Base.g + e.Value.Base.b < f[SurfaceKind.Bright].Base.r * 3, $"{e.Key} is paler than bright steel"));
         // Polymer, rubber and wood are not metal.
-        Assert.All(new[] { SurfaceKind.Polymer, SurfaceKind.Stippled, SurfaceKind.Rubber, SurfaceKind.Wood, SurfaceKind.Checkered },
+        Assert.All(new[] { SurfaceKind.Polymer, SurfaceKind.Stippled, SurfaceKind.TanStippled, SurfaceKind.KnurledPolymer, SurfaceKind.Rubber, SurfaceKind.Wood, SurfaceKind.Checkered },
             k => Assert.True(f[k].Metallic < 0.1f, $"{k} is metallic"));
     }
 

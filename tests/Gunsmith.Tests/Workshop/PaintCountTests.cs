@@ -26,7 +26,6 @@ public sealed class PaintCountTests(ITestOutputHelper output)
         gun.painting = true;
         if (gun.paintVal is { } stock) Array.Fill(stock.paintValues, 100000);
         var mission = g.Tracker.currentMission!;
-        var model = GunModelFactory.Build(gunID);
         var rows = new List<string>();
         foreach (var part in gun.gunPartsScript)
         {
@@ -70,9 +69,10 @@ public sealed class PaintCountTests(ITestOutputHelper output)
             }
             int total = shown.Count();
             Assert.True(part.paintedPixels > 0, $"{part.name}: nothing counted");
-            rows.Add($"{part.name}: {strokes} strokes, {part.paintedPixels} counted of {total} shown texels ({model.Parts[part.ID].CoveredTexels} by area)");
-            // Painted all over, the part would count what it covers, so the job's share means a share of the part.
-            Assert.True(MathF.Abs(total - model.Parts[part.ID].CoveredTexels) <= 0.02f * total + 40, $"{part.name}: {total} shown texels against {model.Parts[part.ID].CoveredTexels} covered");
+            rows.Add($"{part.name}: {strokes} strokes, {part.paintedPixels} counted of {total} shown texels");
+            // The target is half of what the part shows: painted all over, it would count twice its target.
+            float whole = 2 * part.minToPaint * gun.table!.paintedPixels[part.ID];
+            Assert.True(MathF.Abs(whole - total) <= 1f, $"{part.name}: painted all over it would count {total}, twice its target is {whole}");
         }
         foreach (var row in rows) output.WriteLine(row);
         Assert.Empty(g.Errors);

@@ -45,8 +45,7 @@ public static class GlockDesign
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.094f, -0.013f, 0.086f, -0.013f, 0.086f, 0.001f, -0.094f, 0.001f), 0.002f), -0.0112f, 0.0112f, 0.002f);
         b.Label("9x19", dust);
         // Rail under the dust cover: its cross slots between the teeth.
-        b.Box(new(0.066f, -0.0155f, 0), new(0.036f, 0.005f, 0.0175f));
-        RailTeeth(b, 0.05f, 0.084f, -0.021f, 0.008f, 3);
+        Rail(b, 0.048f, 0.084f, new(0, -0.013f, 0), -Vector3.UnitY, 0.008f, 0.00875f, 3);
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.046f, -0.008f, 0.05f, -0.008f, 0.049f, -0.043f, 0.041f, -0.05f, -0.044f, -0.05f), 0.003f), -0.0065f, 0.0065f, 0.0016f,
             [new(MeshBuilder.RoundCorners(Poly(-0.03f, -0.014f, 0.043f, -0.014f, 0.042f, -0.04f, 0.037f, -0.0445f, -0.03f, -0.0445f), 0.003f))]);
         // The grip angled back, finger grooves on its front strap and the beavertail over the web of the hand.

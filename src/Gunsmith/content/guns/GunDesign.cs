@@ -43,11 +43,26 @@ public sealed class GunDesign
         return list;
     }
 
-    /// <summary>A run of small rail teeth along the top of a rail between x0 and x1.</summary>
-    public static void RailTeeth(PartMeshBuilder b, float x0, float x1, float y, float halfWidth, int count)
+    /// <summary>
+    /// An accessory rail along X from <paramref name="x0"/> to <paramref name="x1"/>, standing <paramref name="height"/>
+    /// off the surface at <paramref name="foot"/> in direction <paramref name="up"/> (perpendicular to X): its neck, the
+    /// lips undercut at 45° on both sides that clamps grip, and above them the bevelled top cut by
+    /// <paramref name="slots"/> cross slots down to the lips, a tooth between each two.
+    /// </summary>
+    public static void Rail(PartMeshBuilder b, float x0, float x1, Vector3 foot, Vector3 up, float height, float halfWidth, int slots)
     {
-        float pitch = (x1 - x0) / count;
-        for (int i = 0; i < count; i++)
-            b.Box(new Vector3(x0 + pitch * (i + 0.5f), y + 0.003f, 0), new Vector3(pitch * 0.55f, 0.006f, halfWidth * 2));
+        // Across (u) and up (v) from the rail's foot; extruded along -X, so u x v points that way too.
+        var across = Vector3.Cross(up, -Vector3.UnitX);
+        foot = new Vector3(0, foot.Y, foot.Z);
+        float w = halfWidth, lip = height - 0.003f, neck = lip - 0.0024f;
+        float neckHalf = w - 0.0028f, topHalf = w - 0.0026f;
+        b.Prism(Poly(-neckHalf, 0, neckHalf, 0, neckHalf, neck, w, lip, -w, lip, -neckHalf, neck), foot, across, up, -Vector3.UnitX, -x1, -x0, 0f);
+        var tooth = Poly(-w, lip, w, lip, w, lip + 0.0006f, topHalf, height, -topHalf, height, -w, lip + 0.0006f);
+        float pitch = (x1 - x0) / slots;
+        for (int i = 0; i < slots; i++)
+        {
+            float a = x0 + pitch * (i + 0.25f);
+            b.Prism(tooth, foot, across, up, -Vector3.UnitX, -(a + pitch * 0.5f), -a, 0f);
+        }
     }
 }

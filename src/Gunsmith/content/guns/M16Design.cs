@@ -48,11 +48,12 @@ public static class M16Design
         }
     }
 
-    // The round ribbed handguard between the delta ring and its cap, and the front sight base clamped on the barrel:
-    // its tower, the post between two ears, the bayonet lug and the sling swivel under it.
+    // The round ribbed handguard between the delta ring and its cap, its ribs knurled where the hand holds them, and
+    // the front sight base clamped on the barrel: its tower, the post between two ears, the bayonet lug and the sling
+    // swivel under it.
     private static void Handguard(PartMeshBuilder b)
     {
-        b.Surface = SurfaceKind.Polymer;
+        b.Surface = SurfaceKind.KnurledPolymer;
         var rear = Ribbed(0.031f, 0.0016f, 18);
         var front = Ribbed(0.0282f, 0.0016f, 18);
         IReadOnlyList<Vector2> Scaled(Vector2[] s, float k) => s.Select(p => p * k).ToArray();
@@ -79,8 +80,11 @@ public static class M16Design
         b.Surface = SurfaceKind.Anodised;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.14f, 0.0f, 0.12f, 0.0f, 0.12f, 0.05f, -0.105f, 0.05f, -0.14f, 0.036f), 0.003f), -0.016f, 0.016f, 0.004f,
             [new(MeshBuilder.RoundCorners(Rect(-0.002f, 0.017f, 0.06f, 0.037f), 0.003f), 0.009f)]);
-        b.Box(new(-0.01f, 0.054f, 0), new(0.23f, 0.008f, 0.022f));
-        RailTeeth(b, -0.12f, 0.105f, 0.058f, 0.011f, 14);
+        Rail(b, -0.125f, 0.105f, new(0, 0.05f, 0), Vector3.UnitY, 0.014f, 0.0106f, 14);
+        // Through the open port the bolt carrier shows, bare bright steel, sliding on the bore line.
+        b.Surface = SurfaceKind.Bright;
+        b.Turned(Poly(-0.004f, 0.0085f, 0.064f, 0.0085f), Bore, 16, capStart: false, capEnd: false);
+        b.Surface = SurfaceKind.Anodised;
         // The dust cover hangs open under the port on its hinge rod; the deflector stands behind the port.
         b.RoundedSideProfile(Rect(-0.001f, 0.004f, 0.062f, 0.0155f), 0.0158f, 0.0178f, 0.0007f);
         b.Lathe(Poly(0, 0.0012f, 0.066f, 0.0012f), new(-0.003f, 0.004f, 0.0175f), Vector3.UnitX, 8);

@@ -49,15 +49,9 @@ public sealed class PartModel
         }
     }
 
-    /// <summary>Texels actually covered by the part's triangles (caps are not full rectangles).</summary>
-    public int CoveredTexels
-    {
-        get
-        {
-            double sum = 0;
-            foreach (var (c, a, b, d) in Design.Mesh.ChartTriangles())
-                sum += Math.Abs((b.X - a.X) * (d.Y - a.Y) - (d.X - a.X) * (b.Y - a.Y)) * 0.5 * c.TexelsPerMetre * c.TexelsPerMetre;
-            return (int)sum;
-        }
-    }
+    /// <summary>
+    /// Texels of the base colour image the part shows (<see cref="ShownTexels"/>): caps are not full rectangles, and
+    /// a painted share counts these, so painting all of them is the whole part.
+    /// </summary>
+    public int CoveredTexels => ShownTexels.Count(ShownTexels.Of(Mesh, GunModelFactory.TextureSize, GunModelFactory.TextureSize));
 }

@@ -60,8 +60,11 @@ public static class ScarDesign
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.115f, 0.0f, 0.095f, 0.0f, 0.095f, -0.02f, 0.088f, -0.072f, 0.022f, -0.072f, 0.022f, -0.032f, -0.115f, -0.032f), 0.004f), -0.018f, 0.018f, 0.004f);
         b.Label("CAL 5.56  MK16", lowerBody);
         FlaredWell(b, new(0.056f, -0.064f, 0), 0.016f, 0.034f, 0.018f);
+        // The grip, stippled for the palm.
+        b.Surface = SurfaceKind.TanStippled;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.07f, -0.03f, -0.036f, -0.03f, -0.04f, -0.058f, -0.045f, -0.07f, -0.043f, -0.082f, -0.05f, -0.095f,
             -0.058f, -0.128f, -0.094f, -0.124f, -0.087f, -0.096f, -0.08f, -0.066f), 0.005f), -0.015f, 0.015f, 0.008f, steps: 3);
+        b.Surface = SurfaceKind.Tan;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.04f, -0.03f, 0.024f, -0.03f, 0.024f, -0.064f, -0.03f, -0.064f, -0.04f, -0.055f), 0.003f), -0.006f, 0.006f, 0.002f,
             [new(MeshBuilder.RoundCorners(Poly(-0.034f, -0.036f, 0.018f, -0.036f, 0.018f, -0.058f, -0.028f, -0.058f, -0.034f, -0.052f), 0.003f))]);
         // The rear block the stock's hinge bolts to.
@@ -109,15 +112,13 @@ public static class ScarDesign
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.14f, 0.0f, 0.27f, 0.0f, 0.335f, 0.012f, 0.335f, 0.056f, -0.14f, 0.056f), 0.003f), -0.021f, 0.021f, 0.004f,
             [new(MeshBuilder.RoundCorners(Rect(-0.02f, 0.016f, 0.05f, 0.036f), 0.003f), 0.01f)]);
         b.Label("MOD 0", upperBody);
+        // The bolt carrier, bright steel, seen through the ejection port.
+        b.Surface = SurfaceKind.Bright;
+        b.Turned(Poly(-0.024f, 0.0125f, 0.054f, 0.0125f), Bore, 18, capStart: false, capEnd: false);
         b.Surface = SurfaceKind.Anodised;
-        b.Box(new(0.095f, 0.059f, 0), new(0.46f, 0.007f, 0.022f));
-        RailTeeth(b, -0.13f, 0.32f, 0.062f, 0.011f, 26);
-        b.Mirrored(m =>
-        {
-            m.Box(new(0.26f, 0.028f, 0.024f), new(0.13f, 0.014f, 0.006f));
-            for (int i = 0; i < 8; i++) m.Box(new(0.2f + i * 0.016f, 0.028f, 0.0285f), new(0.009f, 0.012f, 0.003f));
-        });
-        b.Box(new(0.27f, -0.004f, 0), new(0.11f, 0.008f, 0.022f));
+        Rail(b, -0.135f, 0.325f, new(0, 0.0555f, 0), Vector3.UnitY, 0.0125f, 0.011f, 26);
+        b.Mirrored(m => Rail(m, 0.195f, 0.325f, new(0, 0.028f, 0.021f), Vector3.UnitZ, 0.009f, 0.007f, 8));
+        Rail(b, 0.215f, 0.325f, new(0, 0.0005f, 0), -Vector3.UnitY, 0.0085f, 0.011f, 7);
         // Folding sights: the front post in its ears, the rear aperture.
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(0.312f, 0.066f, 0.328f, 0.066f, 0.326f, 0.082f, 0.314f, 0.082f), 0.002f), -0.008f, 0.008f, 0.0015f,
             [new(MeshBuilder.RoundCorners(Rect(0.316f, 0.07f, 0.324f, 0.079f), 0.0015f))]);

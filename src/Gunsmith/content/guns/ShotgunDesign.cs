@@ -55,8 +55,12 @@ public static class ShotgunDesign
         b.Label("12 GA", side);
         b.RoundedTopProfile(MeshBuilder.RoundCorners(Rect(-0.004f, -0.0135f, 0.09f, 0.0135f), 0.003f), -0.0366f, -0.031f, 0.001f,
             [new(MeshBuilder.RoundCorners(Rect(0.004f, -0.0095f, 0.084f, 0.0095f), 0.003f), 0.004f, Back: true)]);
-        b.Box(new(0.0f, 0.038f, 0), new(0.15f, 0.008f, 0.02f));
-        RailTeeth(b, -0.07f, 0.07f, 0.042f, 0.01f, 8);
+        Rail(b, -0.075f, 0.075f, new(0, 0.034f, 0), Vector3.UnitY, 0.014f, 0.01f, 8);
+        // The bolt in the ejection port, bright steel with its extractor's cut.
+        b.Surface = SurfaceKind.Bright;
+        b.RoundedSideProfile(MeshBuilder.RoundCorners(Rect(0.034f, -0.002f, 0.1f, 0.02f), 0.002f), -0.0075f, 0.0075f, 0.0015f,
+            [new(MeshBuilder.RoundCorners(Rect(0.084f, 0.012f, 0.098f, 0.016f), 0.001f), 0.001f)]);
+        b.Surface = SurfaceKind.Blued;
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.072f, -0.033f, 0.012f, -0.033f, 0.012f, -0.058f, -0.004f, -0.07f, -0.072f, -0.07f), 0.003f), -0.006f, 0.006f, 0.0018f,
             [new(MeshBuilder.RoundCorners(Poly(-0.06f, -0.038f, 0.004f, -0.038f, 0.004f, -0.056f, -0.008f, -0.064f, -0.06f, -0.064f), 0.003f))]);
         b.RoundedSideProfile(MeshBuilder.RoundCorners(Poly(-0.026f, -0.035f, -0.018f, -0.035f, -0.021f, -0.047f, -0.027f, -0.056f, -0.031f, -0.055f, -0.028f, -0.046f), 0.0012f), -0.003f, 0.003f, 0.001f);
@@ -64,7 +68,8 @@ public static class ShotgunDesign
         b.Fixings(MeshBuilder.FixingKind.Pin, Vector3.UnitZ, 0.0035f, new Vector3(-0.085f, -0.02f, 0.0175f), new Vector3(0.085f, -0.02f, 0.0175f));
     }
 
-    // The stock: lofted in walnut from a slim wrist to a full butt, a rubber recoil pad on its end.
+    // The stock: lofted in walnut from a slim wrist, checkered for the hand, to a full butt, a rubber recoil pad on
+    // its end.
     private static void Stock(PartMeshBuilder b)
     {
         float[] xs = [-0.098f, -0.14f, -0.18f, -0.22f, -0.3f, -0.4f, -0.48f, -0.525f];
@@ -72,8 +77,12 @@ public static class ShotgunDesign
         float[] bottoms = [-0.036f, -0.046f, -0.05f, -0.062f, -0.08f, -0.103f, -0.124f, -0.13f];
         float[] halves = [0.018f, 0.0165f, 0.016f, 0.017f, 0.0185f, 0.02f, 0.021f, 0.021f];
         var sections = xs.Select((x, k) => (IReadOnlyList<Vector2>)Oval(0, (tops[k] + bottoms[k]) / 2, halves[k], (tops[k] - bottoms[k]) / 2, 2.8f, 24)).ToList();
+        var frames = MeshBuilder.FramesAlong(xs.Select(x => new Vector3(x, 0, 0)).ToList(), Vector3.UnitY);
+        const int wrist = 4;
+        b.Surface = SurfaceKind.Checkered;
+        b.Loft(sections[..wrist], frames.Take(wrist).ToList(), capEnd: false);
         b.Surface = SurfaceKind.Wood;
-        b.Loft(sections, MeshBuilder.FramesAlong(xs.Select(x => new Vector3(x, 0, 0)).ToList(), Vector3.UnitY));
+        b.Loft(sections[(wrist - 1)..], frames.Skip(wrist - 1).ToList(), capStart: false);
         float cy = (tops[^1] + bottoms[^1]) / 2, hh = (tops[^1] - bottoms[^1]) / 2, hw = halves[^1];
         b.Surface = SurfaceKind.Rubber;
         b.Loft([Oval(0, cy, hw + 0.001f, hh + 0.001f, 2.8f, 24), Oval(0, cy, hw + 0.0015f, hh + 0.0015f, 2.8f, 24), Oval(0, cy, hw - 0.002f, hh - 0.002f, 2.8f, 24)],

@@ -36,4 +36,10 @@ public enum SurfaceKind
 
     /// <summary>Steel with fine parallel serrations across it.</summary>
     Serrated,
+
+    /// <summary>Tan polymer with a raised stipple, for the grip of a tan rifle.</summary>
+    TanStippled,
+
+    /// <summary>Black polymer moulded with a fine diamond knurl, where the hand holds a handguard.</summary>
+    KnurledPolymer,
 }

@@ -198,7 +198,8 @@ public sealed class SurfaceBake
         // Wood: long wavy grain lines along the chart's length.
         SurfaceKind.Wood or SurfaceKind.Checkered => 0.5f + 0.5f * MathF.Sin(l.Y * 900f + noise.Fbm(l.X * 30f, l.Y * 200f, cells) * 9f) * 0.6f + (noise.Hash(x, y) - 0.5f) * 0.2f,
         // Moulded polymer and rubber: a soft mottle.
-        SurfaceKind.Polymer or SurfaceKind.Rubber or SurfaceKind.Tan or SurfaceKind.Stippled => noise.Hash(x / 2, y / 2) * 0.6f + noise.Value(x * 0.05f, y * 0.05f, ref cell) * 0.4f,
+        SurfaceKind.Polymer or SurfaceKind.Rubber or SurfaceKind.Tan or SurfaceKind.Stippled or SurfaceKind.TanStippled or SurfaceKind.KnurledPolymer =>
+            noise.Hash(x / 2, y / 2) * 0.6f + noise.Value(x * 0.05f, y * 0.05f, ref cell) * 0.4f,
         // Phosphate: a dry crystalline speckle, texel by texel.
         SurfaceKind.Parkerised => noise.Hash(x, y) * 0.75f + noise.Value(x * 0.08f, y * 0.08f, ref cell) * 0.25f,
         // Anodising hides the machining: nearly even, a faint cloud.

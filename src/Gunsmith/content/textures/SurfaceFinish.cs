@@ -26,6 +26,8 @@ public readonly record struct SurfaceFinish(Color Base, float Grain, float Metal
         SurfaceKind.Stippled => new(new Color(0.14f, 0.14f, 0.145f), 0.06f, 0.03f, 0.12f, 0.55f, 0.05f),
         SurfaceKind.Checkered => new(new Color(0.40f, 0.22f, 0.10f), 0.22f, 0.0f, 0.25f, 0.8f, 0.10f),
         SurfaceKind.Serrated => new(new Color(0.25f, 0.26f, 0.28f), 0.06f, 0.85f, 0.45f, 1.0f, 0.30f),
+        SurfaceKind.TanStippled => new(new Color(0.76f, 0.64f, 0.46f), 0.06f, 0.03f, 0.12f, 0.55f, 0.06f),
+        SurfaceKind.KnurledPolymer => new(new Color(0.15f, 0.15f, 0.155f), 0.06f, 0.04f, 0.18f, 0.55f, 0.08f),
         _ => new(Color.gray, 0.05f, 0f, 0.3f, 0.5f, 0f),
     };
 }

@@ -15,7 +15,8 @@ public static class SurfaceRelief
 
     /// <summary>Whether <paramref name="kind"/> has a relief at all.</summary>
     public static bool Has(SurfaceKind kind) =>
-        kind is SurfaceKind.Knurled or SurfaceKind.Checkered or SurfaceKind.Serrated or SurfaceKind.Stippled or SurfaceKind.Rubber;
+        kind is SurfaceKind.Knurled or SurfaceKind.KnurledPolymer or SurfaceKind.Checkered or SurfaceKind.Serrated or SurfaceKind.Stippled
+            or SurfaceKind.TanStippled or SurfaceKind.Rubber;
 
     /// <summary>
     /// Height at <paramref name="l"/> (chart metres) of a chart with <paramref name="density"/> texels per metre:
@@ -25,7 +26,7 @@ public static class SurfaceRelief
     {
         switch (kind)
         {
-            case SurfaceKind.Knurled:
+            case SurfaceKind.Knurled or SurfaceKind.KnurledPolymer:
             {
                 // Two sets of grooves crossing at 90°, leaving a field of little pyramids.
                 float p = Pitch(0.0011f, density);
@@ -42,7 +43,7 @@ public static class SurfaceRelief
                 float p = Pitch(0.0009f, density);
                 return Groove(l.X / p) - 1f;
             }
-            case SurfaceKind.Stippled:
+            case SurfaceKind.Stippled or SurfaceKind.TanStippled:
             {
                 // A raised dot in every cell of a fine grid, each nudged off the grid, over a sunk ground.
                 float p = Pitch(0.0008f, density);
