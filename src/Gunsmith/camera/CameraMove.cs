@@ -131,7 +131,7 @@ public partial class CameraMove : Component
         metalBoxScript = metalbox?.GetComponent<IGunCase>();
         if (MissionId != -1 && metalbox is not null)
         {
-            Log.Info("open metalbox");
+            Log.Debug("gun case laid out for the job");
             metalbox.SetActive(true);
             if (metalbox.Transform.ChildCount > 0) metalbox.Transform.GetChild(0).LocalEulerAngles = new Vector3(0, 0, 35);
             if (metalBoxScript is not null) metalBoxScript.Removed = false;
