@@ -444,12 +444,13 @@ public sealed unsafe class Renderer : IDisposable
         Rlgl.EnableDepthMask();
         float bandWidth = RimBand.Width(frameHeight, pixelScaleY);
         var box = RimBoxInDrawPixels(asBand ? RimBand.Reach(bandWidth) : 0);
-        // Where the band cannot be made the layer is drawn again the old way (said once, then always so).
-        if (asBand && !backdropTarget.MakeBand(box, band, bandWidth)) return DrawRimLayer();
-        // Only the squares that hold any rim light get it added each frame.
-        // Squares of the window's grid of changes, and a texel round them where the picture is stretched.
+        // Only the squares that hold any rim light get it added each frame: squares of the window's grid of changes,
+        // and a texel round them where the picture is stretched.
         int tile = Math.Max(1, (int)MathF.Round(DirtyRegion.Tile * pixelScaleX));
-        if (!backdropTarget.RimCover(box, tile, scaled ? 1 : 0, glowRects))
+        bool covered = backdropTarget.RimCover(box, tile, scaled ? 1 : 0, glowRects, asBand ? band : null, bandWidth);
+        // Where the band cannot be made the layer is drawn again the old way (said once, then always so).
+        if (asBand && !backdropTarget.BandUsable) return DrawRimLayer();
+        if (!covered)
         {
             glowRects.Clear();
             glowRects.Add(box);

@@ -57,6 +57,7 @@ internal sealed class RepairBenchFurniture
     public GameObject DrillWheel = null!;
     public GameObject Quill = null!;
     public GameObject Chuck = null!;
+    public GameObject Bit = null!;
     public GameObject ContactZone = null!;
     public GameObject ViewTarget = null!;
     public GameObject Grinder = null!;
@@ -134,7 +135,7 @@ internal sealed class RepairBenchFurniture
             var r = MathUtil.Euler(new Vector3(0, k * 120f, 0));
             Props.Box(scene, Chuck.Transform, "Chuck key", Vector3.Transform(new Vector3(0, -0.02f, 0.03f), r), new Vector3(0.012f, 0.03f, 0.008f), dark, euler: new Vector3(0, k * 120f, 0));
         }
-        Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("E2E5E8"), segments: 8);
+        Bit = Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("E2E5E8"), segments: 8);
         Props.Box(scene, Chuck.Transform, "Flute", new Vector3(0, -0.08f, 0.004f), new Vector3(0.004f, 0.07f, 0.003f), steel);
         ContactZone = new GameObject("Drill contact", Quill.Transform);
         // The zone reaches from the bit's tip up to the chuck, so a part the bit has gone into stays touched down to
