@@ -133,7 +133,7 @@ public partial class CameraMove : Component
         metalBoxScript = metalbox?.GetComponent<MetalBox>();
         if (MissionId != -1 && metalbox is not null)
         {
-            Log.Info("open metalbox");
+            Log.Debug("gun case laid out for the job");
             metalbox.SetActive(true);
             if (metalbox.Transform.ChildCount > 0) metalbox.Transform.GetChild(0).LocalEulerAngles = new Vector3(0, 0, 35);
             if (metalBoxScript is not null) metalBoxScript.removed = false;

@@ -183,7 +183,7 @@ public sealed class MissionBehavior : Component
                 ? gunScript.gunPartsScript[elementId]
                 : null;
             missionGunElement[i] = part;
-            if (logIds) Log.Info(elementId.ToString(CultureInfo.InvariantCulture));
+            if (logIds) Log.Debug("job part " + elementId.ToString(CultureInfo.InvariantCulture));
             if (part is null || gunScript is null)
             {
                 Log.Error($"Mission {mission.ID}: the gun has no part {elementId}");

@@ -186,7 +186,7 @@ public sealed class MetalBox : Component
     private void TakeOut(Gun g)
     {
         timeToRemove = 0f;
-        Log.Info(g.Name);
+        Log.Debug("gun out of its case: " + g.Name);
         g.setOutsideTabe(false);
         g.Transform.Position = g.originPos;
         g.Transform.EulerAngles = g.originRotation;
