@@ -114,8 +114,12 @@ public sealed unsafe class BackdropTarget : IDisposable
     /// <paramref name="into"/> with runs of the squares of a <paramref name="tile"/>-pixel grid that hold any rim light
     /// within <paramref name="reach"/> pixels of them (a stretched picture's filter reads that far), so the light is
     /// added over those alone rather than the whole box; false when it cannot be read (then use the box).
+    /// With a <paramref name="band"/>, the layer holds the highlighted parts' mask and is first turned into the band
+    /// round their outline (see <see cref="RimBand"/>; the box must take in its reach round the parts), with the
+    /// picture's depth to hide it where a nearer surface stands, and written back. Where the driver cannot read the
+    /// depth or write the layer, that is said once, <see cref="BandUsable"/> turns false and the layer is left as it was.
     /// </summary>
-    public bool RimCover(RectInt box, int tile, int reach, List<RectInt> into)
+    public bool RimCover(RectInt box, int tile, int reach, List<RectInt> into, RimBand? band = null, float bandWidth = 0f)
     {
         into.Clear();
         // The grid's squares round the box, and the pixels round those that reach them.
@@ -125,17 +129,25 @@ public sealed unsafe class BackdropTarget : IDisposable
         if (rimFbo == 0 || gx1 <= gx0 || gy1 <= gy0) return false;
         int w = x1 - x0, h = y1 - y0;
         if (readBack.Length < w * h) readBack = new uint[w * h];
+        // Rows as the layer lies (the band is the same either way up; the squares below turn them over).
+        int ly = UpsideDown ? height - y1 : y0;
         Rlgl.DrawRenderBatchActive();
         try
         {
             int read = 0;
             Gl.GetIntegerv(ReadFramebufferBinding, &read);
             Gl.BindFramebuffer(ReadFramebuffer, rimFbo);
-            fixed (uint* p = readBack) Gl.ReadPixels(x0, UpsideDown ? height - y1 : y0, w, h, Bgra, UnsignedByte, p);
+            fixed (uint* p = readBack) Gl.ReadPixels(x0, ly, w, h, Bgra, UnsignedByte, p);
+            if (band is not null && BandUsable && !Band(band, bandWidth, x0, ly, w, h))
+            {
+                Gl.BindFramebuffer(ReadFramebuffer, (uint)read);
+                return false;
+            }
             Gl.BindFramebuffer(ReadFramebuffer, (uint)read);
         }
         catch (Exception e) when (Gl.Missing(e))
         {
+            if (band is not null && BandUsable) NoBand("the GL library lacks " + e.Message);
             return false;
         }
         for (int ty = gy0; ty < gy1; ty += tile)
@@ -153,46 +165,23 @@ public sealed unsafe class BackdropTarget : IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Turns the parts' mask the rim layer holds round <paramref name="box"/> (the target's pixels, origin
-    /// bottom-left; it must take in the band's reach round the parts) into the band round their outline (see
-    /// <see cref="RimBand"/>), with the picture's depth to hide it where a nearer surface stands. False when the driver
-    /// cannot read the depth or write the layer back; that is said once and <see cref="BandUsable"/> turns false.
-    /// </summary>
-    public bool MakeBand(RectInt box, RimBand band, float bandWidth)
+    /// <summary>The mask just read (at layer pixel x, y, w x h) made into the band and written back; false where the driver failed at it.</summary>
+    private bool Band(RimBand band, float bandWidth, int x, int y, int w, int h)
     {
-        if (rimFbo == 0 || !BandUsable) return false;
-        int x0 = Math.Max(0, box.X), y0 = Math.Max(0, box.Y), x1 = Math.Min(width, box.XMax), y1 = Math.Min(height, box.YMax);
-        int w = x1 - x0, h = y1 - y0;
-        if (w <= 0 || h <= 0) return true;
-        if (readBack.Length < w * h) readBack = new uint[w * h];
+        // Errors left over from earlier calls must not be taken for these.
+        for (int i = 0; i < 16 && Gl.GetError() != 0; i++) { }
         if (depthBack.Length < w * h) depthBack = new float[w * h];
-        // Rows as the layer lies: the band is the same either way up.
-        int ly = UpsideDown ? height - y1 : y0;
-        Rlgl.DrawRenderBatchActive();
-        try
-        {
-            for (int i = 0; i < 16 && Gl.GetError() != 0; i++) { }
-            int read = 0, bound = 0;
-            Gl.GetIntegerv(ReadFramebufferBinding, &read);
-            Gl.BindFramebuffer(ReadFramebuffer, rimFbo);
-            fixed (uint* p = readBack) Gl.ReadPixels(x0, ly, w, h, Bgra, UnsignedByte, p);
-            fixed (float* p = depthBack) Gl.ReadPixels(x0, ly, w, h, DepthComponent, FloatType, p);
-            Gl.BindFramebuffer(ReadFramebuffer, (uint)read);
-            uint error = Gl.GetError();
-            if (error != 0) return NoBand($"reading the picture's depth failed (GL error 0x{error:X})");
-            band.Make(readBack, depthBack, w, h, bandWidth);
-            Gl.GetIntegerv(TextureBinding2D, &bound);
-            Gl.BindTexture(Texture2D, rimColour);
-            fixed (uint* p = readBack) Gl.TexSubImage2D(Texture2D, 0, x0, ly, w, h, Bgra, UnsignedByte, p);
-            Gl.BindTexture(Texture2D, (uint)bound);
-            error = Gl.GetError();
-            return error == 0 || NoBand($"writing the layer back failed (GL error 0x{error:X})");
-        }
-        catch (Exception e) when (Gl.Missing(e))
-        {
-            return NoBand("the GL library lacks " + e.Message);
-        }
+        fixed (float* p = depthBack) Gl.ReadPixels(x, y, w, h, DepthComponent, FloatType, p);
+        uint error = Gl.GetError();
+        if (error != 0) return NoBand($"reading the picture's depth failed (GL error 0x{error:X})");
+        band.Make(readBack, depthBack, w, h, bandWidth);
+        int bound = 0;
+        Gl.GetIntegerv(TextureBinding2D, &bound);
+        Gl.BindTexture(Texture2D, rimColour);
+        fixed (uint* p = readBack) Gl.TexSubImage2D(Texture2D, 0, x, y, w, h, Bgra, UnsignedByte, p);
+        Gl.BindTexture(Texture2D, (uint)bound);
+        error = Gl.GetError();
+        return error == 0 || NoBand($"writing the layer back failed (GL error 0x{error:X})");
     }
 
     /// <summary>False once the band could not be made here; the highlight is then the rim over the parts' faces.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Gunsmith.Desktop.Rendering;
 
 /// <summary>
@@ -23,7 +25,7 @@ public sealed class RimBand
     /// <summary>How much nearer than the part (window depth) a surface must be to hide the band: contact edges keep it.</summary>
     public const float DepthSlack = 1e-5f;
 
-    private int[] nearest = Array.Empty<int>();
+    private int[] nearest = Array.Empty<int>(), rowsNear = Array.Empty<int>();
     private uint[] band = Array.Empty<uint>();
 
     /// <summary>The band's width in the pixels drawn into, for a window <paramref name="windowHeight"/> rows tall drawn at <paramref name="pixelScale"/> of its size.</summary>
@@ -37,12 +39,14 @@ public sealed class RimBand
     /// pixel's colour in its low 24 bits, 0 where no lit part shows) into the band, in place. <paramref name="depth"/>
     /// holds the picture's window depth of the same pixels (smaller is nearer).
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Make(uint[] layer, float[] depth, int w, int h, float width)
     {
         int n = w * h;
         if (n <= 0) return;
         if (nearest.Length < n) nearest = new int[n];
         if (band.Length < n) band = new uint[n];
+        if (rowsNear.Length < w) rowsNear = new int[w];
         int reach = Reach(width);
         float edge = width + 0.5f;
         // Along each row, the column of the nearest mask pixel (-1 when none is within reach).
@@ -62,15 +66,27 @@ public sealed class RimBand
                 nearest[row + x] = Math.Abs(pick - x) <= reach ? pick : -1;
             }
         }
-        // Down the columns, the nearest of those: the true distance to the nearest mask pixel within reach.
+        // Down the columns, the nearest of those: the true distance to the nearest mask pixel within reach. Most
+        // pixels have none within reach; a count per column of the rows in reach that hold one skips them.
+        Array.Clear(rowsNear, 0, w);
+        for (int y = 0; y < Math.Min(h, reach); y++)
+            for (int x = 0; x < w; x++)
+                if (nearest[y * w + x] >= 0) rowsNear[x]++;
         for (int y = 0; y < h; y++)
         {
             int ya = Math.Max(0, y - reach), yb = Math.Min(h - 1, y + reach);
+            // The window of rows moves down one: the row now in reach comes in, the one out of it leaves.
+            if (y + reach < h)
+                for (int x = 0, r = (y + reach) * w; x < w; x++)
+                    if (nearest[r + x] >= 0) rowsNear[x]++;
+            if (y - reach - 1 >= 0)
+                for (int x = 0, r = (y - reach - 1) * w; x < w; x++)
+                    if (nearest[r + x] >= 0) rowsNear[x]--;
             for (int x = 0; x < w; x++)
             {
                 int p = y * w + x;
                 band[p] = 0;
-                if (Lit(layer[p])) continue;
+                if (rowsNear[x] == 0 || Lit(layer[p])) continue;
                 int best = int.MaxValue, source = -1;
                 for (int yy = ya; yy <= yb; yy++)
                 {

@@ -17,6 +17,8 @@ public sealed class GameRuntime : IDisposable
 {
     private readonly Dictionary<Type, bool> hasUpdate = new();
     private readonly List<Component> components = new();
+    // The cameras among them, in the same order: the main camera is asked for by many updates each frame.
+    private readonly List<Camera> cameras = new();
     private readonly List<GameObject> objects = new();
     private readonly List<Coroutine> coroutines = new();
     private readonly List<GameObject> destroyObjects = new();
@@ -81,6 +83,12 @@ public sealed class GameRuntime : IDisposable
 
     /// <summary>Host-specific services (ads, notifications...) by type.</summary>
     public ServiceRegistry Services { get; } = new();
+
+    /// <summary>
+    /// Changes whenever a component comes or goes, a component or an object is switched on or off, or an object moves
+    /// to another parent: a caller that keeps a list of components found by type knows when to look again.
+    /// </summary>
+    public int HierarchyVersion { get; private set; }
 
     /// <summary>Live objects in creation order.</summary>
     public IReadOnlyList<GameObject> Objects => objects;
@@ -223,8 +231,8 @@ public sealed class GameRuntime : IDisposable
     {
         get
         {
-            foreach (var c in components)
-                if (c is Camera cam && cam.IsActiveAndEnabled && cam.GameObject.Tag == Camera.MainCameraTag) return cam;
+            foreach (var cam in cameras)
+                if (cam.IsActiveAndEnabled && cam.GameObject.Tag == Camera.MainCameraTag) return cam;
             return null;
         }
     }
@@ -305,9 +313,11 @@ public sealed class GameRuntime : IDisposable
     {
         if (c.Registered) return;
         c.Registered = true;
+        HierarchyVersion++;
         c.Order = nextOrder++;
         c.HasUpdate = HasUpdate(c.GetType());
         components.Add(c);
+        if (c is Camera camera) cameras.Add(camera);
         if (buildDepth > 0) pendingAwake.Add(c);
         else Refresh(c);
     }
@@ -315,6 +325,7 @@ public sealed class GameRuntime : IDisposable
     /// <summary>Brings a component's Awake and enabled state in line with its object and flag.</summary>
     internal void Refresh(Component c)
     {
+        HierarchyVersion++;
         if (c.IsDestroyed || !c.Registered) return;
         if (buildDepth > 0) { if (!pendingAwake.Contains(c)) pendingAwake.Add(c); return; }
         var go = c.GameObject;
@@ -340,6 +351,7 @@ public sealed class GameRuntime : IDisposable
 
     internal void RefreshTree(GameObject go)
     {
+        HierarchyVersion++;
         foreach (var c in go.Components.ToArray()) Refresh(c);
         foreach (var child in go.Transform.Children.ToArray()) RefreshTree(child.GameObject);
     }
@@ -432,6 +444,7 @@ public sealed class GameRuntime : IDisposable
         }
         if (c.Awoken) Guard(c, nameof(Component.OnDestroy), c.OnDestroy);
         c.IsDestroyed = true;
+        HierarchyVersion++;
         c.GameObject.RemoveComponent(c);
         Log.Forget(c);
         componentsRemoved = true;
@@ -441,6 +454,7 @@ public sealed class GameRuntime : IDisposable
     {
         if (!componentsRemoved) return;
         components.RemoveAll(c => c.IsDestroyed);
+        cameras.RemoveAll(c => c.IsDestroyed);
         componentsRemoved = false;
     }
 

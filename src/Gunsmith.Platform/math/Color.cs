@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace Gunsmith.Platform;
 
-/// <summary>An RGBA colour of four floats in 0..1; equal when the squared distance is below 1e-10.</summary>
+/// <summary>
+/// An RGBA colour of four floats in 0..1. Two colours are equal when every channel rounds to the same step of
+/// 1/<see cref="Steps"/>: float noise (a colour worked out two ways) compares equal, a visible difference does not, and
+/// equal colours hash alike, so colours can key a dictionary.
+/// </summary>
 public readonly struct Color : IEquatable<Color>
 {
     public readonly float r, g, b, a;
@@ -24,8 +28,14 @@ public readonly struct Color : IEquatable<Color>
     public static Color cyan => new(0f, 1f, 1f, 1f);
     public static Color magenta => new(1f, 0f, 1f, 1f);
 
+    /// <summary>
+    /// Steps a channel is compared in. Not a multiple of 255's factors, so no byte colour (k/255) lies near the middle
+    /// of two steps, where noise could tip it either way.
+    /// </summary>
+    public const float Steps = 20000f;
+
     public static bool operator ==(Color x, Color y) =>
-        (x.r - y.r) * (x.r - y.r) + (x.g - y.g) * (x.g - y.g) + (x.b - y.b) * (x.b - y.b) + (x.a - y.a) * (x.a - y.a) < 1e-10f;
+        Step(x.r) == Step(y.r) && Step(x.g) == Step(y.g) && Step(x.b) == Step(y.b) && Step(x.a) == Step(y.a);
 
     public static bool operator !=(Color x, Color y) => !(x == y);
 
@@ -33,8 +43,10 @@ public readonly struct Color : IEquatable<Color>
 
     public override bool Equals(object? obj) => obj is Color c && this == c;
 
-    // Equality is approximate, so every colour hashes alike; colours are never used as keys.
-    public override int GetHashCode() => 0;
+    public override int GetHashCode() => HashCode.Combine(Step(r), Step(g), Step(b), Step(a));
+
+    /// <summary>The step a channel falls in: light brighter than 1 has steps too, NaN one of its own, and beyond ±100000 all is one step.</summary>
+    private static int Step(float v) => float.IsNaN(v) ? int.MinValue : (int)MathF.Round(Math.Clamp(v, -100000f, 100000f) * Steps);
 
     public static Color operator *(Color c, float k) => new(c.r * k, c.g * k, c.b * k, c.a * k);
 

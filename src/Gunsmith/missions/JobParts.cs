@@ -19,12 +19,13 @@ public static class JobParts
     /// The marks of the job in progress: one per required part that is on the gun or lies on the mat. Looking at the
     /// whole gun, a part that is off is marked at its dimmed place on the gun, where a hold refits it; looking at the
     /// mat (<paramref name="onTable"/>), at its copy. A part away at a station is marked nowhere (it is shown there),
-    /// nor is anything once the job is done or when there is none.
+    /// nor is anything once the job is done or when there is none. Fills <paramref name="marks"/> (cleared first), which a
+    /// caller asking every frame keeps.
     /// </summary>
-    public static List<Mark> Marked(Mission? mission, Gun? gun, bool onTable = true)
+    public static void Marked(Mission? mission, Gun? gun, bool onTable, List<Mark> marks)
     {
-        var marks = new List<Mark>();
-        if (mission is not { ID: not -1, missionComplete: false } || gun is not { IsAlive: true }) return marks;
+        marks.Clear();
+        if (mission is not { ID: not -1, missionComplete: false } || gun is not { IsAlive: true }) return;
         for (int row = 0; row < mission.missionElement.Count; row++)
         {
             if (PartOf(gun, mission.missionElement[row].elementID) is not { } part) continue;
@@ -35,7 +36,6 @@ public static class JobParts
             }
             if (part.CopyElement is { outsideTable: false } copy) marks.Add(new Mark(row, part, onTable ? copy : part));
         }
-        return marks;
     }
 
     /// <summary>The gun's part with element id <paramref name="id"/>, or null when the gun has none.</summary>

@@ -34,10 +34,14 @@ public sealed class TutorialCardPlacer : Component
     /// <summary>Screen areas the card should leave visible where it can, asked for at every placing; null when there is none now.</summary>
     public readonly List<Func<UiRect?>> keepClear = new();
 
-    private readonly List<Button> buttons = new();
     private readonly List<Button> scan = new();
     private readonly List<Image> images = new();
     private readonly List<UiRect> panels = new();
+    // The buttons and images off the card that can be on show, found again only when the hierarchy changed: the
+    // fingerprint is taken every frame and a search of every component would be most of its cost.
+    private readonly List<Button> otherButtons = new();
+    private readonly List<Image> otherImages = new();
+    private int listedAt = -1;
     private object? placedFor;
     private int placedOver;
     private Vector2 placedRoom;
@@ -57,11 +61,10 @@ public sealed class TutorialCardPlacer : Component
     // A fingerprint of the buttons on show and where they stand.
     private int ButtonsOnShow()
     {
-        Runtime.FindObjectsOfType(scan);
+        ListOthers();
         var hash = new HashCode();
-        foreach (var b in scan)
+        foreach (var b in otherButtons)
         {
-            if (b.GameObject == GameObject || !b.GameObject.ActiveInHierarchy || OnCard(b.Transform)) continue;
             hash.Add(b);
             if (b.GetComponent<RectTransform>() is { } r) hash.Add(r.ScreenRect);
         }
@@ -70,14 +73,26 @@ public sealed class TutorialCardPlacer : Component
         return hash.ToHashCode();
     }
 
+    private void ListOthers()
+    {
+        if (listedAt == Runtime.HierarchyVersion) return;
+        listedAt = Runtime.HierarchyVersion;
+        Runtime.FindObjectsOfType(scan);
+        otherButtons.Clear();
+        foreach (var b in scan)
+            if (b.GameObject != GameObject && b.GameObject.ActiveInHierarchy && !OnCard(b.Transform)) otherButtons.Add(b);
+        Runtime.FindObjectsOfType(images);
+        otherImages.Clear();
+        foreach (var image in images)
+            if (image.GameObject.ActiveInHierarchy && !OnCard(image.Transform) && !TransientOverlay.Marks(image.Transform)) otherImages.Add(image);
+    }
+
     /// <summary>Chooses the spot for the card now on show.</summary>
     public void Place()
     {
         var rect = GetComponent<RectTransform>();
         if (rect is null) return;
-        buttons.Clear();
-        foreach (var b in Runtime.FindObjectsOfType<Button>())
-            if (b.GameObject != GameObject && b.GameObject.ActiveInHierarchy && !OnCard(b.Transform)) buttons.Add(b);
+        ListOthers();
         var clear = new List<UiRect>(Panels());
         foreach (var area in keepClear)
             if (area() is { } r) clear.Add(r);
@@ -102,7 +117,7 @@ public sealed class TutorialCardPlacer : Component
                 var spot = Inside(wish, low * scale, high * scale, room);
                 rect.anchoredPosition = spot;
                 int covered = 0;
-                foreach (var b in buttons)
+                foreach (var b in otherButtons)
                     if (b.GetComponent<RectTransform>() is { } br && Covers(br.ScreenRect)) covered++;
                 bool hides = false;
                 foreach (var r in clear) hides |= Covers(r);
@@ -133,10 +148,10 @@ public sealed class TutorialCardPlacer : Component
     {
         panels.Clear();
         float screen = Math.Max(1, Runtime.Screen.Width) * (float)Math.Max(1, Runtime.Screen.Height);
-        Runtime.FindObjectsOfType(images);
-        foreach (var image in images)
+        ListOthers();
+        foreach (var image in otherImages)
         {
-            if (!image.GameObject.ActiveInHierarchy || image.color.a <= 0.05f || OnCard(image.Transform) || TransientOverlay.Marks(image.Transform)) continue;
+            if (image.color.a <= 0.05f) continue;
             if (image.GetComponent<RectTransform>() is not { } r) continue;
             var area = r.ScreenRect;
             if (area.Width <= 0 || area.Height <= 0 || area.Width * area.Height > screen / 4) continue;

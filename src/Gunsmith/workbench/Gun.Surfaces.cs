@@ -154,13 +154,5 @@ public partial class Gun
     }
 
     /// <summary>Whether a texel painted in <paramref name="col"/> on part <paramref name="objID"/> counts for the mission.</summary>
-    public bool checkPaintedMission(int objID, Color col)
-    {
-        var mission = CurrentMission;
-        if (mission is null) return true;
-        foreach (var entry in mission.missionElement)
-            if (entry.elementID == objID && entry.paint != -1) return col == entry.color;
-        // A part the mission does not ask to paint counts every changed texel.
-        return true;
-    }
+    public bool checkPaintedMission(int objID, Color col) => Job is not { } job || job.PaintCounts(objID, col);
 }

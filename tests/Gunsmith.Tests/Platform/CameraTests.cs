@@ -54,4 +54,41 @@ public sealed class CameraTests
         var right = cam.WorldToScreenPoint(new Vector3(1, 0, 5));
         Assert.True(right.X > 640, "+X is to the right on screen");
     }
+
+    [Fact]
+    public void The_main_camera_is_the_first_enabled_one_tagged_main_as_cameras_come_go_and_change()
+    {
+        using var host = new HeadlessHost();
+        Camera first = null!, second = null!;
+        host.Load(s =>
+        {
+            var a = s.CreateObject("first");
+            a.Tag = Camera.MainCameraTag;
+            first = a.AddComponent<Camera>();
+            var b = s.CreateObject("second");
+            b.Tag = Camera.MainCameraTag;
+            second = b.AddComponent<Camera>();
+        });
+        var rt = host.Runtime;
+        Assert.Same(first, rt.MainCamera);
+        first.Enabled = false;
+        Assert.Same(second, rt.MainCamera);
+        first.Enabled = true;
+        first.GameObject.Tag = GameObject.Untagged;
+        Assert.Same(second, rt.MainCamera);
+        second.GameObject.SetActive(false);
+        Assert.Null(rt.MainCamera);
+        first.GameObject.Tag = Camera.MainCameraTag;
+        Assert.Same(first, rt.MainCamera);
+        rt.Destroy(first.GameObject);
+        second.GameObject.SetActive(true);
+        host.Tick();
+        Assert.Same(second, rt.MainCamera);
+        var third = rt.CreateObject("third");
+        third.Tag = Camera.MainCameraTag;
+        var late = third.AddComponent<Camera>();
+        rt.Destroy(second);
+        host.Tick();
+        Assert.Same(late, rt.MainCamera);
+    }
 }

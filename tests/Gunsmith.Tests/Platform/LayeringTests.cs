@@ -16,13 +16,9 @@ public sealed class LayeringTests
     private static readonly string[] RemainingCircles =
     [
         "Cameras <-> Missions",
-        "Cameras <-> Tutorial",
         "Cameras <-> Workbench",
         "Missions <-> Stations",
-        "Missions <-> Tutorial",
-        "Missions <-> Workbench",
         "Stations <-> Workbench",
-        "Tutorial <-> Workbench",
     ];
 
     [Fact]

@@ -92,11 +92,45 @@ public sealed class MathTests
         Assert.True(Vector3.DistanceSquared(once, twice) < 1e-10f, $"{once} then {twice}");
     }
 
-    [Fact]
-    public void Colours_compare_by_squared_distance()
+    [Theory]
+    [InlineData(1f, 0f, 0f, 1f, 1f, 1e-6f, 0f, 1f, true)]
+    [InlineData(1f, 0f, 0f, 1f, 1f, 1e-4f, 0f, 1f, false)]
+    [InlineData(1f, 0.921568632f, 0.0156862754f, 1f, 1f, 0.92156863f, 0.015686275f, 1f, true)]
+    [InlineData(0f, 0f, 0f, 0f, -0f, -0f, -0f, -0f, true)]
+    [InlineData(0.5f, 0.5f, 0.5f, 1f, 0.5f, 0.5f, 0.5f, 0.99f, false)]
+    [InlineData(2.5f, 1f, 0.3f, 1f, 2.5f, 1f, 0.3f, 1f, true)]
+    [InlineData(2.5f, 1f, 0.3f, 1f, 2.6f, 1f, 0.3f, 1f, false)]
+    [InlineData(float.NaN, 0f, 0f, 1f, float.NaN, 0f, 0f, 1f, true)]
+    [InlineData(float.PositiveInfinity, 0f, 0f, 1f, float.PositiveInfinity, 0f, 0f, 1f, true)]
+    public void Equal_colours_hash_alike_and_differing_ones_compare_unequal(float r1, float g1, float b1, float a1, float r2, float g2, float b2, float a2, bool equal)
     {
-        Assert.Equal(Color.red, new Color(1f, 1e-6f, 0f, 1f));
-        Assert.NotEqual(Color.red, new Color(1f, 1e-4f, 0f, 1f));
-        Assert.Equal(new Color(1f, 0.921568632f, 0.0156862754f, 1f), Color.yellow);
+        var x = new Color(r1, g1, b1, a1);
+        var y = new Color(r2, g2, b2, a2);
+        Assert.Equal(equal, x == y);
+        Assert.Equal(equal, x.Equals(y));
+        Assert.Equal(equal, x.Equals((object)y));
+        if (equal) Assert.Equal(x.GetHashCode(), y.GetHashCode());
+    }
+
+    [Fact]
+    public void Colours_key_a_set_each_byte_level_apart_and_found_again_however_it_was_worked_out()
+    {
+        // Each of 256 byte levels in every channel pattern: worked out once by dividing, once by a product with noise.
+        var set = new HashSet<Color>();
+        var hashes = new HashSet<int>();
+        for (int k = 0; k < 256; k++)
+        {
+            var c = new Color(k / 255f, (255 - k) / 255f, k / 510f, 1f);
+            Assert.True(set.Add(c), $"level {k} already in the set");
+            hashes.Add(c.GetHashCode());
+        }
+        for (int k = 0; k < 256; k++)
+        {
+            var again = new Color(k * (1f / 255f), (255 - k) * 4f / 1020f, k * 0.5f / 255f, 0.1f * 10f);
+            Assert.Contains(again, set);
+        }
+        // Every level hashes apart from almost every other one: a set of them does not become a list.
+        Assert.True(hashes.Count > 250, $"{hashes.Count} hashes for 256 colours");
+        Assert.DoesNotContain(new Color(0.5f, 0.5f, 0.25f, 0.9f), set);
     }
 }

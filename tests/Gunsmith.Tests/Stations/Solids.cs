@@ -7,11 +7,11 @@ namespace Gunsmith.Tests.Stations;
 /// <summary>Does a posed mesh reach into solid boxes: its triangles in the world against boxes, and how near it comes to a point.</summary>
 internal static class Solids
 {
-    /// <summary>Every triangle of every mesh under <paramref name="thing"/>, in world space.</summary>
-    public static List<(Vector3 A, Vector3 B, Vector3 C)> WorldTriangles(GameObject thing)
+    /// <summary>Every triangle of every mesh under <paramref name="thing"/> (or of its own mesh only), in world space.</summary>
+    public static List<(Vector3 A, Vector3 B, Vector3 C)> WorldTriangles(GameObject thing, bool ownOnly = false)
     {
         var found = new List<(Vector3, Vector3, Vector3)>();
-        foreach (var filter in thing.GetComponentsInChildren<MeshFilter>())
+        foreach (var filter in ownOnly ? thing.GetComponents<MeshFilter>() : thing.GetComponentsInChildren<MeshFilter>())
         {
             if (filter.sharedMesh is not { } mesh) continue;
             var m = filter.Transform.LocalToWorldMatrix;
@@ -36,12 +36,12 @@ internal static class Solids
     }
 
     /// <summary>
-    /// The points lying inside the convex mesh of <paramref name="solid"/> (a cylinder, a box), deeper than
-    /// <paramref name="slack"/> under each of its faces.
+    /// The points lying inside the convex mesh of <paramref name="solid"/> itself (a cylinder, a box; not its
+    /// children), deeper than <paramref name="slack"/> under each of its faces.
     /// </summary>
     public static List<Vector3> InsideConvex(GameObject solid, IEnumerable<Vector3> points, float slack = 0.001f)
     {
-        var faces = WorldTriangles(solid);
+        var faces = WorldTriangles(solid, ownOnly: true);
         var all = faces.SelectMany(f => new[] { f.A, f.B, f.C }).ToList();
         var middle = all.Aggregate(Vector3.Zero, (s, v) => s + v) / all.Count;
         var planes = new List<(Vector3 N, float D)>();

@@ -57,6 +57,7 @@ internal sealed class RepairBenchFurniture
     public GameObject DrillWheel = null!;
     public GameObject Quill = null!;
     public GameObject Chuck = null!;
+    public GameObject Bit = null!;
     public GameObject ContactZone = null!;
     public GameObject ViewTarget = null!;
     public GameObject Grinder = null!;
@@ -134,7 +135,7 @@ internal sealed class RepairBenchFurniture
             var r = MathUtil.Euler(new Vector3(0, k * 120f, 0));
             Props.Box(scene, Chuck.Transform, "Chuck key", Vector3.Transform(new Vector3(0, -0.02f, 0.03f), r), new Vector3(0.012f, 0.03f, 0.008f), dark, euler: new Vector3(0, k * 120f, 0));
         }
-        Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("E2E5E8"), segments: 8);
+        Bit = Props.Cylinder(scene, Chuck.Transform, "Bit", new Vector3(0, -0.08f, 0), 0.005f, 0.09f, mats.Metal("E2E5E8"), segments: 8);
         Props.Box(scene, Chuck.Transform, "Flute", new Vector3(0, -0.08f, 0.004f), new Vector3(0.004f, 0.07f, 0.003f), steel);
         ContactZone = new GameObject("Drill contact", Quill.Transform);
         // The zone reaches from the bit's tip up to the chuck, so a part the bit has gone into stays touched down to
@@ -266,6 +267,14 @@ internal sealed class RepairBenchFurniture
         var trigger = go.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = new Vector3(w + 0.04f, small ? 0.12f : 0.2f, 0.18f);
+        // The drill's vise holds its part above its jaws: the zone reaches down over the jaws and the base as well, so a
+        // part let go where the player sees the vise is taken.
+        if (!small)
+        {
+            float bottom = y - 0.04f, top = trigger.size.Y / 2;
+            trigger.center = new Vector3(0, (bottom + top) / 2, 0);
+            trigger.size = trigger.size with { Y = top - bottom };
+        }
         var jaws = go.AddComponent<Animator>();
         jaws.controller = RepairAnimations.Vise();
         // The jaws' animator comes before the vise, so they start opening in the frame the vise is told to.

@@ -46,6 +46,9 @@ public sealed class RepairBenchStation : IStationBuilder
     /// <summary>The grinder's solid pieces: a part in its vises keeps out of them.</summary>
     public IReadOnlyList<MachineSolid> GrinderBody => furniture.GrinderBody;
 
+    /// <summary>The drill's bit, under the chuck.</summary>
+    public GameObject DrillBit => furniture.Bit;
+
     /// <summary>The drill press's vise (slot 0).</summary>
     public GameObject Vise => furniture.Vises[0].GameObject;
 
@@ -149,6 +152,13 @@ public sealed class RepairBenchStation : IStationBuilder
         motor.chuck = furniture.Chuck.Transform;
         motor.whine = furniture.DrillWhine;
         motor.contactZone = furniture.ContactZone.GetComponent<Platform.Physics.Collider>();
+        // After the feed's animator, so the quill it has moved stops on the plate or the part.
+        var stop = furniture.DrillHead.AddComponent<DrillFeedStop>();
+        stop.repair = Repair;
+        stop.quill = furniture.Quill.Transform;
+        stop.plate = furniture.DrillPlate.Transform;
+        stop.bit = furniture.Bit.GetComponent<Platform.Graphics.MeshRenderer>();
+        stop.chuck = furniture.Chuck.GetComponent<Platform.Graphics.MeshRenderer>();
         var stones = Grinder.AddComponent<GrinderWheels>();
         stones.animator = Repair.benchgringerAnimator;
         stones.wheels = furniture.Stones;

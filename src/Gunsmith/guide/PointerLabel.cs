@@ -2,10 +2,11 @@ using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
+using Gunsmith.Tutorial;
 using Gunsmith.Platform.UI;
 using Gunsmith.Workbench;
 
-namespace Gunsmith.Tutorial;
+namespace Gunsmith.Guide;
 
 /// <summary>
 /// A small label under the mouse once it rests on something: a part (its name and what it is, its health, dirty or
@@ -27,9 +28,19 @@ public sealed class PointerLabel : Component
     /// <summary>Pixels the mouse must move after a press before the label comes back, so it never covers what was just pressed or what that brought up.</summary>
     public const float MoveAfterPress = 6f;
 
+    /// <summary>Seconds a part's label is kept before it is written again while the mouse stays on that part.</summary>
+    public const float PartTextSeconds = 0.1f;
+
     private string pending = "";
     private float rested;
     private Vector2? releasedAt;
+    // The last part's label and when it was written: over a part the label is otherwise built anew every frame.
+    private GunElement? textOf;
+    private string partText = "";
+    private float textAge;
+    // Where the label was last placed, for the text it was sized to.
+    private Vector2 placedAt, placedScreen;
+    private string placedFor = "";
 
     /// <summary>The text now shown, empty when the label is hidden.</summary>
     public string Shown => pane is { GameObject.ActiveSelf: true } && label is not null ? label.text : "";
@@ -53,7 +64,13 @@ public sealed class PointerLabel : Component
         if (pane.GameObject.ActiveSelf != show) pane.GameObject.SetActive(show);
         if (!show) return;
         if (label.text != pending) label.text = pending;
-        Place(HoverPoint()!.Value);
+        var at = HoverPoint()!.Value;
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        if (at == placedAt && screen == placedScreen && ReferenceEquals(placedFor, label.text)) return;
+        placedAt = at;
+        placedScreen = screen;
+        placedFor = label.text;
+        Place(at);
     }
 
     private Vector2? HoverPoint() => Runtime.Ui.HoverPoint;
@@ -66,8 +83,22 @@ public sealed class PointerLabel : Component
         // A panel (the checklist, a card) lies over the room here.
         if (Runtime.Ui.RaycastWidget(p) is not null) return null;
         if (Runtime.MainCamera is not { } cam || !Physics.Raycast(cam.ScreenPointToRay(p), out var hit, RayLength)) return null;
-        if (hit.GameObject.GetComponent<GunElement>() is { } part) return PartText(part, tracker?.currentMission);
+        if (hit.GameObject.GetComponent<GunElement>() is { } part) return CachedPartText(part);
         return MachineHints.For(hit.GameObject);
+    }
+
+    // The part's label, written again when the mouse moves to another part or after PartTextSeconds (its health and
+    // the job's ticks change while it rests there, slowly next to that).
+    private string CachedPartText(GunElement part)
+    {
+        textAge += Time.UnscaledDeltaTime;
+        if (ReferenceEquals(part, textOf) && textAge < PartTextSeconds) return partText;
+        textOf = part;
+        textAge = 0f;
+        var text = PartText(part, tracker?.currentMission);
+        // The same words keep the same string, so the label is not written again either.
+        if (text != partText) partText = text;
+        return partText;
     }
 
     /// <summary>
@@ -100,10 +131,9 @@ public sealed class PointerLabel : Component
     private void Place(Vector2 p)
     {
         var rect = pane!.rectTransform;
-        var lines = label!.text.Split('\n');
-        int longest = lines.Max(l => l.Length);
+        var (count, longest) = Lines(label!.text);
         float scale = Math.Max(rect.PixelScale, 1e-3f);
-        var size = new Vector2(longest * label.fontSize * 0.47f + 36f, lines.Length * label.fontSize * 1.3f + 20f);
+        var size = new Vector2(longest * label.fontSize * 0.47f + 36f, count * label.fontSize * 1.3f + 20f);
         rect.sizeDelta = size;
         label.rectTransform.sizeDelta = size - new Vector2(24f, 12f);
         var pixels = size * scale;
@@ -112,5 +142,22 @@ public sealed class PointerLabel : Component
         if (y < 0f) y = Math.Min(p.Y + 26f, Math.Max(0f, Screen.Height - pixels.Y));
         rect.pivot = Vector2.Zero;
         rect.ScreenPosition = new Vector2(x, y);
+    }
+
+    // How many lines a text has and the length of the longest.
+    private static (int Count, int Longest) Lines(string text)
+    {
+        int count = 1, longest = 0, run = 0;
+        foreach (char c in text)
+        {
+            if (c == '\n')
+            {
+                count++;
+                run = 0;
+                continue;
+            }
+            longest = Math.Max(longest, ++run);
+        }
+        return (count, longest);
     }
 }

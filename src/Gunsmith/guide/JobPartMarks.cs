@@ -6,7 +6,7 @@ using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Workbench;
 
-namespace Gunsmith.Tutorial;
+namespace Gunsmith.Guide;
 
 /// <summary>
 /// Frames the parts the job names, on the gun and on the mat, in the job's own colour (apart from the gold glow of
@@ -31,6 +31,7 @@ public sealed class JobPartMarks : Component
     public RectTransform[] frames = [];
 
     private Gun? gun;
+    private readonly List<JobParts.Mark> marks = new();
 
     /// <summary>The checklist row under the mouse, or -1.</summary>
     public int HoveredRow { get; private set; } = -1;
@@ -42,7 +43,8 @@ public sealed class JobPartMarks : Component
     {
         Framed.Clear();
         HoveredRow = RowUnderMouse();
-        var marks = Visible() ? JobParts.Marked(tracker?.currentMission, FindGun(), director!.onTable) : [];
+        if (Visible()) JobParts.Marked(tracker?.currentMission, FindGun(), director!.onTable, marks);
+        else marks.Clear();
         int used = 0;
         foreach (var mark in marks)
         {
