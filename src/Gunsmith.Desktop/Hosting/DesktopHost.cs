@@ -233,11 +233,9 @@ public sealed class DesktopHost
     }
 
     /// <summary>The mouse in touch coordinates while no button is down and it is over the window, for hover feedback.</summary>
-    private static Vector2? HoverPoint(DeviceSample d)
-    {
-        if (d.LeftDown || d.RightDown || !Raylib.IsCursorOnScreen()) return null;
-        return new Vector2(d.Mouse.X, d.ScreenHeight - d.Mouse.Y);
-    }
+    private Vector2? HoverPoint(DeviceSample d) => hoverGate.Hover(d, Raylib.IsCursorOnScreen());
+
+    private readonly HoverGate hoverGate = new();
 
     private void UpdateCursor(GameRuntime runtime, Vector2? hover)
     {

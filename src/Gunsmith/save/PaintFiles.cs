@@ -37,6 +37,8 @@ public static class PaintFiles
                 bool painted = shown.BaseTexture() is { Version: > 1 } || (part.CopyElement is not null && part.BaseTexture() is { Version: > 1 });
                 if (!painted || shown.BaseTexture() is not { } tex) continue;
                 var path = PathOf(runtime.Data, part.ID);
+                // Nothing may have made the folder yet (the log makes it with its first line, and there may be none).
+                if (written.Count == 0) runtime.Data.Ensure();
                 RecordFile.WriteAtomically(path, TexelFile.Encode(tex.Width, tex.Height, tex.Pixels, [mission, gun.GunID, part.ID, shown.paintedPixels]));
                 written.Add(path);
             }

@@ -46,7 +46,7 @@ public sealed partial class RepairData
             return false;
         }
         if (Station(runtime) is not { } repair || runtime.FindWithTagIfAny(Tags.Gun) is not { } gun) return false;
-        double elapsed = Elapsed(runtime, savedUtc);
+        double elapsed = Elapsed(runtime, savedUtc, "Repair timers");
         var vises = runtime.FindGameObjectsWithTag(Tags.Vise);
         var sinkPart = runtime.FindWithTagIfAny(Tags.Sink)?.GetComponent<Sink>()?.cleanElement;
 
@@ -99,14 +99,14 @@ public sealed partial class RepairData
     /// <summary>Takes part <paramref name="elementID"/> off the gun, with the parts that block it.</summary>
     public static void RemoveElementFromGun(GameObject gun, int elementID) => GunPartRemoval.RemoveElementFromGun(gun, elementID);
 
-    /// <summary>Seconds since the save, logged as the two lines a restore writes; a clock set back counts as none.</summary>
-    internal static double Elapsed(GameRuntime runtime, DateTime savedUtc)
+    /// <summary>Seconds since the save, said in one line of the log; a clock set back counts as none.</summary>
+    internal static double Elapsed(GameRuntime runtime, DateTime savedUtc, string what)
     {
         var now = runtime.Clock.Now;
-        runtime.Log.Info("oldDate: " + savedUtc.ToLocalTime().ToString(CultureInfo.InvariantCulture));
         double seconds = SavedTime.ElapsedSeconds(savedUtc, now);
         if (SavedTime.LiesAhead(savedUtc, now)) ClockCheck.Of(runtime).SetBackFrom ??= savedUtc.ToLocalTime().ToString("d MMMM yyyy, HH:mm", CultureInfo.InvariantCulture);
-        runtime.Log.Info("Difference: " + TimeSpan.FromSeconds(seconds).ToString("c", CultureInfo.InvariantCulture));
+        runtime.Log.Info($"{what} saved {savedUtc.ToLocalTime().ToString("d MMMM yyyy, HH:mm:ss", CultureInfo.InvariantCulture)}; "
+            + $"{TimeSpan.FromSeconds(Math.Round(seconds)).ToString("c", CultureInfo.InvariantCulture)} passed since");
         return seconds;
     }
 

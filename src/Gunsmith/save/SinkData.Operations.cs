@@ -71,7 +71,7 @@ public sealed partial class SinkData
         else
         {
             part.Transform.Position = sink.cleanPos;
-            double elapsed = RepairData.Elapsed(runtime, savedUtc);
+            double elapsed = RepairData.Elapsed(runtime, savedUtc, "Sink timer");
             float full = part.timeCleanMultiply * sink.basecleanTime;
             if (!SavedTime.IsWithin(saved.timeToFinish, full)) problems?.Value(Record, $"a washing time of {saved.timeToFinish} s");
             sink.timeToFinish = SavedTime.Remaining(SavedTime.Within(saved.timeToFinish, full), elapsed);

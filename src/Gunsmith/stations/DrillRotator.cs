@@ -16,7 +16,7 @@ public sealed class DrillRotator : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.GameObject.Tag != Tags.GunElement || repair is not { drillWheel: true } r) return;
-        Log.Info("kontakt");
+        Log.Debug("drill bit touches the part");
         r.drilling = true;
     }
 

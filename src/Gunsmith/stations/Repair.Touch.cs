@@ -61,9 +61,7 @@ public partial class Repair
 
     private void Drag(GameObject moved)
     {
-        var c = WorkshopCamera;
-        if (c is null) return;
-        var w = c.ScreenToWorldPoint(new Vector3(touch.Position.X, touch.Position.Y, DragDepth));
+        if (WorkshopCamera is not { } c || OnDragPlane(c, touch.Position) is not { } w) return;
         if (moved.Tag == Tags.GunElement)
         {
             moved.Transform.Position = new Vector3(w.X, w.Y, DragPlaneZ);

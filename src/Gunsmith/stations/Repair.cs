@@ -17,7 +17,7 @@ namespace Gunsmith.Stations;
 /// (slot 0) and the bench grinder's two vises (slots 1 and 2), their timers, the floating labels and the overall bar.
 /// </summary>
 /// <remarks>Invariant: a part is at one waiting place or in one slot, never both, and never in two slots.</remarks>
-public partial class Repair : Component
+public partial class Repair : Component, IHoldsGunParts
 {
     /// <summary>Drill wheel parameter that lowers the drill.</summary>
     public const string MoveDown = "MoveDown";
@@ -39,8 +39,17 @@ public partial class Repair : Component
     /// <summary>The drill plate moves only strictly inside this band.</summary>
     public const float PlateLow = PinnedLayout.DrillPlateMinY, PlateHigh = PinnedLayout.DrillPlateMaxY;
 
-    /// <summary>Depth in front of the camera at which a drag's finger is taken into the world.</summary>
-    public const float DragDepth = 2f;
+    /// <summary>
+    /// The point of the drag plane under the finger at <paramref name="screen"/>, so what is dragged stays under the
+    /// finger (a part dropped on a vise as the player sees it lands in it); null when the ray runs along the plane or away.
+    /// </summary>
+    public static Vector3? OnDragPlane(Camera camera, Vector2 screen)
+    {
+        var ray = camera.ScreenPointToRay(screen);
+        if (MathF.Abs(ray.Direction.Z) < 1e-4f) return null;
+        float t = (DragPlaneZ - ray.Origin.Z) / ray.Direction.Z;
+        return t > 0f ? ray.GetPoint(t) : null;
+    }
 
     public const float PickRay = 10f, ReleaseRay = 7f;
 

@@ -195,7 +195,7 @@ public partial class Gun
             timeToRemove = 0f;
             removing = true;
             objToRemove = hit.GameObject;
-            Log.Info(objToRemove.Name);
+            Log.Debug("hold on " + objToRemove.Name);
             fillRemoveBarrel?.SetActive(true);
         }
         // A touch the system cancels is not a lifted finger.

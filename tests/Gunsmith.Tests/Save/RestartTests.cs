@@ -44,8 +44,8 @@ public sealed class RestartTests : IDisposable
         Assert.Equal(Viewfinder, p.Sink().cleanElement!.GetComponent<Gunsmith.Workbench.GunElement>()!.ID);
         AssertLeft(before.Sink - away, p.Sink().timeToFinish);
         Assert.True(p.Gun.gunPartsScript[Viewfinder].removed && p.Gun.gunPartsScript[Keeper].removed);
-        Assert.Contains(p.Host.LogLines, l => l.Text.StartsWith("oldDate: ", StringComparison.Ordinal));
-        Assert.Contains(p.Host.LogLines, l => l.Text.StartsWith("Difference: ", StringComparison.Ordinal));
+        Assert.Contains(p.Host.LogLines, l => l.Text.StartsWith("Repair timers saved ", StringComparison.Ordinal) && l.Text.EndsWith(" passed since", StringComparison.Ordinal));
+        Assert.Contains(p.Host.LogLines, l => l.Text.StartsWith("Sink timer saved ", StringComparison.Ordinal));
 
         var notice = p.Stations.OfType<SavesStation>().Single().NoticeText;
         Assert.True(notice.Transform.Parent!.GameObject.ActiveSelf);

@@ -27,7 +27,6 @@ public sealed class DrillPressTests
         Assert.True(f.Repair.drillWheelAnim!.GetBool(Repair.MoveDown));
         Assert.Equal(60f, f.Slot(0)!.timeToFinish);
         Assert.True(f.Host.RunUntil(() => f.Repair.drilling, 2f), "the drill never reached the part");
-        Assert.Contains(f.Host.LogLines, l => l.Text == "kontakt");
         float atContact = f.Slot(0)!.timeToFinish;
         f.Host.Run(1f);
         Assert.Equal(atContact - f.Host.FramesFor(1f) * f.Host.Step, f.Slot(0)!.timeToFinish, 3);

@@ -267,6 +267,14 @@ internal sealed class RepairBenchFurniture
         var trigger = go.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = new Vector3(w + 0.04f, small ? 0.12f : 0.2f, 0.18f);
+        // The drill's vise holds its part above its jaws: the zone reaches down over the jaws and the base as well, so a
+        // part let go where the player sees the vise is taken.
+        if (!small)
+        {
+            float bottom = y - 0.04f, top = trigger.size.Y / 2;
+            trigger.center = new Vector3(0, (bottom + top) / 2, 0);
+            trigger.size = trigger.size with { Y = top - bottom };
+        }
         var jaws = go.AddComponent<Animator>();
         jaws.controller = RepairAnimations.Vise();
         // The jaws' animator comes before the vise, so they start opening in the frame the vise is told to.
