@@ -62,6 +62,9 @@ public partial class CameraMove : Component
     public Vector3 paintShelvesPos;
     public Vector3 paintShelvesLookAt;
 
+    /// <summary>What the flights go round, each by way of its own point (the stations add theirs).</summary>
+    public readonly List<CameraDetour> detours = new();
+
     /// <summary>Travel speed in world units per second.</summary>
     public float speed = 3f;
 
@@ -175,7 +178,7 @@ public partial class CameraMove : Component
         if (Vector3.Distance(Transform.LocalPosition, pos) <= 0.01f && Vector3.DistanceSquared(newDirection, oldDirection) < 1e-10f)
             return false;
         float dt = Time.UnscaledDeltaTime;
-        Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, pos, speed * dt);
+        Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, CameraDetour.Towards(detours, Transform.LocalPosition, pos), speed * dt);
         oldDirection = newDirection;
         targetDirection = lookat - Transform.LocalPosition;
         newDirection = MathUtil.RotateTowards(Transform.Forward, targetDirection, rotationSpeed * dt, 0f);

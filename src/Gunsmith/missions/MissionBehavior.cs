@@ -41,7 +41,7 @@ public sealed class MissionBehavior : Component, IJobInHand
     public bool tempcheck;
     public Money? money;
     public TutorialUI? tutorial;
-    public Stations.ButtonScript? rotateButtonScript;
+    public IRotateSwitch? rotateButtonScript;
 
     /// <summary>True while a real mission (1..31) is in progress or just completed.</summary>
     public bool HasMission => currentMission is { ID: not -1 };
@@ -86,7 +86,7 @@ public sealed class MissionBehavior : Component, IJobInHand
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
         money = camera.GetComponent<Money>() ?? GetComponent<Money>();
         tutorial = camera.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
-        rotateButtonScript = rotateButton?.GetComponent<Stations.ButtonScript>();
+        rotateButtonScript = rotateButton?.GetComponent<IRotateSwitch>();
     }
 
     /// <summary>Starts mission <paramref name="id"/>: builds it, places its gun in the case and dresses its parts.</summary>
@@ -279,10 +279,10 @@ public sealed class MissionBehavior : Component, IJobInHand
     private void GiveFirstMissionPaint()
     {
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
-        if (camera.GetComponent<Stations.PaintValues>() is { paintValues: { Length: > 1 } stock }) stock[1] = 20;
+        if (camera.GetComponent<IPaintStock>() is { Millilitres: { Length: > 1 } stock }) stock[1] = 20;
     }
 
     /// <summary>The rotate button switches the bench back to turning the gun.</summary>
     /// <summary>A finished job flips the rotate button's switch on its gun, as the button itself would.</summary>
-    private void StopGunMovement() => rotateButtonScript?.gunMovement();
+    private void StopGunMovement() => rotateButtonScript?.Flip();
 }

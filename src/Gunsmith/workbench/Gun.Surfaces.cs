@@ -62,7 +62,7 @@ public partial class Gun
             else
             {
                 paintTimer += Time.UnscaledDeltaTime;
-                if (paintTimer > PaintGrace && paintVal is not null) paintVal.paintValues[colorID] -= 1;
+                if (paintTimer > PaintGrace && paintVal is not null) paintVal.Millilitres[colorID] -= 1;
                 var cam = Runtime.MainCamera;
                 if (spray is { IsAlive: true } && cam is not null)
                     spray.Transform.Position = cam.ScreenToWorldPoint(new Vector3(t.Position.X, t.Position.Y, variant.Depth)) + variant.Offset;
@@ -102,7 +102,7 @@ public partial class Gun
     private bool HasPaint()
     {
         if (paintVal is null) return true;
-        var values = paintVal.paintValues;
+        var values = paintVal.Millilitres;
         return (uint)colorID < (uint)values.Length && values[colorID] >= 1;
     }
 

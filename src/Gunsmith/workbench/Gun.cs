@@ -96,7 +96,8 @@ public partial class Gun : Component
     /// <summary>The gun's Euler angles on the workbench.</summary>
     public Vector3 originRotation;
 
-    public Stations.PaintValues? paintVal;
+    /// <summary>The paint stock the spray draws on.</summary>
+    public IPaintStock? paintVal;
     public Table? table;
 
     /// <summary>The gun's parts, index = part id; a child without a part leaves its entry null.</summary>

@@ -210,7 +210,7 @@ public sealed class MetalBox : Component, IGunCase
         Runtime.RefindIfAny(ref gun, Tags.Gun);
         if (gun is not null)
         {
-            Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);
+            IHoldsGunParts.FreeStationsOf(Runtime, gun.GameObject);
             DestroyWithCopies(gun);
         }
         gun = null;
