@@ -21,5 +21,6 @@ public sealed class RendererQualityTarget : IRenderQualityTarget
         renderer.Settings.Scale = quality.RenderScale;
         renderer.Settings.Shading = quality.Shading;
         renderer.Settings.SmoothStretch = quality.SmoothStretch;
+        renderer.Settings.PulseStep = quality.PulseStep;
     }
 }

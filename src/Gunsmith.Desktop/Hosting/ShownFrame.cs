@@ -58,6 +58,7 @@ public sealed class ShownFrame : IDisposable
         // kept at all, working them out would only cost time.
         if (keep && renderer.Steady) ui.Plan(runtime, changes);
         else ui.Forget();
+        renderer.AddPulse(changes);
         if (!piecesAllowed && !changes.Empty) changes.AddWhole();
 
         if (!changes.Whole && kept.CopyIn(null))

@@ -224,6 +224,23 @@ public sealed class OccluderPlan
     }
 
     /// <summary>
+    /// True when the box lies wholly inside the hole of a solid box it is wholly behind (or past a face of, for its world
+    /// box <paramref name="world"/>): every line of sight to it meets the solid first, so nothing of it would show.
+    /// </summary>
+    public bool Behind(ScreenBox box, Bounds world)
+    {
+        if (!box.Known) return false;
+        foreach (var cut in cuts)
+        {
+            if (cut.Depth == float.NegativeInfinity) continue;
+            var r = cut.Rect;
+            if (box.X0 < r.X || box.X1 > r.XMax || box.Y0 < r.Y || box.Y1 > r.YMax) continue;
+            if (box.Near > cut.Depth || Beyond(cut.Solid, world, cut.Eye)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
     /// The hole a mesh of <paramref name="vertices"/> vertices with this box (and, when given, this world box) should be
     /// drawn round (see <see cref="BandsOf"/>), or -1 to draw it whole: the panel's first, else the first solid box it
     /// lies wholly behind.

@@ -30,6 +30,18 @@ public sealed class RenderSettings
     /// </summary>
     public bool KeepStillScenery { get; set; } = true;
 
+    /// <summary>
+    /// Seconds between the steps the highlight's pulse is drawn in (0: every frame). A still view with a highlighted
+    /// part draws again only when the pulse takes a step, so fewer steps make such a view cheaper.
+    /// </summary>
+    public float PulseStep
+    {
+        get => pulseStep;
+        set => pulseStep = float.IsFinite(value) ? Math.Clamp(value, 0f, 0.25f) : 0f;
+    }
+
+    private float pulseStep;
+
     /// <summary>True when the 3D pass draws straight into the window rather than into a smaller target.</summary>
     public bool FullResolution => scale >= MaxScale - 0.001f;
 }

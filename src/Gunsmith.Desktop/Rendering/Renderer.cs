@@ -17,7 +17,8 @@ namespace Gunsmith.Desktop.Rendering;
 /// </summary>
 public sealed unsafe class Renderer : IDisposable
 {
-    private float rimTime;
+    private float rimTime, lastRimTime = float.NaN;
+    private bool pulseMoved;
     private readonly List<DrawItem> opaque = new();
     private readonly List<DrawItem> grouped = new();
     private readonly List<DrawBatch> batches = new();
@@ -119,7 +120,10 @@ public sealed unsafe class Renderer : IDisposable
     public void Prepare(GameRuntime runtime, int width, int height)
     {
         runtimeOfFrame = runtime;
-        rimTime = runtime.Time.UnscaledTime;
+        float now = runtime.Time.UnscaledTime, step = Settings.PulseStep;
+        rimTime = step > 0f ? MathF.Floor(now / step) * step : now;
+        pulseMoved = rimTime != lastRimTime;
+        lastRimTime = rimTime;
         frameWidth = width;
         frameHeight = height;
         // Full resolution draws straight into the window; a lower scale draws into a smaller target and stretches it.
@@ -145,6 +149,17 @@ public sealed unsafe class Renderer : IDisposable
         }
         foreach (var (b, margin) in changedBoxes) changes.Add(b, margin);
         foreach (var (b, margin) in lastChangedBoxes) changes.Add(b, margin);
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="changes"/>, once everything else is in it, the squares the highlight's glow is added
+    /// over: when the pulse took a step, and whenever anything else is drawn (the glow is added over every one of its
+    /// squares, which must therefore be copied in afresh). A still highlighted gun between two steps draws nothing.
+    /// </summary>
+    public void AddPulse(DirtyRegion changes)
+    {
+        if (glowBoxes.Count == 0 || changes.Whole || (!pulseMoved && changes.Empty)) return;
+        foreach (var b in glowBoxes) changes.Add(b, 0f);
     }
 
     /// <summary>
@@ -237,6 +252,8 @@ public sealed unsafe class Renderer : IDisposable
     private Vector3 lightDir, lightColor;
     // Where this frame and the last drew what moves, each box with the pixels round it that a stretch reaches.
     private List<(ScreenBox Box, float Margin)> changedBoxes = new(), lastChangedBoxes = new();
+    // The kept picture's squares that the highlight's glow is added over (see AddPulse).
+    private readonly List<ScreenBox> glowBoxes = new();
     private readonly List<RectInt> drawRects = new();
 
     private void PrepareScene(GameRuntime runtime, int width, int height)
@@ -246,6 +263,7 @@ public sealed unsafe class Renderer : IDisposable
         use = BackdropUse.None;
         (changedBoxes, lastChangedBoxes) = (lastChangedBoxes, changedBoxes);
         changedBoxes.Clear();
+        glowBoxes.Clear();
         var cam = runtime.MainCamera;
         noCamera = cam is null || width < 1 || height < 1;
         if (noCamera) return;
@@ -298,7 +316,7 @@ public sealed unsafe class Renderer : IDisposable
         if (use == BackdropUse.Rebuild) changedBoxes.Add((rimBox, margin + RimBand.Reach(RimBand.Width(height, 1f))));
         else
             foreach (var r in glowRects)
-                changedBoxes.Add((new ScreenBox(r.X / pixelScaleX, r.Y / pixelScaleY, r.XMax / pixelScaleX, r.YMax / pixelScaleY, true), 0f));
+                glowBoxes.Add(new ScreenBox(r.X / pixelScaleX, r.Y / pixelScaleY, r.XMax / pixelScaleX, r.YMax / pixelScaleY, true));
     }
 
     private ScreenBox BoxOf(in DrawItem item, int width, int height) =>
@@ -581,9 +599,10 @@ public sealed unsafe class Renderer : IDisposable
                 Culled++;
                 continue;
             }
-            // Wholly under an opaque panel of the interface: nothing of it would show.
+            // Wholly under an opaque panel of the interface, or behind a wall: nothing of it would show (and the range's
+            // targets behind the workshop's wall would be drawn again every frame as they move).
             var box = plan.Any ? OccluderPlan.Project(bounds, viewProjection, width, height) : default;
-            if (plan.Hidden(box))
+            if (plan.Hidden(box) || plan.Behind(box, bounds))
             {
                 Culled++;
                 continue;

@@ -17,10 +17,11 @@ public sealed class RimBand
     public const float WidthAt720 = 3f;
 
     /// <summary>
-    /// How much of the highlight's light (<see cref="LookSelector.RimColour"/>) a band pixel adds: less than the old
-    /// face rim's peak, because every pixel of the band is lit in full, so gold stays gold at the pulse's trough.
+    /// How much of the highlight's light (<see cref="LookSelector.RimColour"/>) a band pixel adds: less than a face
+    /// rim's brightest, because every pixel of the band is lit in full; so the band reads gold, not white, and its
+    /// swell and fade stay visible instead of clipping at the top of the pulse.
     /// </summary>
-    public const float Light = 0.85f;
+    public const float Light = 0.6f;
 
     /// <summary>How much nearer than the part (window depth) a surface must be to hide the band: contact edges keep it.</summary>
     public const float DepthSlack = 1e-5f;

@@ -14,16 +14,14 @@ public static class ShownTexels
 
     private static readonly ConditionalWeakTable<Mesh, Mask> Masks = new();
 
-    /// <summary>The bits of a <paramref name="width"/> by <paramref name="height"/> image that <paramref name="mesh"/> shows; made once a mesh, version and size.</summary>
+    /// <summary>The bits of a <paramref name="width"/> by <paramref name="height"/> image that <paramref name="mesh"/> shows; made once a mesh, version and size (twice at worst, when two threads ask at once).</summary>
     public static ulong[] Of(Mesh mesh, int width, int height)
     {
-        lock (Masks)
-        {
-            if (Masks.TryGetValue(mesh, out var m) && m.Version == mesh.Version && m.Width == width && m.Height == height) return m.Bits;
-            m = new Mask(mesh.Version, width, height, Rasterise(mesh.UV, mesh.Triangles, width, height));
-            Masks.AddOrUpdate(mesh, m);
-            return m.Bits;
-        }
+        // Made outside the lock, so a worker making one mesh's mask never holds up another's.
+        if (Masks.TryGetValue(mesh, out var m) && m.Version == mesh.Version && m.Width == width && m.Height == height) return m.Bits;
+        m = new Mask(mesh.Version, width, height, Rasterise(mesh.UV, mesh.Triangles, width, height));
+        Masks.AddOrUpdate(mesh, m);
+        return m.Bits;
     }
 
     /// <summary>Whether texel <paramref name="index"/> (y * width + x) is shown.</summary>

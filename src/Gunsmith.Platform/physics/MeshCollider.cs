@@ -14,6 +14,12 @@ public sealed class MeshCollider : Collider
     /// <summary>Kept as data; ray casts always use the triangles themselves.</summary>
     public bool convex;
 
+    /// <summary>
+    /// Builds the tree rays are tested against for <paramref name="mesh"/> now (it is otherwise built at the first ray
+    /// that reaches the mesh); safe on a worker thread while nothing changes the mesh.
+    /// </summary>
+    public static void Prepare(Mesh mesh) => MeshBvh.For(mesh);
+
     /// <summary>The mesh rays are tested against.</summary>
     public Mesh? Mesh => sharedMesh ?? GameObject.GetComponent<MeshFilter>()?.sharedMesh;
 

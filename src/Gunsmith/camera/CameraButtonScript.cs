@@ -123,7 +123,7 @@ public sealed class CameraButtonScript : Component
     private void Go(int state)
     {
         if (cam_move is null) return;
-        cam_move.tableViewButton?.GetComponent<TableViewButton>()?.LeaveTable();
+        cam_move.tableViewButton?.GetComponent<ITableView>()?.LeaveTable();
         // The table switch belongs to the workbench; the workbench shows it again when the camera comes back.
         if (state != CameraStates.Workbench) cam_move.tableViewButton?.SetActive(false);
         // Leaving the laptop by a view button puts its board away (its offers stay, drawn again on the way back):

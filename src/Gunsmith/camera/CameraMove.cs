@@ -1,10 +1,8 @@
 using System.Numerics;
-using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Animation;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Tutorial;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Cameras;
 
@@ -64,6 +62,9 @@ public partial class CameraMove : Component
     public Vector3 paintShelvesPos;
     public Vector3 paintShelvesLookAt;
 
+    /// <summary>What the flights go round, each by way of its own point (the stations add theirs).</summary>
+    public readonly List<CameraDetour> detours = new();
+
     /// <summary>Travel speed in world units per second.</summary>
     public float speed = 3f;
 
@@ -103,9 +104,9 @@ public partial class CameraMove : Component
     private Vector3 targetDirection;
     private Vector3 newDirection;
     private Vector3 oldDirection;
-    private MissionBehavior? missionBH;
+    private IJobInHand? missionBH;
     private TutorialUI? tutorial;
-    private MetalBox? metalBoxScript;
+    private IGunCase? metalBoxScript;
 
     /// <summary>The saves the director loads at start-up and writes on pause; the runtime's, else none.</summary>
     private IWorkshopSaves Saves => Save.WorkshopSaves.Of(Runtime);
@@ -129,14 +130,14 @@ public partial class CameraMove : Component
             saves.LoadRepairData();
         }
 
-        missionBH = GetComponent<MissionBehavior>();
-        metalBoxScript = metalbox?.GetComponent<MetalBox>();
+        missionBH = GetComponent<IJobInHand>();
+        metalBoxScript = metalbox?.GetComponent<IGunCase>();
         if (MissionId != -1 && metalbox is not null)
         {
             Log.Debug("gun case laid out for the job");
             metalbox.SetActive(true);
             if (metalbox.Transform.ChildCount > 0) metalbox.Transform.GetChild(0).LocalEulerAngles = new Vector3(0, 0, 35);
-            if (metalBoxScript is not null) metalBoxScript.removed = false;
+            if (metalBoxScript is not null) metalBoxScript.Removed = false;
         }
 
         tutorial = Runtime.MainCamera?.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
@@ -177,7 +178,7 @@ public partial class CameraMove : Component
         if (Vector3.Distance(Transform.LocalPosition, pos) <= 0.01f && Vector3.DistanceSquared(newDirection, oldDirection) < 1e-10f)
             return false;
         float dt = Time.UnscaledDeltaTime;
-        Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, pos, speed * dt);
+        Transform.LocalPosition = MathUtil.MoveTowards(Transform.LocalPosition, CameraDetour.Towards(detours, Transform.LocalPosition, pos), speed * dt);
         oldDirection = newDirection;
         targetDirection = lookat - Transform.LocalPosition;
         newDirection = MathUtil.RotateTowards(Transform.Forward, targetDirection, rotationSpeed * dt, 0f);
@@ -207,11 +208,8 @@ public partial class CameraMove : Component
     }
 
     /// <summary>The current mission's number, -1 when there is none.</summary>
-    public int MissionId => missionBH?.currentMission?.ID ?? -1;
-
-    /// <summary>The mission tracker on the same object, found at start-up.</summary>
-    public MissionBehavior? Tracker => missionBH;
+    public int MissionId => missionBH?.MissionId ?? -1;
 
     /// <summary>The gun case's component, found on <see cref="metalbox"/> at start-up.</summary>
-    public MetalBox? GunCase => metalBoxScript;
+    public IGunCase? GunCase => metalBoxScript;
 }

@@ -60,7 +60,7 @@ public sealed class MisionCompletedPanel : Component
         if (gun is not null)
         {
             // The job is over: what it left at the stations goes with it, so the next job finds them free.
-            Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);
+            IHoldsGunParts.FreeStationsOf(Runtime, gun.GameObject);
             LiftGun(gun);
         }
         missionPanel?.SetActive(false);

@@ -14,7 +14,7 @@ namespace Gunsmith.Missions;
 /// repair and cleaning target is met, pays the prize and asks whether to try the gun on the range. Paint targets
 /// are shown on the checklist but never hold a mission back.
 /// </remarks>
-public sealed class MissionBehavior : Component
+public sealed class MissionBehavior : Component, IJobInHand
 {
     /// <summary>Mission states in <see cref="missionCompleted"/>.</summary>
     public const int MissionFree = -1, MissionOffered = 0, MissionDone = 1;
@@ -41,10 +41,34 @@ public sealed class MissionBehavior : Component
     public bool tempcheck;
     public Money? money;
     public TutorialUI? tutorial;
-    public Stations.ButtonScript? rotateButtonScript;
+    public IRotateSwitch? rotateButtonScript;
 
     /// <summary>True while a real mission (1..31) is in progress or just completed.</summary>
     public bool HasMission => currentMission is { ID: not -1 };
+
+    int IJobInHand.MissionId => currentMission?.ID ?? -1;
+
+    bool IJobInHand.PaintCounts(int partId, Color colour)
+    {
+        if (currentMission is not { } mission) return true;
+        foreach (var entry in mission.missionElement)
+            if (entry.elementID == partId && entry.paint != -1) return colour == entry.color;
+        // A part the mission does not ask to paint counts every changed texel.
+        return true;
+    }
+
+    // The mission gun goes with every table copy of its parts, and the tracker is left with no mission at all.
+    void IJobInHand.DropJobAndGun()
+    {
+        var gun = Runtime.FindWithTagIfAny(Tags.Gun);
+        if (gun is not null)
+        {
+            foreach (var child in gun.Transform.Children)
+                if (child.GameObject.GetComponent<GunElement>() is { copiesGameObj: { } copy }) Destroy(copy);
+            Destroy(gun);
+        }
+        currentMission = null;
+    }
 
     protected override void Awake()
     {
@@ -62,7 +86,7 @@ public sealed class MissionBehavior : Component
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
         money = camera.GetComponent<Money>() ?? GetComponent<Money>();
         tutorial = camera.GetComponent<TutorialUI>() ?? GetComponent<TutorialUI>();
-        rotateButtonScript = rotateButton?.GetComponent<Stations.ButtonScript>();
+        rotateButtonScript = rotateButton?.GetComponent<IRotateSwitch>();
     }
 
     /// <summary>Starts mission <paramref name="id"/>: builds it, places its gun in the case and dresses its parts.</summary>
@@ -255,10 +279,10 @@ public sealed class MissionBehavior : Component
     private void GiveFirstMissionPaint()
     {
         var camera = Runtime.MainCamera?.GameObject ?? GameObject;
-        if (camera.GetComponent<Stations.PaintValues>() is { paintValues: { Length: > 1 } stock }) stock[1] = 20;
+        if (camera.GetComponent<IPaintStock>() is { Millilitres: { Length: > 1 } stock }) stock[1] = 20;
     }
 
     /// <summary>The rotate button switches the bench back to turning the gun.</summary>
     /// <summary>A finished job flips the rotate button's switch on its gun, as the button itself would.</summary>
-    private void StopGunMovement() => rotateButtonScript?.gunMovement();
+    private void StopGunMovement() => rotateButtonScript?.Flip();
 }

@@ -34,7 +34,7 @@ internal sealed class BenchStart : Component
             box.SetActive(true);
             if (box.Transform.ChildCount > 0) box.Transform.GetChild(0).LocalEulerAngles = new System.Numerics.Vector3(0, 0, 35);
         }
-        if (move.GunCase is { } metalBox) metalBox.removed = false;
+        if (move.GunCase is { } metalBox) metalBox.Removed = false;
         Transform.Position = move.gunPos;
         Transform.Rotation = MathUtil.LookRotation(move.lookAtGunMain - move.gunPos);
         move.GoTo(CameraStates.Workbench);

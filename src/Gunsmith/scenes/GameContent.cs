@@ -11,7 +11,8 @@ namespace Gunsmith.Scenes;
 
 /// <summary>
 /// Registers the game's procedural content by resource path: gun textures, tutorial pictures, the screwdriver and
-/// spray templates and their sound. Nothing is made here; each resource is generated at its first load and cached.
+/// spray templates and their sound. Each resource is generated at its first load and cached; only the gun models
+/// behind the textures and templates are made ahead, on a worker, when the store works ahead.
 /// </summary>
 public sealed class GameContent
 {
@@ -30,6 +31,7 @@ public sealed class GameContent
     public static GameContent Register(ResourceStore store)
     {
         var content = new GameContent(new GunTextureLibrary());
+        if (store.WorkAhead) _ = content.Library.MakeModelsAhead();
         foreach (var path in content.Library.Paths)
         {
             string p = path;

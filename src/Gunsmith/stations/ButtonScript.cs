@@ -11,7 +11,7 @@ namespace Gunsmith.Stations;
 /// waiting place of the repair station (charging the repair), take a cleaned part back, open the skip panels, and
 /// switch the gun's handling and view. Each button carries its own copy; the selected part is read from the part panel.
 /// </summary>
-public partial class ButtonScript : Component
+public partial class ButtonScript : Component, IRotateSwitch
 {
     public const string RemoveLabel = "Remove", RotateLabel = "Rotate";
 
@@ -152,6 +152,8 @@ public partial class ButtonScript : Component
     }
 
     /// <summary>Toggles the gun between turning and part removal.</summary>
+    void IRotateSwitch.Flip() => gunMovement();
+
     public void gunMovement()
     {
         FindReferences();

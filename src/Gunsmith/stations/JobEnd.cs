@@ -4,18 +4,12 @@ using Gunsmith.Workbench;
 namespace Gunsmith.Stations;
 
 /// <summary>
-/// What the end of a job does to the stations: every waiting place, vise and the sink that holds a part of the
-/// finished gun lets go of it, so the next job finds them free and the records saved afterwards name none of it.
+/// Which parts the stations take and let go of at the end of a job: every waiting place, vise and the sink that holds a
+/// part of the finished gun lets go of it (<see cref="IHoldsGunParts.FreeStationsOf"/>), so the next job finds them free
+/// and the records saved afterwards name none of it.
 /// </summary>
 public static class JobEnd
 {
-    /// <summary>Frees every station slot holding a part of <paramref name="gun"/>; called when its job ends.</summary>
-    public static void FreeStationsOf(GameRuntime runtime, GameObject gun)
-    {
-        runtime.FindWithTag(Tags.Repair)?.GetComponent<Repair>()?.LetGoOf(gun);
-        runtime.FindWithTag(Tags.Sink)?.GetComponent<Sink>()?.LetGoOf(gun);
-    }
-
     /// <summary>
     /// True for a table copy of the gun whose job is in progress: the only parts a vise or a drag takes. The finished
     /// gun in the player's hands, and copies of a gun that has gone, are never taken.

@@ -7,12 +7,14 @@ namespace Gunsmith.Stations;
 
 /// <summary>The paint stock on the main camera: millilitres per colour id, drawn on by the spray.</summary>
 /// <remarks>While the first job's red runs dry, it points the player to the shelves.</remarks>
-public sealed class PaintValues : Component
+public sealed class PaintValues : Component, IPaintStock
 {
     /// <summary>Painted texels on the first job's barrel after which its paint counts as done for the hint.</summary>
     public const int BarrelPaintedEnough = 30000;
 
     public int[] paintValues = new int[PaintPalette.Count];
+
+    int[] IPaintStock.Millilitres => paintValues;
 
     private MissionBehavior? missionBH;
     private TutorialUI? tutorial;

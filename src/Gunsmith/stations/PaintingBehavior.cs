@@ -175,7 +175,7 @@ public sealed class PaintingBehavior : Component
         if (shareText is null) return;
         var part = g.itemZoomed ? g.hitGunEl : null;
         var table = g.table;
-        var need = part is { IsAlive: true } ? Missions.JobParts.NeedOf(g.missionBH?.currentMission, part.ID) : null;
+        var need = part is { IsAlive: true } ? Missions.JobParts.NeedOf((g.missionBH as Missions.MissionBehavior)?.currentMission, part.ID) : null;
         var key = part is not null && need is { paint: not Missions.Mission.NotRequired } && table is not null
             ? (part.paintedPixels, (uint)part.ID < (uint)table.paintedPixels.Length ? table.paintedPixels[part.ID] : 0, part.minToPaint)
             : (0, 0, 0f);

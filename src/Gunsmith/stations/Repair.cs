@@ -17,7 +17,7 @@ namespace Gunsmith.Stations;
 /// (slot 0) and the bench grinder's two vises (slots 1 and 2), their timers, the floating labels and the overall bar.
 /// </summary>
 /// <remarks>Invariant: a part is at one waiting place or in one slot, never both, and never in two slots.</remarks>
-public partial class Repair : Component
+public partial class Repair : Component, IHoldsGunParts
 {
     /// <summary>Drill wheel parameter that lowers the drill.</summary>
     public const string MoveDown = "MoveDown";

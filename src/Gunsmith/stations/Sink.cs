@@ -14,7 +14,7 @@ namespace Gunsmith.Stations;
 /// The cleaning sink: one dirty part at a time, scrubbed clean with a finger or washed on a countdown, then laid in
 /// the basket until the player takes it back.
 /// </summary>
-public partial class Sink : Component
+public partial class Sink : Component, IHoldsGunParts
 {
     /// <summary>Scrubbing disc radius in texels.</summary>
     public const int ScrubRadius = 20;

@@ -1,6 +1,4 @@
-using Gunsmith.Missions;
 using Gunsmith.Platform;
-using Gunsmith.Workbench;
 
 namespace Gunsmith.Tutorial;
 
@@ -41,18 +39,11 @@ public sealed class TextBehavior : Component
         GameObject.SetActive(false);
     }
 
-    // The mission gun goes with every table copy of its parts, and the tracker is left with no mission at all.
+    // The job in hand ends with its gun: the tracker on the main camera, else any there is, does it.
     private void ClearMissionGun()
     {
-        var gun = Runtime.FindWithTagIfAny(Tags.Gun);
-        if (gun is not null)
-        {
-            foreach (var child in gun.Transform.Children)
-                if (child.GameObject.GetComponent<GunElement>() is { copiesGameObj: { } copy }) Destroy(copy);
-            Destroy(gun);
-        }
-        var tracker = Runtime.MainCamera?.GameObject.GetComponent<MissionBehavior>()
-            ?? Runtime.FindObjectOfType<MissionBehavior>(includeInactive: true);
-        if (tracker is not null) tracker.currentMission = null;
+        var tracker = Runtime.MainCamera?.GameObject.GetComponent<IJobInHand>()
+            ?? Runtime.FindObjectOfType<IJobInHand>(includeInactive: true);
+        tracker?.DropJobAndGun();
     }
 }

@@ -62,7 +62,7 @@ public partial class Gun
             else
             {
                 paintTimer += Time.UnscaledDeltaTime;
-                if (paintTimer > PaintGrace && paintVal is not null) paintVal.paintValues[colorID] -= 1;
+                if (paintTimer > PaintGrace && paintVal is not null) paintVal.Millilitres[colorID] -= 1;
                 var cam = Runtime.MainCamera;
                 if (spray is { IsAlive: true } && cam is not null)
                     spray.Transform.Position = cam.ScreenToWorldPoint(new Vector3(t.Position.X, t.Position.Y, variant.Depth)) + variant.Offset;
@@ -102,7 +102,7 @@ public partial class Gun
     private bool HasPaint()
     {
         if (paintVal is null) return true;
-        var values = paintVal.paintValues;
+        var values = paintVal.Millilitres;
         return (uint)colorID < (uint)values.Length && values[colorID] >= 1;
     }
 
@@ -154,13 +154,5 @@ public partial class Gun
     }
 
     /// <summary>Whether a texel painted in <paramref name="col"/> on part <paramref name="objID"/> counts for the mission.</summary>
-    public bool checkPaintedMission(int objID, Color col)
-    {
-        var mission = CurrentMission;
-        if (mission is null) return true;
-        foreach (var entry in mission.missionElement)
-            if (entry.elementID == objID && entry.paint != -1) return col == entry.color;
-        // A part the mission does not ask to paint counts every changed texel.
-        return true;
-    }
+    public bool checkPaintedMission(int objID, Color col) => Job is not { } job || job.PaintCounts(objID, col);
 }

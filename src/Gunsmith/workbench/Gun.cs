@@ -1,7 +1,6 @@
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Guns;
-using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.Input;
@@ -97,14 +96,16 @@ public partial class Gun : Component
     /// <summary>The gun's Euler angles on the workbench.</summary>
     public Vector3 originRotation;
 
-    public Stations.PaintValues? paintVal;
+    /// <summary>The paint stock the spray draws on.</summary>
+    public IPaintStock? paintVal;
     public Table? table;
 
     /// <summary>The gun's parts, index = part id; a child without a part leaves its entry null.</summary>
     public GunElement[] gunPartsScript = new GunElement[Table.SlotCount];
 
     public CameraMove? camMove;
-    public MissionBehavior? missionBH;
+    /// <summary>The job in hand: the mission tracker on the main camera.</summary>
+    public IJobInHand? missionBH;
     public TutorialUI? tutorial;
     public Options? options;
 
@@ -139,7 +140,7 @@ public partial class Gun : Component
         if (Lost(camMove) || Lost(table) || Lost(missionBH) || Lost(tutorial) || Lost(options) || Lost(paintVal)) FindReferences();
     }
 
-    private static bool Lost(Component? c) => c is { IsAlive: false };
+    private static bool Lost(object? c) => c is Component { IsAlive: false };
 
     private void FindReferences()
     {
@@ -199,10 +200,10 @@ public partial class Gun : Component
 
     public static float ClampAngle(float angle, float min, float max) => MathUtil.ClampAngle(angle, min, max);
 
-    /// <summary>The current mission, or null when the bench has no tracker or no mission was set.</summary>
-    private Mission? CurrentMission => missionBH is { IsAlive: true } m ? m.currentMission : null;
+    /// <summary>The job in hand, or null when the bench has no tracker.</summary>
+    private IJobInHand? Job => missionBH is Component { IsAlive: true } ? missionBH : null;
 
-    private bool InMission(int id) => CurrentMission?.ID == id;
+    private bool InMission(int id) => Job?.MissionId == id;
 
     // Tutorial pictures are shown once: only while not yet completed.
     private void TutorialOnce(int id)

@@ -167,7 +167,7 @@ public class GunElement : Component
         var pos = Transform.Position;
         if (Vector3.Distance(pos, targetPos) > 0.01f)
         {
-            Transform.Position = MathUtil.MoveTowards(pos, targetPos, moveSpeed * Time.UnscaledDeltaTime);
+            Transform.Position = MathUtil.MoveTowards(pos, WayOver(pos), moveSpeed * Time.UnscaledDeltaTime);
             Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, MathUtil.Euler(targetRot), 4f);
         }
         else
@@ -180,6 +180,47 @@ public class GunElement : Component
             if (!closeUp && Transform.Rotation != rest) Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, rest, 4f);
             onTablePos = true;
         }
+    }
+
+    /// <summary>
+    /// Where a copy on its way heads next, so it passes over the copies lying on the mat instead of through them: when
+    /// one of them stands in the straight way, straight up until its lowest point clears the highest of them, across
+    /// at that height, then down onto its place (or on to the close-up spot, above them all).
+    /// </summary>
+    private Vector3 WayOver(Vector3 pos)
+    {
+        if (renderer is null || rootGunScript is not { IsAlive: true } gun) return targetPos;
+        var own = renderer.WorldBounds;
+        float top = float.NegativeInfinity;
+        bool blocked = false;
+        foreach (var part in gun.gunPartsScript)
+        {
+            if (part?.CopyElement is not { onTablePos: true, outsideTable: false, renderer: { } r } other || other == this) continue;
+            if (gun.itemZoomed && gun.hitGunEl == other) continue;
+            var lying = r.WorldBounds;
+            top = MathF.Max(top, lying.Max.Y);
+            blocked |= Sweeps(own, targetPos - pos, lying);
+        }
+        if (!blocked) return targetPos;
+        float clear = top + (pos.Y - own.Min.Y) + Table.CopyGap;
+        bool above = MathF.Abs(pos.X - targetPos.X) <= 0.005f && MathF.Abs(pos.Z - targetPos.Z) <= 0.005f;
+        // Down only once it has turned to its resting turn, the turn its place on the mat was cut for.
+        if (above) return Quaternion.Dot(Transform.Rotation, MathUtil.Euler(targetRot)) is > 0.9999f or < -0.9999f ? targetPos : pos;
+        if (pos.Y < clear - 0.001f) return pos with { Y = clear };
+        return new Vector3(targetPos.X, MathF.Max(targetPos.Y, clear), targetPos.Z);
+    }
+
+    // The box moved along the way meets the other one somewhere on it (checked every few centimetres).
+    private static bool Sweeps(Bounds box, Vector3 way, Bounds other)
+    {
+        int steps = Math.Clamp((int)MathF.Ceiling(way.Length() / 0.02f), 1, 64);
+        for (int k = 0; k <= steps; k++)
+        {
+            var at = new Bounds(box.Center + way * (k / (float)steps), box.Size);
+            if (at.Min.X < other.Max.X && at.Max.X > other.Min.X && at.Min.Y < other.Max.Y && at.Max.Y > other.Min.Y && at.Min.Z < other.Max.Z && at.Max.Z > other.Min.Z)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Takes the part off the gun onto the table, or puts it back; invoked by name after a hold.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Gunsmith.Cameras;
-using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Input;
 using Gunsmith.Platform.Physics;
@@ -13,9 +12,8 @@ namespace Gunsmith.Workbench;
 /// The gun case: the lid swings open under a drag, a two-second hold inside the open case takes the gun out onto the
 /// bench or lays it back, and closing the lid on a gun that was taken out ends the job once no mission is in progress.
 /// </summary>
-public sealed class MetalBox : Component
+public sealed class MetalBox : Component, IGunCase
 {
-
     /// <summary>How far a ray from the case view reaches.</summary>
     public const float RayLength = 20f;
 
@@ -41,6 +39,8 @@ public sealed class MetalBox : Component
     /// <summary>True while the case holds no gun that was taken out: fresh, or closed on a finished gun.</summary>
     public bool removed = true;
 
+    bool IGunCase.Removed { get => removed; set => removed = value; }
+
     /// <summary>A new gun was placed in the case by the mission board and has not been taken out.</summary>
     public bool gunInBox;
 
@@ -51,7 +51,8 @@ public sealed class MetalBox : Component
     public Touch touch;
     public GameObject? objToMove;
     public Gun? gun;
-    public MissionBehavior? missionBH;
+    /// <summary>The job in hand: the mission tracker on the main camera.</summary>
+    public IJobInHand? missionBH;
     public TutorialUI? tutorial;
 
     public static float ClampAngle(float angle, float min, float max)
@@ -64,7 +65,7 @@ public sealed class MetalBox : Component
     protected override void Start()
     {
         var main = Runtime.MainCamera?.GameObject;
-        missionBH = main?.GetComponent<MissionBehavior>();
+        missionBH = main?.GetComponent<IJobInHand>();
         tutorial = main?.GetComponent<TutorialUI>();
     }
 
@@ -209,7 +210,7 @@ public sealed class MetalBox : Component
         Runtime.RefindIfAny(ref gun, Tags.Gun);
         if (gun is not null)
         {
-            Stations.JobEnd.FreeStationsOf(Runtime, gun.GameObject);
+            IHoldsGunParts.FreeStationsOf(Runtime, gun.GameObject);
             DestroyWithCopies(gun);
         }
         gun = null;
@@ -230,9 +231,9 @@ public sealed class MetalBox : Component
         Destroy(g.GameObject);
     }
 
-    private bool JobInProgress => missionBH is { IsAlive: true, HasMission: true };
+    private bool JobInProgress => missionBH is Component { IsAlive: true } && missionBH.MissionId != -1;
 
-    private int MissionId => missionBH?.currentMission?.ID ?? -1;
+    private int MissionId => missionBH?.MissionId ?? -1;
 
     private void Tutorial(int id)
     {

@@ -164,6 +164,22 @@ public sealed class SolidOccluderTests
         Assert.Equal(-1, plan.HoleFor(default, 24));
     }
 
+    [Theory]
+    [InlineData("inside the hole, beyond the board", 900, 500, 1000, 580, 3f, true)]
+    [InlineData("inside the hole, nearer than the board's back", 900, 500, 1000, 580, 1.005f, false)]
+    [InlineData("beyond the board, reaching out past its outline", 100, 500, 1000, 580, 3f, false)]
+    [InlineData("the whole window beyond it", 0, 0, W, H, 3f, false)]
+    public void Only_a_mesh_wholly_inside_a_boards_hole_and_beyond_it_is_hidden(string what, float x0, float y0, float x1, float y1, float near, bool hidden)
+    {
+        var plan = new OccluderPlan();
+        plan.Plan(Array.Empty<UiRect>(), W, H);
+        plan.AddSolid(Board(0.5f, 1f), ToClip);
+        // Its world box lies nowhere past the board's faces: the depth alone decides.
+        var world = Bounds.FromMinMax(new Vector3(-0.1f, -0.1f, near), new Vector3(0.1f, 0.1f, near + 0.1f));
+        Assert.True(hidden == plan.Behind(Box(x0, y0, x1, y1, near), world), what);
+        Assert.False(plan.Behind(default, world));
+    }
+
     [Fact]
     public void Boards_behind_the_eye_or_too_small_on_the_screen_cut_nothing()
     {

@@ -1,6 +1,4 @@
-using System.Diagnostics;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Gunsmith.Desktop.Rendering;
 using Gunsmith.Desktop.Ui;
 using Gunsmith.Platform.Hosting;
@@ -15,22 +13,13 @@ namespace Gunsmith.Tests.Desktop;
 /// The interface drawn by the real renderer into a real window under Xvfb, its pixels read back: the order in which
 /// graphics reach the draw batch must not change what they look like.
 /// </summary>
+[Collection(VirtualDisplay.Collection)]
 public sealed class UiBatchWindowTests : IDisposable
 {
     private const int W = 640, H = 360;
-    private Process? xvfb;
+    private readonly VirtualDisplay display = new();
 
-#pragma warning disable SYSLIB1054 // the generated form needs unsafe code, which this project does not allow
-    [DllImport("libc", EntryPoint = "setenv", CharSet = CharSet.Ansi)]
-    private static extern int SetEnv(string name, string value, int overwrite);
-#pragma warning restore SYSLIB1054
-
-    public void Dispose()
-    {
-        if (xvfb is { HasExited: false }) xvfb.Kill();
-        xvfb?.WaitForExit(5000);
-        xvfb?.Dispose();
-    }
+    public void Dispose() => display.Dispose();
 
     /// <summary>
     /// A see-through plain box, then a textured see-through panel with an opaque button over its middle (the skip
@@ -39,7 +28,7 @@ public sealed class UiBatchWindowTests : IDisposable
     [WindowFact]
     public void A_textured_panel_drawn_after_a_plain_box_shows_every_piece_round_its_button()
     {
-        StartDisplay();
+        display.Start(W, H);
         using var host = new HeadlessHost(W, H);
         var canvas = UiFactory.CreateCanvas(host.Runtime.ActiveScene);
         // Drawn through the plain path and left open in the batch: see-through, nothing over it.
@@ -95,19 +84,5 @@ public sealed class UiBatchWindowTests : IDisposable
             for (int x = 0; x < w; x++) tex.SetPixel(x, y, c);
         tex.Apply();
         return tex;
-    }
-
-    private void StartDisplay()
-    {
-        string display = "";
-        for (int n = 200; n < 260 && display == ""; n++)
-            if (!File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock")) display = ":" + n;
-        Assert.NotEqual("", display);
-        xvfb = Process.Start(new ProcessStartInfo("Xvfb", [display, "-screen", "0", $"{W}x{H}x24", "-nolisten", "tcp"]) { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true })!;
-        var clock = Stopwatch.StartNew();
-        while (!File.Exists("/tmp/.X11-unix/X" + display[1..]) && clock.Elapsed.TotalSeconds < 10) Thread.Sleep(50);
-        Assert.True(File.Exists("/tmp/.X11-unix/X" + display[1..]), "Xvfb did not start");
-        // The window library reads the display from the process's own environment, which .NET's copy does not reach.
-        Assert.Equal(0, SetEnv("DISPLAY", display, 1));
     }
 }

@@ -71,6 +71,8 @@ public sealed class WindowAndQualityTests
         Assert.Equal((false, false, true), (low.AntiAliasing, medium.AntiAliasing, high.AntiAliasing));
         Assert.Equal((ShadingDetail.Matte, ShadingDetail.ByMaterial, ShadingDetail.ByMaterial), (low.Shading, medium.Shading, high.Shading));
         Assert.All(new[] { low, medium, high }, q => Assert.True(q.SmoothStretch));
+        // The highlight pulses every frame at High, in fewer steps below it.
+        Assert.True(high.PulseStep == 0f && medium.PulseStep > 0f && low.PulseStep > medium.PulseStep, $"{low.PulseStep} {medium.PulseStep}");
         Assert.Equal(high, RenderQuality.ForLevel(7));
         Assert.Equal(low, RenderQuality.ForLevel(-1));
     }

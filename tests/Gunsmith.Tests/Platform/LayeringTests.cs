@@ -13,17 +13,7 @@ public sealed class LayeringTests
     private static readonly FolderGraph Game = new(Assembly.Load("Gunsmith"), "Gunsmith", "src/Gunsmith");
 
     /// <summary>Folders that still use each other, to be broken with seams below both.</summary>
-    private static readonly string[] RemainingCircles =
-    [
-        "Cameras <-> Missions",
-        "Cameras <-> Tutorial",
-        "Cameras <-> Workbench",
-        "Missions <-> Stations",
-        "Missions <-> Tutorial",
-        "Missions <-> Workbench",
-        "Stations <-> Workbench",
-        "Tutorial <-> Workbench",
-    ];
+    private static readonly string[] RemainingCircles = [];
 
     [Fact]
     public void No_folders_use_each_other_beyond_the_circles_still_listed()

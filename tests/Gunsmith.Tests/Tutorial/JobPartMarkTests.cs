@@ -1,7 +1,7 @@
+using Gunsmith.Guide;
 using Gunsmith.Platform.UI;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Tests.Stations;
-using Gunsmith.Tutorial;
 
 namespace Gunsmith.Tests.Tutorial;
 

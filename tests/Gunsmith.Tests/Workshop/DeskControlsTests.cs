@@ -1,9 +1,9 @@
+using Gunsmith.Guide;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Input;
 using Gunsmith.Scenes.Workshop;
 using Gunsmith.Stations;
 using Gunsmith.Tests.Stations;
-using Gunsmith.Tutorial;
 
 namespace Gunsmith.Tests.Workshop;
 

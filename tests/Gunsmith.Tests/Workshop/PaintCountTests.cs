@@ -24,7 +24,7 @@ public sealed class PaintCountTests(ITestOutputHelper output)
         g.SkipAllTutorials();
         var gun = g.GunOnBench(MissionCatalogue.All.First(r => r.GunID == gunID).ID);
         gun.painting = true;
-        if (gun.paintVal is { } stock) Array.Fill(stock.paintValues, 100000);
+        if (gun.paintVal is { } stock) Array.Fill(stock.Millilitres, 100000);
         var mission = g.Tracker.currentMission!;
         var rows = new List<string>();
         foreach (var part in gun.gunPartsScript)

@@ -4,6 +4,7 @@ using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.Physics;
 using Gunsmith.Platform.UI;
+using Gunsmith.Workbench;
 
 namespace Gunsmith.Tests.Workshop;
 

@@ -1,5 +1,6 @@
 using Gunsmith.Content.Guns;
 using Gunsmith.Platform.Graphics;
+using Gunsmith.Platform.Physics;
 
 namespace Gunsmith.Content.Textures;
 
@@ -9,7 +10,7 @@ namespace Gunsmith.Content.Textures;
 /// </summary>
 public sealed class GunTextureLibrary
 {
-    private readonly Dictionary<int, GunModel> models = new();
+    private readonly Dictionary<int, Lazy<GunModel>> models = new();
     private readonly Dictionary<string, SurfaceBake> bakes = new(StringComparer.Ordinal);
     private readonly Dictionary<string, (TextureRole Role, int GunID, string CleanPath)> paths = new(StringComparer.Ordinal);
     private readonly object gate = new();
@@ -20,6 +21,12 @@ public sealed class GunTextureLibrary
     public GunTextureLibrary(bool parallel = true)
     {
         this.parallel = parallel;
+        // Each gun's model is made once, by whichever thread asks first; asking for one gun never waits on another.
+        foreach (var kind in GunKinds.All)
+        {
+            int id = kind.ID;
+            if (kind.Design is not null) models[id] = new Lazy<GunModel>(() => GunModelFactory.Build(id), LazyThreadSafetyMode.ExecutionAndPublication);
+        }
         // The gun table is the one list of paths; a path shared by several parts is painted from the first.
         foreach (var kind in GunKinds.All)
         {
@@ -39,14 +46,24 @@ public sealed class GunTextureLibrary
 
     public IEnumerable<string> Paths => paths.Keys;
 
-    public GunModel Model(int gunID)
+    public GunModel Model(int gunID) => models.TryGetValue(gunID, out var m) ? m.Value : GunModelFactory.Build(gunID);
+
+    /// <summary>
+    /// Makes every gun's model on a worker thread ahead of its first use (a job's gun taken out of its case, a shop
+    /// icon): its meshes, the texels each part shows and the trees its colliders cast rays against, so the frame that
+    /// first needs a gun does not stall on them. A gun asked for before the worker reaches it is made by the asker.
+    /// </summary>
+    public Task MakeModelsAhead() => Task.Run(() =>
     {
-        lock (gate)
+        foreach (var id in models.Keys)
         {
-            if (!models.TryGetValue(gunID, out var m)) models[gunID] = m = GunModelFactory.Build(gunID);
-            return m;
+            foreach (var part in Model(id).Parts)
+            {
+                _ = part.CoveredTexels;
+                MeshCollider.Prepare(part.Mesh);
+            }
         }
-    }
+    });
 
     /// <summary>The texture at a gun texture path, newly made; null for a path that is not a gun texture.</summary>
     public Texture2D? Make(string path)

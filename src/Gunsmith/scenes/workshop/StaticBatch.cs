@@ -22,6 +22,10 @@ public sealed class StaticBatch
     private readonly Dictionary<Key, MeshBuilder> builders = new();
     private readonly List<Key> order = new();
     private readonly Dictionary<Key, List<Mesh>> tiled = new();
+    private readonly List<Bounds> pieces = new();
+
+    /// <summary>The box round each piece added so far (a turned piece's box is the one round its turned corners), where it stands.</summary>
+    public IReadOnlyList<Bounds> Pieces => pieces;
 
     /// <param name="mats">The materials whose painted steel may be merged onto their swatch atlas; null keeps every material apart.</param>
     /// <param name="zoneOf">The zone a piece's centre lies in; null merges everything of a material.</param>
@@ -48,6 +52,7 @@ public sealed class StaticBatch
     public StaticBatch Box(Material material, Vector3 position, Vector3 size, Vector3 euler = default)
     {
         For(material, position).AddBox(size, MeshBuilder.Place(position, euler));
+        pieces.Add(new Bounds(Vector3.Zero, size).Transformed(MeshBuilder.Place(position, euler)));
         return this;
     }
 
@@ -55,6 +60,7 @@ public sealed class StaticBatch
     public StaticBatch Cylinder(Material material, Vector3 position, float radius, float height, Vector3 euler = default, int segments = 14)
     {
         For(material, position).AddCylinder(radius, height, MeshBuilder.Place(position, euler), segments);
+        pieces.Add(new Bounds(Vector3.Zero, new Vector3(2 * radius, height, 2 * radius)).Transformed(MeshBuilder.Place(position, euler)));
         return this;
     }
 
@@ -62,6 +68,7 @@ public sealed class StaticBatch
     public StaticBatch TiledBox(Material material, Vector3 position, Vector3 size, float tile)
     {
         var mesh = RoomMeshes.TiledBox(size, tile, position, "");
+        pieces.Add(new Bounds(position, size));
         var verts = mesh.Vertices;
         for (int i = 0; i < verts.Length; i++) verts[i] += position;
         mesh.Vertices = verts;
@@ -107,6 +114,7 @@ public sealed class StaticBatch
         builders.Clear();
         order.Clear();
         tiled.Clear();
+        group.AddComponent<DressingPieces>().boxes = [.. pieces];
         return group;
     }
 

@@ -138,6 +138,6 @@ public sealed class WorkshopHud
         // The strip says "click to continue", so a click on it is a click on the card.
         var caption = UiFactory.CreateText(strip.Transform, "Caption", "", Vector2.Zero, new Vector2(570, 160), 28);
         caption.color = Color.white;
-        button.GameObject.AddComponent<Tutorial.TutorialCaption>().caption = caption;
+        button.GameObject.AddComponent<Guide.TutorialCaption>().caption = caption;
     }
 }

@@ -61,6 +61,9 @@ public static class WorkshopLayout
     public static readonly Vector3 PaintShelvesPos = new(1.42f, 1.6f, -2.6f);
     public static readonly Vector3 PaintShelvesLookAt = new(1.42f, 1.25f, -4.6f);
 
+    /// <summary>Clear of the paint shelves' bench end: flights between the grinder and the front of the room go by here.</summary>
+    public static readonly Vector3 PastShelves = new(-0.2f, 1.75f, -4.8f);
+
     public static readonly Vector3 ShootingMiddlePos = new(-1.2f, 1.7f, -3.2f);
     public static readonly Vector3 ShootingMiddleLookAt = new(-3.5f, 1.5f, -5.2f);
     public static readonly Vector3 ShootingMiddlePos2 = new(-3.0f, 1.65f, -5.2f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Content.Workshop;
+using Gunsmith.Guide;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;

@@ -33,7 +33,7 @@ public sealed class GunCaseStop : ICameraStop
         if (!m.Arrived(m.metalBoxPos, m.metalBoxLookAt)) return;
         travelling = false;
         if (m.MissionId == 1) m.ShowTutorial(TutorialPictures.GunCaseArrival);
-        if (m.GunCase is { removed: false } && m.MissionId == -1) m.ShowTutorial(TutorialPictures.GunCaseClosed);
+        if (m.GunCase is { Removed: false } && m.MissionId == -1) m.ShowTutorial(TutorialPictures.GunCaseClosed);
         m.Settle();
     }
 

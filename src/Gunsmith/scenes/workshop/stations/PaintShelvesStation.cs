@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using System.Numerics;
+using Gunsmith.Cameras;
 using Gunsmith.Content.Audio;
 using Gunsmith.Content.Workshop;
 using Gunsmith.Platform;
@@ -111,6 +112,8 @@ public sealed class PaintShelvesStation : IStationBuilder
         m.paintShelvesLookAt = WorkshopLayout.PaintShelvesLookAt;
         m.paintButtons = PaintButtons;
         m.SetStop(CameraStates.PaintShelves, new PaintShelvesStop());
+        // The shelves stand between the grinder's view and the front of the room: flights go round their bench end.
+        m.detours.Add(new CameraDetour(ShelvesBox, WorkshopLayout.PastShelves));
         ctx.ViewButtons.paintButtons = PaintButtons;
 
         Stock = ctx.CameraObject.AddComponent<PaintValues>();
@@ -158,6 +161,9 @@ public sealed class PaintShelvesStation : IStationBuilder
         drain.refillSound.playOnAwake = false;
         drain.refillSound.volume = 0.7f;
     }
+
+    /// <summary>The shelves' frame, from the floor to the top shelf, with the boxes on it.</summary>
+    public static readonly Bounds ShelvesBox = new(new Vector3(1.42f, 1.1f, -4.75f), new Vector3(1.64f, 2.2f, 0.4f));
 
     private void Build(Scene scene, WorkshopMaterials mats, StaticBatch dressing)
     {

@@ -1,4 +1,5 @@
 using Gunsmith.Cameras;
+using Gunsmith.Missions;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
@@ -37,7 +38,7 @@ public sealed class RangeStop(int state) : ICameraStop
             m.shootingUI.SetActive(true);
             m.shootingUI.SendMessage(Messages.SetStartedValue);
         }
-        if (m.Tracker is { missionCompleted.Length: > 0 } t && t.missionCompleted[0] == 1) m.ShowTutorial(TutorialPictures.RangeArrival);
+        if (m.GetComponent<MissionBehavior>() is { missionCompleted.Length: > 0 } t && t.missionCompleted[0] == 1) m.ShowTutorial(TutorialPictures.RangeArrival);
         CameraMove.SetShown(m.metalBoxViewButton, true);
     }
 

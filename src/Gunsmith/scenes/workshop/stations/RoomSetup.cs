@@ -25,6 +25,10 @@ public static class RoomSetup
         dressing.TiledBox(wall, new Vector3(-3.55f, 1.6f, -0.2f), new Vector3(0.1f, 3.2f, 8.4f), t);   // left wall front
         dressing.TiledBox(wall, new Vector3(-3.55f, 1.6f, -7.45f), new Vector3(0.1f, 3.2f, 1.1f), t);   // left wall back
         dressing.TiledBox(wall, new Vector3(-3.55f, 2.85f, -5.65f), new Vector3(0.1f, 0.7f, 2.5f), t);   // left wall lintel
+        // The wall between the room and the range stands solid for the renderer: the range's moving target behind it
+        // is left out of the room's views instead of being drawn again, hidden, every frame.
+        Solid(scene, "Left wall front solid", new Vector3(-3.55f, 1.6f, -0.2f), new Vector3(0.1f, 3.2f, 8.4f));
+        Solid(scene, "Left wall back solid", new Vector3(-3.55f, 1.6f, -7.45f), new Vector3(0.1f, 3.2f, 1.1f));
         dressing.TiledBox(wall, new Vector3(-1.75f, 1.6f, 4.05f), new Vector3(3.5f, 3.2f, 0.1f), t);   // front wall left
         dressing.TiledBox(wall, new Vector3(3.2f, 1.6f, 4.05f), new Vector3(0.8f, 3.2f, 0.1f), t);   // front wall right
         dressing.TiledBox(wall, new Vector3(1.4f, 2.95f, 4.05f), new Vector3(2.8f, 0.5f, 0.1f), t);   // front lintel
@@ -44,6 +48,14 @@ public static class RoomSetup
         sunLight.intensity = 0.82f;
 
         return GarageDoor(scene, mats, dressing);
+    }
+
+    // A box that hides what stands wholly behind it, for a wall drawn as part of the room's one mesh.
+    private static void Solid(Scene scene, string name, Vector3 position, Vector3 size)
+    {
+        var go = scene.CreateObject(name);
+        go.Transform.LocalPosition = position;
+        go.AddComponent<OccluderBox>().size = size;
     }
 
     /// <summary>A painted lower band and a skirting board round the walls, one mesh each.</summary>

@@ -33,7 +33,7 @@ public sealed class WorkbenchStation : IStationBuilder
     {
         var ui = ctx.Ui;
         GunViewButton = ui.ViewButton(0, "Gun", "Gun");
-        TableViewButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.ViewButtons, "Table view", Cameras.TableViewButton.PartsViewLabel, new Vector2(810, 370), new Vector2(220, 80)), ScreenAnchor.TopRight));
+        TableViewButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.ViewButtons, "Table view", Workbench.TableViewButton.PartsViewLabel, new Vector2(810, 370), new Vector2(220, 80)), ScreenAnchor.TopRight));
         ui.RightColumn.Add(TableViewButton.GetComponent<RectTransform>()!);
         GunButtons = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Rect(UiLayer.Bench, "Gun buttons", new Vector2(-760, -440), new Vector2(360, 120)), ScreenAnchor.BottomLeft));
         FocusButton = WorkshopPanels.Hidden(WorkshopPanels.Pin(ui.Button(UiLayer.Bench, "Focus", "Focus", new Vector2(-830, -440), new Vector2(180, 90), UiSkin.Light), ScreenAnchor.BottomLeft));
@@ -79,7 +79,7 @@ public sealed class WorkbenchStation : IStationBuilder
         m.SetStop(CameraStates.Workbench, new WorkbenchStop());
         var focus = FocusButton.GameObject.AddComponent<Gunsmith.Workbench.FocusButton>();
         FocusButton.onClick.AddListener(focus.Focus);
-        var tableView = TableViewButton.GameObject.AddComponent<Cameras.TableViewButton>();
+        var tableView = TableViewButton.GameObject.AddComponent<Workbench.TableViewButton>();
         tableView.camMove = m;
         tableView.infoPanel = ElementInfo;
         TableViewButton.onClick.AddListener(tableView.TableView);

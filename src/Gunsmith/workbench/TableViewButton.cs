@@ -1,14 +1,14 @@
+using Gunsmith.Cameras;
 using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
-using Gunsmith.Workbench;
 
-namespace Gunsmith.Cameras;
+namespace Gunsmith.Workbench;
 
 /// <summary>
 /// The workbench's "Parts View" / "Full Gun" switch between the gun and the table. Going back to the gun switches the
 /// gun's parts on again (the table view turns them off every frame), so their places can be held to refit a copy.
 /// </summary>
-public sealed class TableViewButton : Component
+public sealed class TableViewButton : Component, ITableView
 {
     public const string PartsViewLabel = "Parts View";
     public const string FullGunLabel = "Full Gun";

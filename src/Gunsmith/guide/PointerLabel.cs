@@ -2,10 +2,11 @@ using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
+using Gunsmith.Tutorial;
 using Gunsmith.Platform.UI;
 using Gunsmith.Workbench;
 
-namespace Gunsmith.Tutorial;
+namespace Gunsmith.Guide;
 
 /// <summary>
 /// A small label under the mouse once it rests on something: a part (its name and what it is, its health, dirty or

@@ -1,9 +1,10 @@
+using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
 using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
 
-namespace Gunsmith.Cameras;
+namespace Gunsmith.Scenes.Workshop;
 
 /// <summary>
 /// The back action (Esc on a desktop) steps back one level: a tutorial card is dismissed, the board closed, a close-up

@@ -1,9 +1,10 @@
 using Gunsmith.Content.Tutorial;
 using Gunsmith.Platform;
+using Gunsmith.Tutorial;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 
-namespace Gunsmith.Tutorial;
+namespace Gunsmith.Guide;
 
 /// <summary>Writes the caption of the tutorial picture now on this button into a label under the picture.</summary>
 public sealed class TutorialCaption : Component

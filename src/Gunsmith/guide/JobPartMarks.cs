@@ -6,7 +6,7 @@ using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
 using Gunsmith.Workbench;
 
-namespace Gunsmith.Tutorial;
+namespace Gunsmith.Guide;
 
 /// <summary>
 /// Frames the parts the job names, on the gun and on the mat, in the job's own colour (apart from the gold glow of
