@@ -133,4 +133,31 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
         n = Math.Max(n, 1);
         return ((float)(r / n / 255), (float)(g / n / 255), (float)(b / n / 255));
     }
+
+    [Fact]
+    public void The_smoked_magazine_shows_its_rounds_one_after_another_along_each_row()
+    {
+        var lib = new GunTextureLibrary();
+        var magazine = lib.Model(2).Parts.Single(p => p.Design.ObjectName == "p90_cartridge");
+        var image = lib.Make(magazine.CleanTexture)!;
+        // Its left side, the flat chart facing -Z: the rounds' tips in two rows along it, the smoked body between.
+        var side = magazine.Charts.Where(c => c.Facing.Z < -0.9f).OrderByDescending(c => c.Width * c.Height).First();
+        bool wide = side.Width >= side.Height;
+        float length = wide ? side.Width : side.Height, span = wide ? side.Height : side.Width;
+        foreach (float across in new[] { 0.3f * span, 0.7f * span })
+        {
+            int runs = 0;
+            bool inRound = false;
+            for (float along = 0.006f; along < length - 0.006f; along += 0.0005f)
+            {
+                var t = wide ? side.ToTexel(along, across) : side.ToTexel(across, along);
+                var c = image.GetPixel((int)t.X, (int)t.Y);
+                bool brass = c.r > 0.3f && c.r > c.b * 1.8f;
+                if (brass && !inRound) runs++;
+                inRound = brass;
+            }
+            // A round every 11.6 mm down the row.
+            Assert.InRange(runs, (int)((length - 0.012f) / 0.0116f) - 2, (int)((length - 0.012f) / 0.0116f) + 2);
+        }
+    }
 }

@@ -168,6 +168,7 @@ public sealed class SurfaceBake
             var along = c.Shape == ChartShape.Curved && c.Height > c.Width && kind is SurfaceKind.Wood or SurfaceKind.Checkered ? new Vector2(l.Y, l.X) : l;
             float grain = Grain(kind, x, y, along, ref cell, cells);
             var col = b.BaseColour * (1f + tint + (grain - 0.5f) * finish.Grain * 2f);
+            if (kind == SurfaceKind.Smoke) col = RoundsSeenThrough(c, l, col);
             // Bluing, anodising and polish leave the metal smooth; the grain there is colour, hardly height.
             float h = grain * (kind is SurfaceKind.Blued or SurfaceKind.Bright or SurfaceKind.Anodised ? 0.05f : 0.3f);
             if (relief)
@@ -213,6 +214,34 @@ public sealed class SurfaceBake
         SurfaceKind.Smoke => MathF.Sin(l.X * 520f) > 0.3f ? 0.95f : 0.35f,
         _ => noise.Hash(x, y),
     };
+
+    // A smoked clear magazine shows the rounds lying across it: on its sides their ends in two staggered rows (case
+    // heads with their primers on the right, the bullets' tips on the left), elsewhere their brass bodies as bands
+    // across its length, between them the dark of the smoked body.
+    private static Vector3 RoundsSeenThrough(MeshChart c, Vector2 l, Vector3 smoke)
+    {
+        const float Pitch = 0.0116f, Radius = 0.0038f;
+        var brass = new Vector3(0.62f, 0.47f, 0.22f);
+        var dark = smoke * 0.55f;
+        bool wide = c.Width >= c.Height;
+        float along = wide ? l.X : l.Y, across = wide ? l.Y : l.X, span = wide ? c.Height : c.Width;
+        if (MathF.Abs(c.Facing.Z) > 0.9f && span > 4 * Radius)
+        {
+            // The nearer of the two rows' centres, the upper row set half a pitch on.
+            float row = across < span / 2 ? span * 0.3f : span * 0.7f;
+            float shift = across < span / 2 ? 0f : Pitch / 2;
+            float u = along - shift;
+            float d = Vector2.Distance(new Vector2(u - (MathF.Floor(u / Pitch) + 0.5f) * Pitch, across - row), Vector2.Zero);
+            if (d > Radius) return dark;
+            // The case head's rim and primer on the right, a bullet's ogive shading to its tip on the left.
+            float k = c.Facing.Z > 0 ? (d < Radius * 0.35f ? 0.7f : d > Radius * 0.8f ? 0.75f : 1f) : 0.75f + 0.35f * (1f - d / Radius);
+            return Vector3.Lerp(dark, brass * k, 0.8f);
+        }
+        float t = along / Pitch - MathF.Floor(along / Pitch);
+        // Each round a cylinder seen side on: brightest along its middle, dark where it meets the next.
+        float body = MathF.Max(0f, MathF.Sin(t * MathF.PI));
+        return Vector3.Lerp(dark, brass, 0.75f * body * body);
+    }
 
     private static byte ToByte(float v) => (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
 
