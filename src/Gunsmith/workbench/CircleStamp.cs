@@ -70,9 +70,8 @@ internal static class CircleStamp
             if (row.Written == 0) continue;
             changed += row.Counted;
             written += row.Written;
-            int rowMin = row.Min, rowMax = row.Max;
-            minX = Math.Min(minX, rowMin);
-            maxX = Math.Max(maxX, rowMax);
+            minX = Math.Min(minX, row.Min);
+            maxX = Math.Max(maxX, row.Max);
             minY = Math.Min(minY, y);
             maxY = y;
         }

@@ -45,7 +45,7 @@ public sealed class GunDesign
 
     /// <summary>
     /// An accessory rail along X from <paramref name="x0"/> to <paramref name="x1"/>, standing <paramref name="height"/>
-    /// off the surface at <paramref name="foot"/> in direction <paramref name="up"/> (perpendicular to X): its neck, the
+    /// off the surface at <paramref name="foot"/> (its X unused) in direction <paramref name="up"/> (perpendicular to X): its neck, the
     /// lips undercut at 45° on both sides that clamps grip, and above them the bevelled top cut by
     /// <paramref name="slots"/> cross slots down to the lips, a tooth between each two.
     /// </summary>
