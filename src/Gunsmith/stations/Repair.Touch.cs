@@ -64,7 +64,7 @@ public partial class Repair
         if (WorkshopCamera is not { } c || OnDragPlane(c, touch.Position) is not { } w) return;
         if (moved.Tag == Tags.GunElement)
         {
-            moved.Transform.Position = new Vector3(w.X, w.Y, DragPlaneZ);
+            moved.Transform.Position = OverWaitingParts(moved, new Vector3(w.X, w.Y, DragPlaneZ));
             return;
         }
         if (w.Y > PlateLow && w.Y < PlateHigh)
@@ -72,6 +72,27 @@ public partial class Repair
             var p = moved.Transform.Position;
             moved.Transform.Position = new Vector3(p.X, w.Y, p.Z);
         }
+    }
+
+    /// <summary>
+    /// Where a part dragged to <paramref name="wanted"/> goes: there, or as much higher as keeps it over the parts
+    /// waiting on the mat that it would otherwise pass through (the drag plane runs through their places).
+    /// </summary>
+    private Vector3 OverWaitingParts(GameObject moved, Vector3 wanted)
+    {
+        if (moved.GetComponent<GunElement>() is not { renderer: { } shape } part || part.rootGame?.GetComponent<Gun>() is not { } gun) return wanted;
+        var now = shape.WorldBounds;
+        float below = moved.Transform.Position.Y - now.Min.Y;
+        var at = wanted;
+        foreach (var id in repairPosFree)
+        {
+            if (id == part.ID || (uint)id >= (uint)gun.gunPartsScript.Length || gun.gunPartsScript[id]?.CopyElement is not { renderer: { } r } waiting || waiting == part) continue;
+            var lying = r.WorldBounds;
+            var moving = new Bounds(now.Center + (at - moved.Transform.Position), now.Size);
+            bool across = moving.Min.X < lying.Max.X && moving.Max.X > lying.Min.X && moving.Min.Z < lying.Max.Z && moving.Max.Z > lying.Min.Z;
+            if (across && moving.Min.Y < lying.Max.Y) at.Y = MathF.Max(at.Y, lying.Max.Y + below + Workbench.Table.CopyGap);
+        }
+        return at;
     }
 
     private bool Cast(float length, out RaycastHit hit)

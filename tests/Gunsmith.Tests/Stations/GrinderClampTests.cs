@@ -11,16 +11,11 @@ namespace Gunsmith.Tests.Stations;
 public sealed class GrinderClampTests
 {
     [Theory]
-    [InlineData(1)]    // M16
-    [InlineData(10)]   // P90
-    [InlineData(16)]   // SCAR
-    [InlineData(22)]   // Glock
-    [InlineData(27)]   // shotgun
+    [MemberData(nameof(BenchSteps.EveryGun), MemberType = typeof(BenchSteps))]
     public void A_clamped_part_keeps_out_of_the_grinder_and_its_sparks_fly_from_where_it_meets_the_stone(int mission)
     {
         using var p = BenchSteps.Job(mission);
-        for (int guard = 0; guard < 12 && p.Gun.gunPartsScript.Any(x => !x.removed); guard++)
-            p.RemoveWithBlockers(p.Gun.gunPartsScript.First(x => x is { removed: false, can_remove: true }).ID);
+        p.TakeEveryPartOff();
         var vises = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>();
         // The grinder's own meshes (motor, stones, switch) and the solid boxes of its stand and guards.
         var meshes = p.Bench.Grinder.GetComponentsInChildren<MeshFilter>().Select(f => f.GameObject).ToList();

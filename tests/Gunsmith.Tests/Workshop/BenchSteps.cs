@@ -6,6 +6,9 @@ namespace Gunsmith.Tests.Workshop;
 /// <summary>Steps shared by the tests that play a job up to the repair bench.</summary>
 internal static class BenchSteps
 {
+    /// <summary>One job of each gun: the M16, the P90, the SCAR, the Glock and the shotgun.</summary>
+    public static TheoryData<int> EveryGun => new() { 1, 10, 16, 22, 27 };
+
     /// <summary>A workshop whose board offers only job <paramref name="mission"/> (every other one set done by hand), taken, its gun on the bench.</summary>
     public static WorkshopPlayer Job(int mission, int width = 1920, int height = 1080)
     {

@@ -10,11 +10,7 @@ namespace Gunsmith.Tests.Workshop;
 public sealed class LiftOverMatTests
 {
     [Theory]
-    [InlineData(1)]    // M16
-    [InlineData(10)]   // P90
-    [InlineData(16)]   // SCAR
-    [InlineData(22)]   // Glock
-    [InlineData(27)]   // shotgun
+    [MemberData(nameof(BenchSteps.EveryGun), MemberType = typeof(BenchSteps))]
     public void A_moving_part_passes_over_the_parts_lying_on_the_mat(int mission)
     {
         using var p = BenchSteps.Job(mission);

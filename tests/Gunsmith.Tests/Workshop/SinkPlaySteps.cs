@@ -85,6 +85,13 @@ internal static class SinkPlaySteps
         return p.HoldOff(target);
     }
 
+    /// <summary>Holds on parts, in an order the gun allows, until every one is off.</summary>
+    public static void TakeEveryPartOff(this WorkshopPlayer p)
+    {
+        for (int guard = 0; guard < 12 && p.Gun.gunPartsScript.Any(x => !x.removed); guard++)
+            p.RemoveWithBlockers(p.Gun.gunPartsScript.First(x => x is { removed: false, can_remove: true }).ID);
+    }
+
     private static GunElement HoldOff(this WorkshopPlayer p, GunElement part)
     {
         p.Host.Hold(p.Aim(part.GameObject), 2.1f);
