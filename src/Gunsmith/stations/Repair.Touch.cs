@@ -119,11 +119,9 @@ public partial class Repair
         if (InRepairView)
         {
             if (tag == Tags.GunElement && hit.GameObject.GetComponent<GunElement>() is { } part && JobEnd.IsJobCopy(part) && !objIsAlreadyRepaired(part.ID))
-            {
-                objToMove = hit.GameObject;
-                pickedUpAt = objToMove.Transform.Position;
-                movedObjIndex = TablePosIndex(pickedUpAt);
-            }
+                PickUp(hit.GameObject);
+            // The bench's own top or mat under the finger: a part waiting close by is what the player reached for.
+            else if (tag == GameObject.Untagged && WaitingPartNear(touch.Position) is { } near) PickUp(near);
             // The grinder's motor or its switch: either takes the camera to the grinder, where the switch works.
             if (tag == Tags.Repair) StationCalls.GoTo(camMove, GrinderView);
         }
@@ -160,6 +158,44 @@ public partial class Repair
                 if (drillInfoBH is not null) drillInfoBH.drillPress = true;
             }
         }
+    }
+
+    private void PickUp(GameObject part)
+    {
+        objToMove = part;
+        pickedUpAt = part.Transform.Position;
+        movedObjIndex = TablePosIndex(pickedUpAt);
+    }
+
+    /// <summary>Share of the screen's height a press may miss a waiting part by and still take it.</summary>
+    public const float PickSlack = 0.035f;
+
+    /// <summary>
+    /// The waiting part whose drawn box, widened by <see cref="PickSlack"/>, holds the finger (the nearest when several
+    /// do): seen from the repair view a barrel lies a few pixels thick, dark on the dark mat.
+    /// </summary>
+    private GameObject? WaitingPartNear(Vector2 finger)
+    {
+        if (WorkshopCamera is not { } c || Array.TrueForAll(repairPosFree, id => id == -1)) return null;
+        float slack = PickSlack * Screen.Height;
+        GameObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var part in Runtime.FindObjectsOfType<GunElement>())
+        {
+            if (!part.outsideTable || !JobEnd.IsJobCopy(part) || objIsAlreadyRepaired(part.ID)) continue;
+            if (TablePosIndex(part.Transform.Position) < 0 || part.GetComponent<Gunsmith.Platform.Graphics.MeshRenderer>() is not { } shape) continue;
+            var b = shape.WorldBounds;
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            for (int k = 0; k < 8; k++)
+            {
+                var s = c.WorldToScreenPoint(new Vector3((k & 1) == 0 ? b.Min.X : b.Max.X, (k & 2) == 0 ? b.Min.Y : b.Max.Y, (k & 4) == 0 ? b.Min.Z : b.Max.Z));
+                x0 = MathF.Min(x0, s.X); x1 = MathF.Max(x1, s.X); y0 = MathF.Min(y0, s.Y); y1 = MathF.Max(y1, s.Y);
+            }
+            float dx = MathF.Max(0f, MathF.Max(x0 - finger.X, finger.X - x1)), dy = MathF.Max(0f, MathF.Max(y0 - finger.Y, finger.Y - y1));
+            float distance = MathF.Sqrt(dx * dx + dy * dy);
+            if (distance <= slack && distance < bestDistance) (best, bestDistance) = (part.GameObject, distance);
+        }
+        return best;
     }
 
     /// <summary>The vise that holds <paramref name="part"/> in its slot, or null when the part is in none.</summary>

@@ -7,11 +7,14 @@ namespace Gunsmith.Tests.Stations;
 /// <summary>The barrel dragged from its waiting place to the drill's vise as a player does it: by where both are drawn.</summary>
 public sealed class ViseDropTests
 {
+    /// <param name="beside">Pixels above the barrel's middle the press lands: seen from the repair view it is a few pixels thick.</param>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    public void The_barrel_follows_the_finger_and_is_clamped_where_the_vise_is_seen(int width, int height)
+    [InlineData(1280, 720, 0)]
+    [InlineData(1920, 1080, 0)]
+    [InlineData(1024, 768, 0)]
+    [InlineData(1280, 720, 12)]
+    [InlineData(1920, 1080, 18)]
+    public void The_barrel_follows_the_finger_and_is_clamped_where_the_vise_is_seen(int width, int height, int beside)
     {
         using var p = new WorkshopPlayer(width: width, height: height);
         p.AcceptMission(1);
@@ -22,7 +25,9 @@ public sealed class ViseDropTests
         p.GoToRepairView();
         var vise = p.Host.Runtime.FindObjectsOfType<ViseBehavoir>().Single(v => v.repairedElement == 0);
         var jaw = p.Camera.WorldToScreenPoint(vise.Transform.Find("Fixed jaw")!.Position);
-        var from = p.Aim(barrel.GameObject);
+        var from = beside == 0 ? p.Aim(barrel.GameObject) : p.Host.ScreenPointOf(barrel.GameObject) + new Vector2(0, beside);
+        if (beside != 0)
+            Assert.False(p.Host.Runtime.Physics.Raycast(p.Camera.ScreenPointToRay(from), out var hit) && hit.GameObject == barrel.GameObject, "the press meets the barrel itself");
         var to = new Vector2(jaw.X, jaw.Y);
 
         p.Host.Input.Down(0, from);

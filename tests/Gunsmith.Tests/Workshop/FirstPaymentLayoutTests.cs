@@ -12,6 +12,7 @@ public sealed class FirstPaymentLayoutTests
     [InlineData(1920, 1080)]
     [InlineData(1280, 720)]
     [InlineData(2560, 1440)]
+    [InlineData(1024, 768)]
     public void The_job_done_card_leaves_the_completion_question_and_its_answers_in_view(int width, int height)
     {
         using var p = new WorkshopPlayer(width: width, height: height);
