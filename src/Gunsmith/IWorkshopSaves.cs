@@ -1,8 +1,11 @@
+using Gunsmith.Platform;
+
 namespace Gunsmith;
 
 /// <summary>
-/// The workshop's saves as the camera director drives them: load at start-up, write when sent to the background. It sits
-/// below the camera and the saves, so neither needs the other's folder to meet here.
+/// The workshop's saves as the camera director drives them: load at start-up, write when sent to the background, and on
+/// coming back put the time away on the timers they keep. It sits below the camera and the saves, so neither needs the
+/// other's folder to meet here; the runtime hands them out (<see cref="Of"/>), registered by the scene's saves station.
 /// </summary>
 public interface IWorkshopSaves
 {
@@ -18,6 +21,12 @@ public interface IWorkshopSaves
     void SaveSinkData();
 
     void SaveRepairData();
+
+    /// <summary>Puts <paramref name="seconds"/> the game spent away without its frames running on the station timers that run by the clock.</summary>
+    void ApplyTimeAway(double seconds);
+
+    /// <summary>The saves the runtime hands out; null when none were registered (nothing is then loaded or written).</summary>
+    static IWorkshopSaves? Of(GameRuntime runtime) => runtime.Services.Get<IWorkshopSaves>();
 
     /// <summary>The progress, the sink and the repair bench, in that order; each is tried whatever became of the one before.</summary>
     /// <returns>False when any of them failed: the saves have said so on the screen and in the log, and the next pause tries again.</returns>

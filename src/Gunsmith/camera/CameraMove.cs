@@ -109,7 +109,7 @@ public partial class CameraMove : Component
     private IGunCase? metalBoxScript;
 
     /// <summary>The saves the director loads at start-up and writes on pause; the runtime's, else none.</summary>
-    private IWorkshopSaves Saves => Save.WorkshopSaves.Of(Runtime);
+    private IWorkshopSaves? Saves => IWorkshopSaves.Of(Runtime);
 
     protected override void Start()
     {
@@ -123,8 +123,7 @@ public partial class CameraMove : Component
         newDirection = Transform.Forward;
         oldDirection = Vector3.Zero;
 
-        var saves = Saves;
-        if (saves.CameraLoadData())
+        if (Saves is { } saves && saves.CameraLoadData())
         {
             saves.LoadSinkData();
             saves.LoadRepairData();
@@ -153,13 +152,13 @@ public partial class CameraMove : Component
             // Back in front: whatever the frames did not run of the time away (none ran while minimised and held,
             // or the process was stopped) goes on the timers now. A clock set back counts as none.
             if (wentAway is var (at, gameTime))
-                Save.TimeAway.Apply(Runtime, (Runtime.Clock.Now - at).TotalSeconds - (Time.UnscaledTime - gameTime));
+                Saves?.ApplyTimeAway((Runtime.Clock.Now - at).TotalSeconds - (Time.UnscaledTime - gameTime));
             wentAway = null;
             return;
         }
         wentAway ??= (Runtime.Clock.Now, Time.UnscaledTime);
         Log.Info("Paused");
-        if (Saves.SaveAll()) Log.Info("gamesaved");
+        if (Saves?.SaveAll() == true) Log.Info("gamesaved");
     }
 
     /// <summary>The intro is still running: the spent time of layer 0's state has not passed its length.</summary>

@@ -163,6 +163,8 @@ public sealed class WorkshopSaves : IWorkshopSaves
         sinkWritten = true;
     });
 
+    public void ApplyTimeAway(double seconds) => TimeAway.Apply(runtime, seconds);
+
     /// <summary>The sink's record was written in this round of saves (or held, or not due).</summary>
     private bool sinkWritten = true;
 

@@ -46,7 +46,8 @@ public partial class ButtonScript
         }
         else
         {
-            part.Transform.Position = s.cleanPos;
+            part.Transform.LocalScale = part.originalScale;
+            s.LayInBasin(part);
             s.timeToFinish = part.timeCleanMultiply * s.basecleanTime;
             s.elementSet = true;
             s.cleanDone = false;

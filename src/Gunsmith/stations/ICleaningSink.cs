@@ -20,6 +20,9 @@ public interface ICleaningSink
     /// <summary>Where a part lies for the timed wash.</summary>
     Vector3 cleanPos { get; }
 
+    /// <summary>Lays the part for the timed wash at <see cref="cleanPos"/>, inside the basin's walls.</summary>
+    void LayInBasin(Workbench.GunElement part) => part.Transform.Position = cleanPos;
+
     /// <summary>Where a part lies for scrubbing.</summary>
     Vector3 cleanPosMiniGames { get; }
 

@@ -14,6 +14,7 @@ public partial class Sink : ICleaningSink
     bool ICleaningSink.cleanDone { get => cleanDone; set => cleanDone = value; }
 
     Vector3 ICleaningSink.cleanPos => cleanPos;
+    void ICleaningSink.LayInBasin(Workbench.GunElement part) => LayInBasin(part);
 
     Vector3 ICleaningSink.cleanPosMiniGames => cleanPosMiniGames;
 

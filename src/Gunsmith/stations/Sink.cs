@@ -72,6 +72,23 @@ public partial class Sink : Component, IHoldsGunParts
 
     public float basketLift = 0.04f;
 
+    /// <summary>The basin's inside across (x) and along (z), about <see cref="cleanPos"/>.</summary>
+    public Vector2 basinInside = new(0.48f, 0.68f);
+
+    /// <summary>
+    /// Lays the part for the timed wash in the middle of the basin, as it is turned; a part longer than the basin is
+    /// wide turns a quarter about the vertical, to lie along it, so no end of it pokes through a wall.
+    /// </summary>
+    internal void LayInBasin(GunElement part)
+    {
+        part.Transform.Position = cleanPos;
+        if ((part.renderer ?? part.GetComponent<MeshRenderer>()) is not { } shape) return;
+        var size = shape.WorldBounds.Size;
+        if (size.X > basinInside.X - 0.02f && size.Z < size.X) part.Transform.Rotation = MathUtil.Euler(0, 90, 0) * part.Transform.Rotation;
+        var b = shape.WorldBounds;
+        part.Transform.Position += new Vector3(cleanPos.X - b.Center.X, 0, cleanPos.Z - b.Center.Z);
+    }
+
     /// <summary>The size the part in the basket had before the basket drew it smaller; null when it fitted as it was.</summary>
     internal Vector3? shrunkFrom;
 

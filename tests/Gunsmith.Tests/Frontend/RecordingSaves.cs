@@ -34,6 +34,8 @@ public sealed class RecordingSaves : IWorkshopSaves
 
     public void SaveRepairData() => Write(nameof(SaveRepairData), "repair", new RepairData());
 
+    public void ApplyTimeAway(double seconds) => TimeAway.Apply(runtime, seconds);
+
     private void Write(string save, string record, object data)
     {
         bool up = runtime.Find("Loading screen") is not null;

@@ -46,11 +46,11 @@ internal sealed class FolderGraph
 
     public bool Uses(string from, string to) => edges.ContainsKey((from, to));
 
-    /// <summary>Pairs of folders that use each other, as "a &lt;-&gt; b" with a before b.</summary>
-    public IEnumerable<string> Circles() => edges.Keys
-        .Where(e => string.CompareOrdinal(e.From, e.To) < 0 && edges.ContainsKey((e.To, e.From)))
-        .Select(e => $"{e.From} <-> {e.To}")
-        .Order(StringComparer.Ordinal);
+    /// <summary>Every folder that uses another or is used, the root namespace as "".</summary>
+    public IEnumerable<string> Folders() => edges.Keys.SelectMany(e => new[] { e.From, e.To }).Distinct();
+
+    /// <summary>Every use of one folder by another, with one example of why.</summary>
+    public IEnumerable<(string From, string To, string Why)> Edges() => edges.Select(e => (e.Key.From, e.Key.To, e.Value));
 
     public string Why(string from, string to) => edges.TryGetValue((from, to), out var why) ? why : "";
 

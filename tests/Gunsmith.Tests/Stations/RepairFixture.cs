@@ -73,6 +73,8 @@ internal sealed class RepairFixture : IDisposable
         camObj.Transform.Rotation = MathUtil.LookRotation(LookAt - CameraAt);
         Camera = camObj.AddComponent<Camera>();
         Camera.fieldOfView = 45f;
+        // The workshop's real saves, registered as the scene's saves station does.
+        Gunsmith.Save.WorkshopSaves.Of(Rt);
         Move = camObj.AddComponent<CameraMove>();
         // Parked: the director would fly its intro; these tests set its state and arrival themselves.
         Move.Enabled = false;

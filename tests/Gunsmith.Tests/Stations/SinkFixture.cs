@@ -40,6 +40,8 @@ internal sealed class SinkFixture : IDisposable
             var camObj = rt.CreateObject("Main Camera");
             camObj.Tag = "MainCamera";
             camObj.AddComponent<Camera>().fieldOfView = 60f;
+            // The workshop's real saves, registered as the scene's saves station does.
+            Gunsmith.Save.WorkshopSaves.Of(rt);
             Move = camObj.AddComponent<CameraMove>();
             // Parked in the scrubbing view: these tests hold the camera still.
             Move.Enabled = false;

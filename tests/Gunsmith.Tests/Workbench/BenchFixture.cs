@@ -34,6 +34,8 @@ internal sealed class BenchFixture : IDisposable
             var camObj = rt.CreateObject("Main Camera");
             camObj.Tag = "MainCamera";
             camObj.AddComponent<Camera>().fieldOfView = 60f;
+            // The workshop's real saves, registered as the scene's saves station does.
+            Gunsmith.Save.WorkshopSaves.Of(rt);
             Move = camObj.AddComponent<CameraMove>();
             Move.cameraState = CameraStates.Workbench;
             Move.onPosision = true;

@@ -27,6 +27,8 @@ public sealed class CameraDirectorTests
             cam.AddComponent<Camera>();
             tracker = cam.AddComponent<MissionBehavior>();
             tutorial = cam.AddComponent<TutorialUI>();
+            // The workshop's real saves, registered as the scene's saves station does.
+            Gunsmith.Save.WorkshopSaves.Of(host.Runtime);
             move = cam.AddComponent<CameraMove>();
             move.speed = 4f;
             move.rotationSpeed = 3f;
@@ -184,6 +186,7 @@ public sealed class CameraDirectorTests
         public void CameraSaveData() => log.Info("saved progress");
         public void SaveSinkData() => log.Info("saved sink");
         public void SaveRepairData() => log.Info("saved repair");
+        public void ApplyTimeAway(double seconds) { }
     }
 
     [Fact]

@@ -36,4 +36,74 @@ public sealed class MatLayoutTests
             Assert.True(under.Count == 0, $"{copy.name} at {r} lies under " + string.Join(", ", under));
         }
     }
+
+    // The screen rectangle round the copy's own mesh (its vertices, not the corners of its turned box).
+    private static UiRect MeshRect(Gunsmith.Platform.Graphics.Camera camera, Gunsmith.Workbench.GunElement copy)
+    {
+        var m = copy.Transform.LocalToWorldMatrix;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var v in copy.GetComponent<Gunsmith.Platform.Graphics.MeshFilter>()!.sharedMesh!.Vertices)
+        {
+            var s = camera.WorldToScreenPoint(System.Numerics.Vector3.Transform(v, m));
+            (x0, y0, x1, y1) = (MathF.Min(x0, s.X), MathF.Min(y0, s.Y), MathF.Max(x1, s.X), MathF.Max(y1, s.Y));
+        }
+        return new UiRect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    // The copy's triangles as the screen shows them.
+    private static List<System.Numerics.Vector2[]> Silhouette(Gunsmith.Platform.Graphics.Camera camera, Gunsmith.Workbench.GunElement copy)
+    {
+        var mesh = copy.GetComponent<Gunsmith.Platform.Graphics.MeshFilter>()!.sharedMesh!;
+        var m = copy.Transform.LocalToWorldMatrix;
+        var onScreen = mesh.Vertices.Select(v => camera.WorldToScreenPoint(System.Numerics.Vector3.Transform(v, m))).Select(s => new System.Numerics.Vector2(s.X, s.Y)).ToArray();
+        var t = mesh.Triangles;
+        var found = new List<System.Numerics.Vector2[]>();
+        for (int i = 0; i + 2 < t.Length; i += 3) found.Add([onScreen[t[i]], onScreen[t[i + 1]], onScreen[t[i + 2]]]);
+        return found;
+    }
+
+    // A screen triangle and a rectangle overlap: no separating axis among the rectangle's two and the triangle's three edges' normals.
+    private static bool Meets(System.Numerics.Vector2[] tri, UiRect r)
+    {
+        if (tri.Max(p => p.X) < r.XMin || tri.Min(p => p.X) > r.XMax || tri.Max(p => p.Y) < r.YMin || tri.Min(p => p.Y) > r.YMax) return false;
+        System.Numerics.Vector2[] corners = [new(r.XMin, r.YMin), new(r.XMax, r.YMin), new(r.XMin, r.YMax), new(r.XMax, r.YMax)];
+        for (int k = 0; k < 3; k++)
+        {
+            var e = tri[(k + 1) % 3] - tri[k];
+            var n = new System.Numerics.Vector2(-e.Y, e.X);
+            float t0 = tri.Min(p => System.Numerics.Vector2.Dot(n, p)), t1 = tri.Max(p => System.Numerics.Vector2.Dot(n, p));
+            float c0 = corners.Min(p => System.Numerics.Vector2.Dot(n, p)), c1 = corners.Max(p => System.Numerics.Vector2.Dot(n, p));
+            if (t1 < c0 || c1 < t0) return false;
+        }
+        return true;
+    }
+
+    public static TheoryData<int, int, int> EveryGunAtThreeSizes()
+    {
+        var data = new TheoryData<int, int, int>();
+        foreach (var mission in BenchSteps.EveryGun)
+            foreach (var (w, h) in new[] { (1920, 1080), (1280, 720), (1024, 768) })
+                data.Add(mission, w, h);
+        return data;
+    }
+
+    /// <summary>Seen from the gun view, where the player takes the parts off, each one lands wholly on the screen and clear of the Menu button.</summary>
+    [Theory]
+    [MemberData(nameof(EveryGunAtThreeSizes))]
+    public void Each_part_taken_off_lands_on_screen_and_clear_of_the_Menu_button_in_the_gun_view(int mission, int width, int height)
+    {
+        using var p = BenchSteps.Job(mission, width, height);
+        var screen = new UiRect(0, 0, width, height);
+        var faults = new List<string>();
+        for (int guard = 0; guard < 12 && p.Gun.gunPartsScript.Any(x => !x.removed); guard++)
+        {
+            var copy = p.RemoveWithBlockers(p.Gun.gunPartsScript.First(x => x is { removed: false, can_remove: true }).ID);
+            var r = MeshRect(p.Camera, copy);
+            if (!InterfaceLayout.Inside(r, screen)) faults.Add($"{copy.name} lands at {r}, off the screen");
+            var shape = Silhouette(p.Camera, copy);
+            var under = InterfaceLayout.Controls(p.Host.Runtime).Where(c => c.GameObject.Name == "Menu button" && shape.Any(t => Meets(t, c.ScreenRect))).Select(InterfaceLayout.PathOf).ToList();
+            if (under.Count > 0) faults.Add($"{copy.name} lands at {r} under " + string.Join(", ", under));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

@@ -1,5 +1,6 @@
 using Gunsmith.Missions;
 using Gunsmith.Platform;
+using Gunsmith.Save;
 
 namespace Gunsmith.Tests.Workshop;
 
@@ -51,6 +52,7 @@ public sealed class MissionFaultTests
         public void CameraSaveData() { }
         public void SaveSinkData() { }
         public void SaveRepairData() { }
+        public void ApplyTimeAway(double seconds) => TimeAway.Apply(runtime, seconds);
     }
 
     [Fact]
