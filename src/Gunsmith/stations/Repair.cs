@@ -321,6 +321,7 @@ public partial class Repair : Component, IHoldsGunParts
     /// <summary>Pixels a label keeps below the bars along the top.</summary>
     public const float BarGap = 6f;
 
+    private GameObject? sinkObject;
     private Sink? sink;
 
     /// <summary>
@@ -331,7 +332,12 @@ public partial class Repair : Component, IHoldsGunParts
     {
         float h = Screen.Height * (1f - LabelTopMargin);
         h = Below(repairProgress, h);
-        Runtime.RefindIfAny(ref sink, Tags.Sink);
+        // Looked up again only when the sink's object is gone (a workshop may stand in another cleaning station).
+        if (sinkObject is not { IsAlive: true })
+        {
+            sinkObject = Runtime.FindWithTagIfAny(Tags.Sink);
+            sink = sinkObject?.GetComponent<Sink>();
+        }
         return Below(sink?.cleanProgress, h);
     }
 
