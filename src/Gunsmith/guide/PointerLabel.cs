@@ -2,8 +2,8 @@ using System.Numerics;
 using Gunsmith.Cameras;
 using Gunsmith.Missions;
 using Gunsmith.Platform;
-using Gunsmith.Tutorial;
 using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
 using Gunsmith.Workbench;
 
 namespace Gunsmith.Guide;

@@ -1,8 +1,8 @@
 using Gunsmith.Content.Tutorial;
 using Gunsmith.Platform;
-using Gunsmith.Tutorial;
 using Gunsmith.Platform.Graphics;
 using Gunsmith.Platform.UI;
+using Gunsmith.Tutorial;
 
 namespace Gunsmith.Guide;
 

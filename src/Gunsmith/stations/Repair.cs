@@ -297,7 +297,7 @@ public partial class Repair : Component, IHoldsGunParts
     private void KeepLabelsApart()
     {
         if (!AtTheBench) return;
-        float top = Screen.Height * (1f - LabelTopMargin);
+        float top = LabelCeiling();
         for (int b = 1; b < labelRects.Length; b++)
         {
             // Only labels placed this frame move: one left where it was would drift a little further every frame.
@@ -318,12 +318,38 @@ public partial class Repair : Component, IHoldsGunParts
     /// <summary>Share of the screen's height kept clear at the top for the view buttons and the purse.</summary>
     public const float LabelTopMargin = 0.2f;
 
+    /// <summary>Pixels a label keeps below the bars along the top.</summary>
+    public const float BarGap = 6f;
+
+    private GameObject? sinkObject;
+    private Sink? sink;
+
+    /// <summary>
+    /// How high a label may reach: under the top band, and under the Repairs bar and the wash's bar where they are up
+    /// (in the grinder's view a label otherwise covered the end of the wash's bar).
+    /// </summary>
+    private float LabelCeiling()
+    {
+        float h = Screen.Height * (1f - LabelTopMargin);
+        h = Below(repairProgress, h);
+        // Looked up again only when the sink's object is gone (a workshop may stand in another cleaning station).
+        if (sinkObject is not { IsAlive: true })
+        {
+            sinkObject = Runtime.FindWithTagIfAny(Tags.Sink);
+            sink = sinkObject?.GetComponent<Sink>();
+        }
+        return Below(sink?.cleanProgress, h);
+    }
+
+    private static float Below(GameObject? bar, float h) =>
+        bar is { ActiveInHierarchy: true } && bar.GetComponent<RectTransform>() is { } r ? MathF.Min(h, r.ScreenRect.YMin - BarGap) : h;
+
     // A label follows its part but, while the part is in view, stays wholly on the screen and below the top bar, where
     // it would cover the view buttons; a part out of view takes its label with it. The label's extent around its
     // pivot is measured again only when the screen's size or the interface size changes.
     private Vector2 OnScreen(Vector2 p, int slot, RectTransform rect)
     {
-        float w = Screen.Width, h = Screen.Height * (1f - LabelTopMargin);
+        float w = Screen.Width, h = LabelCeiling();
         var seen = new Vector3(w, h, rect.PixelScale);
         if (labelScreen[slot] != seen)
         {

@@ -5,8 +5,8 @@ namespace Gunsmith.Tests.Platform;
 
 /// <summary>
 /// Which folders (namespaces under a root) of an assembly use which others: from the compiled code (types in
-/// signatures, fields, bases and method bodies) and from each source file's using directives, since constants are
-/// copied into their users and leave no trace in the compiled code.
+/// signatures, fields, bases and method bodies) and from each source file's using directives and the types it names
+/// with their namespace spelt out, since constants are copied into their users and leave no trace in the compiled code.
 /// </summary>
 internal sealed class FolderGraph
 {
@@ -36,8 +36,35 @@ internal sealed class FolderGraph
             var from = lines.Select(l => namespaceLine.Match(l)).FirstOrDefault(m => m.Success) is { } ns ? FolderOf(ns.Groups[1].Value) : null;
             if (from is null) continue;
             foreach (var line in lines)
+            {
                 if (usingLine.Match(line) is { Success: true } u && FolderOf(u.Groups[1].Value) is { } to && to != from)
                     edges.TryAdd((from, to), $"{Path.GetFileName(file)} has using {u.Groups[1].Value}");
+                foreach (var named in QualifiedTypes(assembly, line))
+                    if (FolderOf(FieldWrites.Outermost(named).Namespace) is { } folder && folder != from)
+                        edges.TryAdd((from, folder), $"{Path.GetFileName(file)} names {named.FullName}");
+            }
+        }
+    }
+
+    private static readonly Regex DottedName = new(@"(?<![\w.])[A-Z]\w*(?:\.[A-Z]\w*)+");
+
+    // Types a line names with their namespace spelt out ("Stations.PaintValues", "Gunsmith.Content.Workshop.UiSkin"),
+    // which a constant read that way leaves no trace of in the compiled code. Comments and texts are skipped.
+    private static IEnumerable<Type> QualifiedTypes(Assembly assembly, string line)
+    {
+        var code = line.TrimStart();
+        if (code.StartsWith("//", StringComparison.Ordinal) || code.StartsWith("using ", StringComparison.Ordinal)) yield break;
+        code = Regex.Replace(code, @"""(?:[^""\\]|\\.)*""", "\"\"");
+        foreach (Match m in DottedName.Matches(code))
+        {
+            var parts = m.Value.Split('.');
+            int first = parts[0] == "Gunsmith" ? 1 : 0;
+            for (int k = first + 1; k < parts.Length; k++)
+                if (assembly.GetType("Gunsmith." + string.Join('.', parts[first..k]) + "." + parts[k]) is { } t)
+                {
+                    yield return t;
+                    break;
+                }
         }
     }
 

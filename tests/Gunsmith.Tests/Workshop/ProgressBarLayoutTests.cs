@@ -25,9 +25,15 @@ public sealed class ProgressBarLayoutTests
 
         var sinkBar = p.Sink().cleanProgress!;
         var repairBar = p.Repair.repairProgress!;
-        foreach (var view in new[] { CameraStates.RepairBench, CameraStates.Workbench, CameraStates.Sink })
+        // The grinder's view brings the keeper's label up under the bars.
+        foreach (var view in new[] { CameraStates.RepairBench, CameraStates.BenchGrinder, CameraStates.Workbench, CameraStates.Sink })
         {
-            if (view != CameraStates.RepairBench)
+            if (view == CameraStates.BenchGrinder)
+            {
+                p.Host.TapObject(p.Bench.Grinder.Transform.Find("Motor")!.GameObject);
+                p.Arrive(view);
+            }
+            else if (view != CameraStates.RepairBench)
             {
                 p.TapWidget(p.ViewBarButton(view == CameraStates.Workbench ? 0 : 1));
                 p.Arrive(view);
