@@ -185,6 +185,41 @@ public partial class CameraMove : Component
         return true;
     }
 
+    /// <summary>
+    /// Where the gun viewpoint stands: <see cref="gunPos"/> at interface size 100 % and below, drawn back from the gun
+    /// at larger sizes, so the gun and the parts on the mat keep within the band the bigger rows of buttons leave free.
+    /// </summary>
+    public Vector3 GunViewPos()
+    {
+        float grown = MathF.Max(0f, DisplaySettings.Of(Runtime).UiScale - 1f);
+        return lookAtGun + (gunPos - lookAtGun) * (1f + DrawBackPerScale * grown);
+    }
+
+    /// <summary>
+    /// Where the gun viewpoint looks: <see cref="lookAtGunMain"/>, and while no part is focused, tipped down far enough
+    /// that the mat's near side, where the parts taken off lie, shows above the row of buttons along the screen's bottom.
+    /// </summary>
+    public Vector3 GunViewLook()
+    {
+        if (Vector3.DistanceSquared(lookAtGunMain, lookAtGun) > 1e-8f) return lookAtGunMain;
+        float fov = cam?.fieldOfView ?? 40f + (WideAspect - 16f / 9f) * 15f;
+        float grown = DisplaySettings.Of(Runtime).UiScale - 1f;
+        // The share of the screen's height the picture moves up.
+        float lift = BottomRowLift + BottomRowLiftPerScale * grown;
+        float tip = MathF.Atan(2f * lift * MathF.Tan(fov * MathF.PI / 360f));
+        var from = GunViewPos();
+        var toLook = lookAtGun - from;
+        var right = Vector3.Cross(toLook, Vector3.UnitY);
+        if (right.LengthSquared() < 1e-12f) return lookAtGun;
+        return from + Vector3.Transform(toLook, Quaternion.CreateFromAxisAngle(Vector3.Normalize(right), -tip));
+    }
+
+    /// <summary>How far (a share of the screen's height) the gun view's picture is lifted at interface size 100 %, and per 100 % more.</summary>
+    public const float BottomRowLift = 0.06f, BottomRowLiftPerScale = 0.04f;
+
+    /// <summary>How much farther from the gun the gun viewpoint stands per 100 % of interface size over 100 %.</summary>
+    public const float DrawBackPerScale = 0.4f;
+
     /// <summary>Sends the camera to another state: it sets off there and has not arrived yet.</summary>
     /// <remarks>The director owns its state and arrival flag: everything else changes them through here.</remarks>
     public void GoTo(int state)

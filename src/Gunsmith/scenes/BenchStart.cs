@@ -35,8 +35,8 @@ internal sealed class BenchStart : Component
             if (box.Transform.ChildCount > 0) box.Transform.GetChild(0).LocalEulerAngles = new System.Numerics.Vector3(0, 0, 35);
         }
         if (move.GunCase is { } metalBox) metalBox.Removed = false;
-        Transform.Position = move.gunPos;
-        Transform.Rotation = MathUtil.LookRotation(move.lookAtGunMain - move.gunPos);
+        Transform.Position = move.GunViewPos();
+        Transform.Rotation = MathUtil.LookRotation(move.GunViewLook() - move.GunViewPos());
         move.GoTo(CameraStates.Workbench);
         Enabled = false;
     }

@@ -1,3 +1,4 @@
+using Gunsmith.Platform.Hosting;
 using Gunsmith.Tests.Stations;
 using Gunsmith.Workbench;
 
@@ -10,9 +11,9 @@ internal static class BenchSteps
     public static TheoryData<int> EveryGun => new() { 1, 10, 16, 22, 27 };
 
     /// <summary>A workshop whose board offers only job <paramref name="mission"/> (every other one set done by hand), taken, its gun on the bench.</summary>
-    public static WorkshopPlayer Job(int mission, int width = 1920, int height = 1080)
+    public static WorkshopPlayer Job(int mission, int width = 1920, int height = 1080, Action<HeadlessHost>? beforeStart = null)
     {
-        var p = new WorkshopPlayer(width: width, height: height);
+        var p = new WorkshopPlayer(width: width, height: height, beforeStart: beforeStart);
         for (int k = 0; k < p.Tracker.missionCompleted.Length; k++) p.Tracker.missionCompleted[k] = k == mission - 1 ? -1 : 1;
         p.AcceptMission(mission);
         p.TakeGunOut();

@@ -1,3 +1,4 @@
+using Gunsmith.Platform;
 using Gunsmith.Platform.UI;
 
 namespace Gunsmith.Tests.Workshop;
@@ -78,21 +79,25 @@ public sealed class MatLayoutTests
         return true;
     }
 
-    public static TheoryData<int, int, int> EveryGunAtThreeSizes()
+    public static TheoryData<int, int, int, int> EveryGunAtEveryInterfaceSize()
     {
-        var data = new TheoryData<int, int, int>();
-        foreach (var mission in BenchSteps.EveryGun)
+        var data = new TheoryData<int, int, int, int>();
+        foreach (var percent in Gunsmith.Frontend.DisplayOptions.UiScalePercents)
             foreach (var (w, h) in new[] { (1920, 1080), (1280, 720), (1024, 768) })
-                data.Add(mission, w, h);
+                foreach (var mission in BenchSteps.EveryGun)
+                    data.Add(percent, w, h, mission);
         return data;
     }
 
-    /// <summary>Seen from the gun view, where the player takes the parts off, each one lands wholly on the screen and clear of the Menu button.</summary>
+    /// <summary>
+    /// Seen from the gun view, where the player takes the parts off, each one lands wholly on the screen and clear of
+    /// every button on show, at every interface size the settings offer.
+    /// </summary>
     [Theory]
-    [MemberData(nameof(EveryGunAtThreeSizes))]
-    public void Each_part_taken_off_lands_on_screen_and_clear_of_the_Menu_button_in_the_gun_view(int mission, int width, int height)
+    [MemberData(nameof(EveryGunAtEveryInterfaceSize))]
+    public void Each_part_taken_off_lands_on_screen_and_clear_of_the_buttons_in_the_gun_view(int percent, int width, int height, int mission)
     {
-        using var p = BenchSteps.Job(mission, width, height);
+        using var p = BenchSteps.Job(mission, width, height, h => DisplaySettings.Of(h.Runtime).UiScale = percent / 100f);
         var screen = new UiRect(0, 0, width, height);
         var faults = new List<string>();
         for (int guard = 0; guard < 12 && p.Gun.gunPartsScript.Any(x => !x.removed); guard++)
@@ -101,7 +106,7 @@ public sealed class MatLayoutTests
             var r = MeshRect(p.Camera, copy);
             if (!InterfaceLayout.Inside(r, screen)) faults.Add($"{copy.name} lands at {r}, off the screen");
             var shape = Silhouette(p.Camera, copy);
-            var under = InterfaceLayout.Controls(p.Host.Runtime).Where(c => c.GameObject.Name == "Menu button" && shape.Any(t => Meets(t, c.ScreenRect))).Select(InterfaceLayout.PathOf).ToList();
+            var under = InterfaceLayout.Controls(p.Host.Runtime).Where(c => shape.Any(t => Meets(t, c.ScreenRect))).Select(InterfaceLayout.PathOf).ToList();
             if (under.Count > 0) faults.Add($"{copy.name} lands at {r} under " + string.Join(", ", under));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));

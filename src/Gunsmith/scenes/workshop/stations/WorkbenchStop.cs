@@ -30,7 +30,7 @@ public sealed class WorkbenchStop : ICameraStop
             if (m.Arrived(m.tablePos, m.lookAtTable)) { ReachTable(m); m.Settle(); }
             return;
         }
-        if (m.Travel(m.gunPos, m.lookAtGunMain))
+        if (m.Travel(m.GunViewPos(), m.GunViewLook()))
         {
             if (CameraMove.IsShown(m.tableViewButton)) return;
             CameraMove.SetShown(m.tableViewButton, true);
