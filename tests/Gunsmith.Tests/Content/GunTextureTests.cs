@@ -120,6 +120,32 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
         }
     }
 
+    // A library that lets its bakes go after one (the paths taken part by part across the gun, so each one bakes
+    // again what the one before let go) paints the bytes of one that keeps them, and holds no more than it was told.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_map_made_after_its_bake_was_let_go_has_the_bytes_of_one_made_from_the_kept_bake(int gunID)
+    {
+        var keeping = new GunTextureLibrary(bakesKept: 64);
+        var letting = new GunTextureLibrary(bakesKept: 1);
+        var roles = new Func<int, int, string?>[] { GunTextures.BasePath, GunTextures.NormalPath, GunTextures.MetallicPath, GunTextures.OcclusionPath };
+        var parts = Enumerable.Range(0, 17).ToArray();
+        foreach (var role in roles.Concat([(el, gun) => GunTextures.BasePath(el + GunTextures.RustOffset, gun)]))
+            foreach (int el in parts)
+            {
+                if (role(el, gunID) is not { } path || keeping.RoleOf(path) is null) continue;
+                var kept = keeping.Make(path)!;
+                var again = letting.Make(path)!;
+                Assert.True(kept.Pixels.SequenceEqual(again.Pixels), path);
+                Assert.InRange(letting.BakesHeld, 0, 1);
+            }
+        Assert.Equal(0, keeping.BakesHeld);
+    }
+
     private static (float R, float G, float B) Mean(Texture2D t, Func<int, bool> include)
     {
         double r = 0, g = 0, b = 0;

@@ -11,16 +11,26 @@ namespace Gunsmith.Content.Textures;
 public sealed class GunTextureLibrary
 {
     private readonly Dictionary<int, Lazy<GunModel>> models = new();
-    private readonly Dictionary<string, SurfaceBake> bakes = new(StringComparer.Ordinal);
+    // The bakes held, the most recently used last: each holds 11 bytes a texel (2.75 MiB for a 512x512 image), and a
+    // session that goes through every gun would keep all of them for a texture the store has long cached.
+    private readonly List<(string CleanPath, SurfaceBake Bake)> bakes = [];
+    private readonly Dictionary<string, HashSet<string>> unmade = new(StringComparer.Ordinal);
+    private readonly int bakesKept;
     private readonly Dictionary<string, (TextureRole Role, int GunID, string CleanPath)> paths = new(StringComparer.Ordinal);
     private readonly object gate = new();
 
     private readonly bool parallel;
 
     /// <param name="parallel">Paint rows on several threads; the bytes are the same as on one.</param>
-    public GunTextureLibrary(bool parallel = true)
+    /// <param name="bakesKept">
+    /// Bakes held for the maps still to come from them. One whose paths have all been made is let go at once; past
+    /// this many the least recently used goes too, and is baked again (the same bytes) if one of its paths is asked
+    /// for later. A part's maps are asked for one after another, so two cover that.
+    /// </param>
+    public GunTextureLibrary(bool parallel = true, int bakesKept = 2)
     {
         this.parallel = parallel;
+        this.bakesKept = Math.Max(1, bakesKept);
         // Each gun's model is made once, by whichever thread asks first; asking for one gun never waits on another.
         foreach (var kind in GunKinds.All)
         {
@@ -46,6 +56,12 @@ public sealed class GunTextureLibrary
 
     public IEnumerable<string> Paths => paths.Keys;
 
+    /// <summary>Bakes held now.</summary>
+    public int BakesHeld
+    {
+        get { lock (gate) return bakes.Count; }
+    }
+
     public GunModel Model(int gunID) => models.TryGetValue(gunID, out var m) ? m.Value : GunModelFactory.Build(gunID);
 
     /// <summary>
@@ -69,7 +85,7 @@ public sealed class GunTextureLibrary
     public Texture2D? Make(string path)
     {
         if (!paths.TryGetValue(path, out var entry)) return null;
-        var bake = Bake(entry.GunID, entry.CleanPath);
+        var bake = Bake(entry.GunID, entry.CleanPath, path);
         return entry.Role switch
         {
             TextureRole.Clean => bake.Clean(path),
@@ -85,18 +101,37 @@ public sealed class GunTextureLibrary
 
     private void Add(string? path, TextureRole role, int gun, string cleanPath)
     {
-        if (path is not null) paths.TryAdd(path, (role, gun, cleanPath));
+        if (path is null || !paths.TryAdd(path, (role, gun, cleanPath))) return;
+        if (!unmade.TryGetValue(cleanPath, out var left)) unmade[cleanPath] = left = new HashSet<string>(StringComparer.Ordinal);
+        left.Add(path);
     }
 
-    private SurfaceBake Bake(int gunID, string cleanPath)
+    /// <summary>The bake behind <paramref name="path"/>'s image, kept only while more of its paths are to come.</summary>
+    private SurfaceBake Bake(int gunID, string cleanPath, string path)
     {
         var model = Model(gunID);
         lock (gate)
         {
-            if (bakes.TryGetValue(cleanPath, out var b)) return b;
-            var charts = model.Parts.Where(p => p.CleanTexture == cleanPath).SelectMany(p => p.Charts);
-            b = new SurfaceBake(charts, GunModelFactory.TextureSize, Noise.SeedOf(cleanPath), parallel);
-            bakes[cleanPath] = b;
+            int at = bakes.FindIndex(e => e.CleanPath == cleanPath);
+            SurfaceBake b;
+            if (at >= 0)
+            {
+                b = bakes[at].Bake;
+                bakes.RemoveAt(at);
+            }
+            else
+            {
+                var charts = model.Parts.Where(p => p.CleanTexture == cleanPath).SelectMany(p => p.Charts);
+                b = new SurfaceBake(charts, GunModelFactory.TextureSize, Noise.SeedOf(cleanPath), parallel);
+            }
+            // The maps are made from the bake after this returns; the library just stops holding it.
+            var left = unmade[cleanPath];
+            left.Remove(path);
+            if (left.Count > 0)
+            {
+                bakes.Add((cleanPath, b));
+                if (bakes.Count > bakesKept) bakes.RemoveAt(0);
+            }
             return b;
         }
     }
