@@ -40,6 +40,8 @@ public sealed unsafe class TextureCache : IDisposable
             texture.TakePublishedRect();
             entries[texture] = e;
             Count(texture.Width * (long)texture.Height);
+            // Nothing but this upload reads a GPU-only map; its CPU copy would only hold memory.
+            if (texture.GpuOnly) texture.ReleasePixels();
             return e.Texture;
         }
         if (e.Version != texture.Version)
@@ -89,10 +91,16 @@ public sealed unsafe class TextureCache : IDisposable
         RlTexture tex;
         if (levels > 1)
         {
-            var chain = new byte[MipChain.Size(width, height)];
-            MipChain.Build(new ReadOnlySpan<byte>(pixels, width * height * 4), width, height, chain);
-            fixed (byte* c = chain)
+            // The chain lives only for the upload: native memory freed at once, where a managed array of 1.3 MiB for
+            // each 512x512 map lay in the heap as garbage until a full collection and grew it by tens of MiB.
+            nuint size = (nuint)MipChain.Size(width, height);
+            byte* c = (byte*)System.Runtime.InteropServices.NativeMemory.Alloc(size);
+            try
+            {
+                MipChain.Build(new ReadOnlySpan<byte>(pixels, width * height * 4), width, height, new Span<byte>(c, (int)size));
                 tex = Raylib.LoadTextureFromImage(new Image { Data = c, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+            }
+            finally { System.Runtime.InteropServices.NativeMemory.Free(c); }
         }
         else tex = Raylib.LoadTextureFromImage(new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
         // Raylib's bilinear on a mipmapped texture reads the nearest level only. Blending two levels (trilinear) cost a

@@ -7,7 +7,7 @@ namespace Gunsmith.Platform.Graphics;
 /// </summary>
 public sealed class Texture2D
 {
-    private readonly byte[] pixels;
+    private byte[]? texels;
     private RectInt pendingWrites;
     private RectInt published;
 
@@ -17,7 +17,7 @@ public sealed class Texture2D
         Width = width;
         Height = height;
         Name = name;
-        pixels = new byte[width * height * 4];
+        texels = new byte[width * height * 4];
         published = new RectInt(0, 0, width, height);
         Version = 1;
     }
@@ -35,11 +35,30 @@ public sealed class Texture2D
     /// <summary>Moves each time <see cref="Apply"/> publishes changes.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Set on a map only the GPU reads (normal, metallic, occlusion): the renderer drops its texels once they are on the
+    /// GPU, and any later read or write throws. Leave it off for anything painted, scrubbed, saved, copied or read back.
+    /// </summary>
+    public bool GpuOnly { get; set; }
+
+    /// <summary>True once <see cref="ReleasePixels"/> dropped the texels.</summary>
+    public bool PixelsReleased => texels is null;
+
+    /// <summary>Drops the texels of a <see cref="GpuOnly"/> texture; the renderer calls this after uploading it.</summary>
+    public void ReleasePixels()
+    {
+        if (!GpuOnly) throw new InvalidOperationException($"Texture '{Name}' is read on the CPU; its texels must stay.");
+        texels = null;
+    }
+
+    private byte[] Texels => texels ?? throw new InvalidOperationException(
+        $"Texture '{Name}' was marked GPU-only and its texels were dropped after upload; nothing may read or write them.");
+
     /// <summary>Texels row by row from the bottom, four bytes each (R, G, B, A).</summary>
-    public ReadOnlySpan<byte> Pixels => pixels;
+    public ReadOnlySpan<byte> Pixels => Texels;
 
     /// <summary>Writable texels; call <see cref="MarkChanged"/> for what you touch.</summary>
-    public Span<byte> RawPixels => pixels;
+    public Span<byte> RawPixels => Texels;
 
     public bool Contains(int x, int y) => (uint)x < (uint)Width && (uint)y < (uint)Height;
 
@@ -48,7 +67,7 @@ public sealed class Texture2D
         if (!Contains(x, y)) return Color.clear;
         int i = (y * Width + x) * 4;
         const float k = 1f / 255f;
-        return new Color(pixels[i] * k, pixels[i + 1] * k, pixels[i + 2] * k, pixels[i + 3] * k);
+        return new Color(Texels[i] * k, Texels[i + 1] * k, Texels[i + 2] * k, Texels[i + 3] * k);
     }
 
     /// <summary>Colour of the texel under a texture coordinate in 0..1 (nearest, no filtering).</summary>
@@ -63,10 +82,10 @@ public sealed class Texture2D
     {
         if (!Contains(x, y)) return;
         int i = (y * Width + x) * 4;
-        pixels[i] = ToByte(c.r);
-        pixels[i + 1] = ToByte(c.g);
-        pixels[i + 2] = ToByte(c.b);
-        pixels[i + 3] = ToByte(c.a);
+        Texels[i] = ToByte(c.r);
+        Texels[i + 1] = ToByte(c.g);
+        Texels[i + 2] = ToByte(c.b);
+        Texels[i + 3] = ToByte(c.a);
         pendingWrites = pendingWrites.Union(new RectInt(x, y, 1, 1));
     }
 
@@ -75,7 +94,7 @@ public sealed class Texture2D
     {
         if (!Contains(x, y)) return;
         int i = (y * Width + x) * 4;
-        pixels[i] = r; pixels[i + 1] = g; pixels[i + 2] = b; pixels[i + 3] = a;
+        Texels[i] = r; Texels[i + 1] = g; Texels[i + 2] = b; Texels[i + 3] = a;
         pendingWrites = pendingWrites.Union(new RectInt(x, y, 1, 1));
     }
 
@@ -83,9 +102,10 @@ public sealed class Texture2D
     public void Fill(Color c)
     {
         byte r = ToByte(c.r), g = ToByte(c.g), b = ToByte(c.b), a = ToByte(c.a);
-        for (int i = 0; i < pixels.Length; i += 4)
+        var px = Texels;
+        for (int i = 0; i < px.Length; i += 4)
         {
-            pixels[i] = r; pixels[i + 1] = g; pixels[i + 2] = b; pixels[i + 3] = a;
+            px[i] = r; px[i + 1] = g; px[i + 2] = b; px[i + 3] = a;
         }
         MarkChanged(new RectInt(0, 0, Width, Height));
     }
@@ -123,7 +143,7 @@ public sealed class Texture2D
     public Texture2D Duplicate(string? name = null)
     {
         var copy = new Texture2D(Width, Height, name ?? Name);
-        pixels.CopyTo(copy.pixels, 0);
+        Texels.CopyTo(copy.Texels, 0);
         return copy;
     }
 

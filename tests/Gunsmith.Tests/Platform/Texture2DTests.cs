@@ -105,4 +105,34 @@ public sealed class Texture2DTests
         Assert.Equal(new RectInt(5, 5, 1, 1), original.PendingRect);
         Assert.Equal(new RectInt(3, 4, 1, 1), copy.PendingRect);
     }
+
+    public static TheoryData<string, Action<Texture2D>> TexelUses => new()
+    {
+        { "read", t => _ = t.Pixels[0] },
+        { "raw write", t => t.RawPixels[0] = 1 },
+        { "pixel read", t => t.GetPixel(1, 1) },
+        { "pixel write", t => t.SetPixel(1, 1, Color.red) },
+        { "byte write", t => t.SetPixel32(1, 1, 1, 2, 3, 4) },
+        { "fill", t => t.Fill(Color.red) },
+        { "copy", t => t.Duplicate() },
+    };
+
+    // A GPU-only map keeps its texels until the renderer has uploaded it; after that a read or write is a fault in
+    // whoever marked it, and must fail where it happens rather than show black or lose a stroke.
+    [Theory]
+    [MemberData(nameof(TexelUses))]
+    public void A_dropped_gpu_only_map_throws_on_every_use_of_its_texels_and_a_cpu_texture_refuses_the_drop(string use, Action<Texture2D> act)
+    {
+        var map = new Texture2D(8, 8, "normal") { GpuOnly = true };
+        act(map);
+        map.ReleasePixels();
+        var e = Assert.Throws<InvalidOperationException>(() => act(map));
+        Assert.Contains("normal", e.Message);
+        Assert.Equal((8, 8), (map.Width, map.Height));
+
+        var painted = new Texture2D(8, 8, "base");
+        Assert.Throws<InvalidOperationException>(painted.ReleasePixels);
+        act(painted);
+        Assert.False(painted.PixelsReleased, use);
+    }
 }

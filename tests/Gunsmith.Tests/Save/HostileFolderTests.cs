@@ -105,7 +105,7 @@ public sealed class HostileFolderTests : IDisposable
 
         using var p = Open();
         Assert.Equal(4, p.Tracker.currentMission!.ID);
-        Assert.True(Finishes(() => Gunsmith.Desktop.Hosting.WindowSettings.Load(data.Directory, data.Log), 10), "the window's settings were not read within 10 s");
+        Assert.True(Finishes(() => Gunsmith.Desktop.Hosting.WindowSettings.Load(data.Directory, data.Log), 30), "the window's settings were not read within 30 s");
         p.Host.Runtime.SendApplicationPause(true);
         p.Host.Runtime.Log.Flush();
 
@@ -193,7 +193,14 @@ public sealed class HostileFolderTests : IDisposable
 
     private static string Name(string recordFile) => recordFile["saves".Length..^".save".Length];
 
-    private static bool Finishes(Action work, double seconds) => Task.Run(work).Wait(TimeSpan.FromSeconds(seconds));
+    // A hang check, not a timing: the read runs on a thread of its own (a queued pool task can wait behind the suite's
+    // other tests on a loaded machine), and only a read that never returns fails it.
+    private static bool Finishes(Action work, double seconds)
+    {
+        var reader = new Thread(() => work()) { IsBackground = true };
+        reader.Start();
+        return reader.Join(TimeSpan.FromSeconds(seconds));
+    }
 
     private long FolderBytes() =>
         new DirectoryInfo(data.Root).EnumerateFiles("*", SearchOption.AllDirectories).Where(f => f.LinkTarget is null).Sum(f => f.Length);

@@ -69,6 +69,7 @@ public sealed class SurfaceBake
     public Texture2D NormalMap(string name)
     {
         var t = new Texture2D(size, size, name);
+        t.GpuOnly = true;
         Bands(band =>
         {
             var px = t.RawPixels;
@@ -92,6 +93,7 @@ public sealed class SurfaceBake
     public Texture2D MetallicMap(string name)
     {
         var t = new Texture2D(size, size, name);
+        t.GpuOnly = true;
         // Each finish gives one metallic and smoothness, so the texels just look their chart up.
         var looks = new uint[brushes.Length + 1];
         for (int i = 0; i < brushes.Length; i++)
@@ -109,6 +111,7 @@ public sealed class SurfaceBake
     public Texture2D OcclusionMap(string name)
     {
         var t = new Texture2D(size, size, name);
+        t.GpuOnly = true;
         var px = t.RawPixels;
         for (int i = 0; i < occlusion.Length; i++)
         {
