@@ -90,25 +90,28 @@ public sealed class MatLayoutTests
     }
 
     /// <summary>
-    /// Seen from the gun view, where the player takes the parts off, each one lands wholly on the screen and clear of
-    /// every button on show, at every interface size the settings offer.
+    /// Seen from the gun view, where the player takes the parts off, the gun and each part taken off show wholly on the
+    /// screen and clear of every button on show, at every interface size the settings offer.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryGunAtEveryInterfaceSize))]
-    public void Each_part_taken_off_lands_on_screen_and_clear_of_the_buttons_in_the_gun_view(int percent, int width, int height, int mission)
+    public void The_gun_and_each_part_taken_off_show_on_screen_clear_of_the_buttons_in_the_gun_view(int percent, int width, int height, int mission)
     {
         using var p = BenchSteps.Job(mission, width, height, h => DisplaySettings.Of(h.Runtime).UiScale = percent / 100f);
         var screen = new UiRect(0, 0, width, height);
         var faults = new List<string>();
-        for (int guard = 0; guard < 12 && p.Gun.gunPartsScript.Any(x => !x.removed); guard++)
+        void Check(Gunsmith.Workbench.GunElement copy, string lands)
         {
-            var copy = p.RemoveWithBlockers(p.Gun.gunPartsScript.First(x => x is { removed: false, can_remove: true }).ID);
             var r = MeshRect(p.Camera, copy);
-            if (!InterfaceLayout.Inside(r, screen)) faults.Add($"{copy.name} lands at {r}, off the screen");
+            if (!InterfaceLayout.Inside(r, screen)) faults.Add($"{copy.name} {lands} at {r}, off the screen");
             var shape = Silhouette(p.Camera, copy);
             var under = InterfaceLayout.Controls(p.Host.Runtime).Where(c => shape.Any(t => Meets(t, c.ScreenRect))).Select(InterfaceLayout.PathOf).ToList();
-            if (under.Count > 0) faults.Add($"{copy.name} lands at {r} under " + string.Join(", ", under));
+            if (under.Count > 0) faults.Add($"{copy.name} {lands} at {r} under " + string.Join(", ", under));
         }
+        // The gun itself, which the player holds to take each part off, shows clear of the buttons too.
+        foreach (var part in p.Gun.gunPartsScript) Check(part, "on the gun");
+        for (int guard = 0; guard < 12 && p.Gun.gunPartsScript.Any(x => !x.removed); guard++)
+            Check(p.RemoveWithBlockers(p.Gun.gunPartsScript.First(x => x is { removed: false, can_remove: true }).ID), "lands");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
