@@ -100,12 +100,10 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
         }
     }
 
+    public static TheoryData<int> GunIds => new() { 1, 2, 3, 4, 5 };
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(GunIds))]
     public void Painting_on_many_threads_gives_the_bytes_of_painting_on_one(int gunID)
     {
         var threaded = new GunTextureLibrary(parallel: true);
@@ -123,11 +121,7 @@ public sealed class GunTextureTests : IClassFixture<ContentFixture>
     // A library that lets its bakes go after one (the paths taken part by part across the gun, so each one bakes
     // again what the one before let go) paints the bytes of one that keeps them, and holds no more than it was told.
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
+    [MemberData(nameof(GunIds))]
     public void A_map_made_after_its_bake_was_let_go_has_the_bytes_of_one_made_from_the_kept_bake(int gunID)
     {
         var keeping = new GunTextureLibrary(bakesKept: 64);
