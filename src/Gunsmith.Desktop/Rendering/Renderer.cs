@@ -385,9 +385,11 @@ public sealed unsafe class Renderer : IDisposable
             }
         }
         BackdropUsed = copied ? use : BackdropUse.None;
-        // Where highlights are kept as bands, a highlighted mesh drawn afresh (while the camera flies, for the few
-        // frames after it moved) shows none rather than a rim of another kind; elsewhere it shows its rim over its faces.
-        rimMode = backdrop.Enabled && backdrop.KeepRimLit && backdropTarget.BandUsable ? RimMode.Off : RimMode.Live;
+        // A highlighted mesh drawn afresh (while the camera flies, the gun is turned by hand, or for the few frames after
+        // a part moved) shows its rim over its faces: the band needs the kept picture, and a glow that vanished while
+        // the player turns the gun to look for it would hide what the highlight is for. The band is back when the
+        // picture is kept again.
+        rimMode = RimMode.Live;
         if (copied) DrawOpaque(moving);
         else
         {

@@ -28,25 +28,7 @@ public sealed class RimBandWindowTests : IDisposable
     {
         display.Start(W, H);
         using var host = new HeadlessHost(W, H);
-        Material part = null!;
-        host.Load(scene =>
-        {
-            var camera = scene.CreateObject("Main Camera");
-            camera.Tag = Tags.MainCamera;
-            var cam = camera.AddComponent<Camera>();
-            cam.fieldOfView = 40f;
-            cam.backgroundColor = new Color(0.1f, 0.1f, 0.35f, 1f);
-            camera.Transform.Position = new Vector3(0, 0, -3f);
-            camera.Transform.LookAt(Vector3.Zero);
-            var lamp = scene.CreateObject("Lamp");
-            lamp.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.3f, -0.5f, 1f));
-            lamp.AddComponent<Light>().intensity = 1f;
-            part = new Material(Material.OutlineShader, "part") { color = new Color(0.8f, 0.05f, 0.05f) };
-            part.SetFloat(Material.FresnelSize, 0.7f);
-            Solid(scene, "Wall", new ShapeBuilder().Box(new Vector3(0, 0, 2f), new Vector3(8, 6, 0.1f)), new Color(0.45f, 0.45f, 0.45f));
-            Solid(scene, "Part", new ShapeBuilder().Box(new Vector3(-0.2f, 0, 0), new Vector3(1.4f, 0.5f, 0.3f)), part);
-            Solid(scene, "In front", new ShapeBuilder().Box(new Vector3(0.6f, -0.1f, -0.5f), new Vector3(0.4f, 1.2f, 0.1f)), new Color(0.05f, 0.7f, 0.05f));
-        });
+        var (part, _) = Build(host);
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(W, H, "highlight band");
@@ -86,12 +68,67 @@ public sealed class RimBandWindowTests : IDisposable
         }
     }
 
+    [WindowFact]
+    public void A_highlighted_part_that_moves_keeps_glowing_while_it_is_drawn_afresh_each_frame()
+    {
+        display.Start(W, H);
+        using var host = new HeadlessHost(W, H);
+        var (part, partObject) = Build(host);
+        var start = partObject.Transform.Rotation;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(W, H, "highlight while moving");
+        try
+        {
+            using var renderer = new Renderer(new RenderSettings(), _ => { });
+            // The part turns a little every frame, as a gun turned by hand does: it never joins the kept picture.
+            void Turn(int frame) => partObject.Transform.Rotation = start * MathUtil.Euler(25f, 50f + frame * 0.4f, 0);
+            var on = Frames(host, renderer, Turn);
+            part.SetFloat(Material.FresnelSize, 300f);
+            var off = Frames(host, renderer, Turn);
+            int lit = 0;
+            for (int i = 0; i < on.Length; i++)
+                if (on[i].R + on[i].G + on[i].B - off[i].R - off[i].G - off[i].B > 60) lit++;
+            Assert.True(lit > 2_000, $"the moving part lost its highlight ({lit} pixels lit)");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>A wall, the highlighted red part and a green part in front of one end of it, seen by a camera and lit.</summary>
+    private static (Material Part, GameObject PartObject) Build(HeadlessHost host)
+    {
+        Material part = null!;
+        GameObject partObject = null!;
+        host.Load(scene =>
+        {
+            var camera = scene.CreateObject("Main Camera");
+            camera.Tag = Tags.MainCamera;
+            var cam = camera.AddComponent<Camera>();
+            cam.fieldOfView = 40f;
+            cam.backgroundColor = new Color(0.1f, 0.1f, 0.35f, 1f);
+            camera.Transform.Position = new Vector3(0, 0, -3f);
+            camera.Transform.LookAt(Vector3.Zero);
+            var lamp = scene.CreateObject("Lamp");
+            lamp.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.3f, -0.5f, 1f));
+            lamp.AddComponent<Light>().intensity = 1f;
+            part = new Material(Material.OutlineShader, "part") { color = new Color(0.8f, 0.05f, 0.05f) };
+            part.SetFloat(Material.FresnelSize, 0.7f);
+            Solid(scene, "Wall", new ShapeBuilder().Box(new Vector3(0, 0, 2f), new Vector3(8, 6, 0.1f)), new Color(0.45f, 0.45f, 0.45f));
+            partObject = Solid(scene, "Part", new ShapeBuilder().Box(new Vector3(-0.2f, 0, 0), new Vector3(1.4f, 0.5f, 0.3f)), part);
+            Solid(scene, "In front", new ShapeBuilder().Box(new Vector3(0.6f, -0.1f, -0.5f), new Vector3(0.4f, 1.2f, 0.1f)), new Color(0.05f, 0.7f, 0.05f));
+        });
+        return (part, partObject);
+    }
+
     /// <summary>Frames until the kept picture is copied in; then the last frame's pixels, rows top first.</summary>
-    private static Raylib_cs.Color[] Frames(HeadlessHost host, Renderer renderer)
+    private static Raylib_cs.Color[] Frames(HeadlessHost host, Renderer renderer, Action<int>? everyFrame = null)
     {
         var pixels = Array.Empty<Raylib_cs.Color>();
         for (int i = 0; i < Backdrop.StillFrames + 2 * Backdrop.RebuildGap; i++)
         {
+            everyFrame?.Invoke(i);
             host.Tick();
             Raylib.BeginDrawing();
             renderer.Prepare(host.Runtime, W, H);
@@ -123,13 +160,14 @@ public sealed class RimBandWindowTests : IDisposable
         return best;
     }
 
-    private static void Solid(Scene scene, string name, ShapeBuilder shape, Color colour) =>
+    private static GameObject Solid(Scene scene, string name, ShapeBuilder shape, Color colour) =>
         Solid(scene, name, shape, new Material(Material.StandardShader, name) { color = colour });
 
-    private static void Solid(Scene scene, string name, ShapeBuilder shape, Material material)
+    private static GameObject Solid(Scene scene, string name, ShapeBuilder shape, Material material)
     {
         var go = scene.CreateObject(name);
         go.AddComponent<MeshFilter>().sharedMesh = shape.Build(name);
         go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        return go;
     }
 }
