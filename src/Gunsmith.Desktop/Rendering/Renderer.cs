@@ -385,18 +385,16 @@ public sealed unsafe class Renderer : IDisposable
             }
         }
         BackdropUsed = copied ? use : BackdropUse.None;
-        // A highlighted mesh drawn afresh (while the camera flies, the gun is turned by hand, or for the few frames after
-        // a part moved) shows its rim over its faces: the band needs the kept picture, and a glow that vanished while
-        // the player turns the gun to look for it would hide what the highlight is for. The band is back when the
-        // picture is kept again.
-        rimMode = RimMode.Live;
+        // The rim's mode rests at Live (the picture's passes put it back): a highlighted mesh drawn afresh (while the
+        // camera flies, the gun is turned by hand, or for the few frames after a part moved) shows its rim over its
+        // faces. The band needs the kept picture, and a glow that vanished while the player turns the gun to look for
+        // it would hide what the highlight is for; the band is back when the picture is kept again.
         if (copied) DrawOpaque(moving);
         else
         {
             if (Occluders.Count > 0) MaskOccluded(width, height);
             DrawOpaque(opaque);
         }
-        rimMode = RimMode.Live;
 
         if (ghosts.Count > 0)
         {
